@@ -1,0 +1,21 @@
+namespace Tidewarden.Engine.Hosting;
+
+/// <summary>The window loop: the same frame as headless, timed by the window and drawn after each step.</summary>
+public sealed class GameHost(Scene scene, IWindowBackend window)
+{
+    public Scene Scene { get; } = scene;
+    public int FramesRun { get; private set; }
+
+    /// <summary>Runs until the window closes or, when given, the frame limit is reached.</summary>
+    public void Run(int? maxFrames = null)
+    {
+        while (!window.ShouldClose && (maxFrames is null || FramesRun < maxFrames))
+        {
+            window.PollInput(Scene.Input);
+            Scene.ScreenSize = window.Size;
+            Scene.Frame(window.FrameSeconds);
+            window.Draw(Scene);
+            FramesRun++;
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace Tidewarden.Engine.Platform;
+
+/// <summary>Everything the game takes from the machine it runs on.</summary>
+public sealed record PlatformServices(
+    IPreferenceStore Preferences,
+    IPersistentFiles Files,
+    ILocalClock Clock,
+    ISystemInfo System,
+    IVibration Vibration,
+    IAdsProvider Ads,
+    IStoreProvider Store,
+    IRandomSource Random,
+    string ContentPath);
