@@ -1,0 +1,51 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Tidewarden.Game.Config;
+
+/// <summary>
+/// Reads one authored JSON file into a record by its public field names. Unknown fields are refused, so a
+/// misspelt name is caught at start-up instead of silently taking the default.
+/// </summary>
+public static class ContentFile
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        RespectNullableAnnotations = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+    };
+
+    /// <summary>Reads <paramref name="relativePath"/> under the content root; throws <see cref="ContentException"/>.</summary>
+    public static T Read<T>(string contentRoot, string relativePath) where T : class
+    {
+        var fullPath = Path.Combine(contentRoot, relativePath);
+        if (!File.Exists(fullPath)) throw ContentException.At(relativePath, "$", "the file is missing");
+        return Parse<T>(File.ReadAllText(fullPath), relativePath);
+    }
+
+    /// <summary>Parses authored JSON text; <paramref name="fileName"/> only names the source in errors.</summary>
+    public static T Parse<T>(string json, string fileName) where T : class
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(json, Options)
+                   ?? throw ContentException.At(fileName, "$", "expected an object, found null");
+        }
+        catch (JsonException e)
+        {
+            throw ContentException.At(fileName, e.Path ?? "$", Problem(e));
+        }
+    }
+
+    // The serialiser appends the path and position to its own text; the path is reported separately.
+    private static string Problem(JsonException e)
+    {
+        var text = e.Message;
+        var cut = text.IndexOf(" Path:", StringComparison.Ordinal);
+        if (cut >= 0) text = text[..cut];
+        return e.LineNumber is { } line ? $"{text} (line {line + 1})" : text;
+    }
+}

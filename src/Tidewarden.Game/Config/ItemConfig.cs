@@ -1,0 +1,5 @@
+namespace Tidewarden.Game.Config;
+
+public sealed class ItemConfig
+{
+}

@@ -1,0 +1,14 @@
+using System.Numerics;
+
+namespace Tidewarden.Game.Config;
+
+/// <summary>The encyclopedia's viewing level: where the combat camera looks and where the model stands.</summary>
+public sealed class PediaConfig
+{
+    public Vector3 camPos = new(20f, 6.5f, -18f);
+    public Vector3 camEular = new(-5f, 0f, 0f);
+    public float camSize = 6.2f;
+    public float camSizeOffset = 0.7f;
+    public float camSizeDuration = 5f;
+    public Vector3 enemyPos = new(20f, 6.7f, 0f);
+}

@@ -1,0 +1,9 @@
+namespace Tidewarden.Game.Config;
+
+/// <summary>The switches a new settings record starts with.</summary>
+public sealed class SettingsConfig
+{
+    public bool sfxOn = true;
+    public bool musicOn = true;
+    public bool vibrateOn = true;
+}
