@@ -37,6 +37,7 @@ public sealed class Scene
     public UiSystem Ui { get; }
     public TweenRunner Tweens { get; }
     public AudioMixer Mixer { get; } = new();
+    public AudioPlayback Audio { get; } = new();
     public InputFrame Input { get; } = new();
 
     /// <summary>The window's size in pixels; hosts set it before each frame.</summary>

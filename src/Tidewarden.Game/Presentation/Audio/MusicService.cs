@@ -1,0 +1,108 @@
+using Tidewarden.Engine;
+using Tidewarden.Engine.Audio;
+
+namespace Tidewarden.Game.Presentation;
+
+/// <summary>
+/// Plays one of the three looping tracks (port menu, combat, boss). Each track has its own source and its
+/// own mixer parameter; switching is immediate: the chosen track's parameter goes to the on level, the
+/// others to the off level. Music stays silent until the settings switch it on.
+/// </summary>
+public sealed class MusicService : Component
+{
+    /// <summary>Each value's name is also the name of its mixer parameter in decibels.</summary>
+    public enum Musics
+    {
+        MenuMusicVolume = 0,
+        CombatMusicVolume = 1,
+        BossMusicVolume = 2,
+        None = 3,
+        MusicVolume = 4,
+    }
+
+    public const float OnDecibels = -1f;
+    public const float OffDecibels = -80f;
+
+    public static MusicService? instance { get; private set; }
+
+    public AudioMixer masterMixer = null!;
+    public AudioSource? menuAudioSource;
+    public AudioSource? combatAudioSource;
+    public AudioSource? bossAudioSource;
+    public float transitionTime = 1.5f;
+
+    private static readonly Musics[] _musics = [Musics.MenuMusicVolume, Musics.CombatMusicVolume, Musics.BossMusicVolume];
+    private readonly AudioSource?[] _enumToSource = new AudioSource?[3];
+    private bool _isEnabled;
+
+    public Musics LastMusic { get; private set; } = Musics.MenuMusicVolume;
+
+    public static float EnabledToDecibels(bool enabled) => enabled ? OnDecibels : OffDecibels;
+
+    protected override void Awake()
+    {
+        instance = this;
+        masterMixer ??= scene.Mixer;
+        InitEnumToSource();
+        IsEnabled = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    private void InitEnumToSource()
+    {
+        _enumToSource[(int)Musics.MenuMusicVolume] = menuAudioSource;
+        _enumToSource[(int)Musics.CombatMusicVolume] = combatAudioSource;
+        _enumToSource[(int)Musics.BossMusicVolume] = bossAudioSource;
+        foreach (var m in _musics) TurnOffMusic(m);
+    }
+
+    public void PlayMenu() => PlayMusic(Musics.MenuMusicVolume);
+    public void PlayCombat() => PlayMusic(Musics.CombatMusicVolume);
+    public void PlayBoss() => PlayMusic(Musics.BossMusicVolume);
+
+    public void PlayMusic(Musics m)
+    {
+        LastMusic = m;
+        foreach (var track in _musics)
+        {
+            if (track == m) TurnOnMusic(track);
+            else TurnOffMusic(track);
+        }
+    }
+
+    public void TurnOnMusic(Musics target)
+    {
+        LastMusic = target;
+        masterMixer.SetFloat(target.ToString(), OnDecibels);
+        if (_isEnabled) SourceOf(target)?.Play();
+    }
+
+    public void TurnOffMusic(Musics target)
+    {
+        masterMixer.SetFloat(target.ToString(), OffDecibels);
+        SourceOf(target)?.Stop();
+    }
+
+    /// <summary>The music switch: turning it on restarts the last chosen track, off silences every source.</summary>
+    public bool IsEnabled
+    {
+        get => _isEnabled;
+        set
+        {
+            foreach (var source in _enumToSource)
+                if (source is not null) source.enabled = value;
+            _isEnabled = value;
+            if (!value) return;
+            foreach (var track in _musics) masterMixer.SetFloat(track.ToString(), EnabledToDecibels(track == LastMusic));
+            SourceOf(LastMusic)?.Play();
+        }
+    }
+
+    public void SetLastMusic(Musics target) => LastMusic = target;
+
+    private AudioSource? SourceOf(Musics m) => (int)m is >= 0 and < 3 ? _enumToSource[(int)m] : null;
+}
