@@ -1,5 +1,6 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.Audio;
+using Tidewarden.Game.Shell;
 
 namespace Tidewarden.Game.Presentation;
 
@@ -8,7 +9,7 @@ namespace Tidewarden.Game.Presentation;
 /// own mixer parameter; switching is immediate: the chosen track's parameter goes to the on level, the
 /// others to the off level. Music stays silent until the settings switch it on.
 /// </summary>
-public sealed class MusicService : Component
+public sealed class MusicService : Service<MusicService>
 {
     /// <summary>Each value's name is also the name of its mixer parameter in decibels.</summary>
     public enum Musics
@@ -22,8 +23,6 @@ public sealed class MusicService : Component
 
     public const float OnDecibels = -1f;
     public const float OffDecibels = -80f;
-
-    public static MusicService? instance { get; private set; }
 
     public AudioMixer masterMixer = null!;
     public AudioSource? menuAudioSource;
@@ -39,17 +38,11 @@ public sealed class MusicService : Component
 
     public static float EnabledToDecibels(bool enabled) => enabled ? OnDecibels : OffDecibels;
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
-        instance = this;
         masterMixer ??= scene.Mixer;
         InitEnumToSource();
         IsEnabled = false;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
     }
 
     private void InitEnumToSource()

@@ -1,5 +1,6 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.Audio;
+using Tidewarden.Game.Shell;
 
 namespace Tidewarden.Game.Presentation;
 
@@ -7,10 +8,8 @@ namespace Tidewarden.Game.Presentation;
 /// Plays short effects by name through one shared source. The same name requested twice in one frame plays
 /// once (two coins landing together make one chime); different names in a frame all play.
 /// </summary>
-public sealed class SoundService : Component
+public sealed class SoundService : Service<SoundService>
 {
-    public static SoundService? instance { get; private set; }
-
     /// <summary>The authored clips, in groups.</summary>
     public List<SoundInfoList> soundList = [];
 
@@ -23,9 +22,8 @@ public sealed class SoundService : Component
     /// <summary>Whether effects may play; while no settings are loaded they do.</summary>
     public Func<bool?> settingsSwitch = () => null;
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
-        instance = this;
         _soundSource = gameObject.AddComponent<AudioSource>();
         _soundSource.outputGroup = SoundMixerGroup;
         foreach (var group in soundList)
@@ -35,11 +33,6 @@ public sealed class SoundService : Component
         }
 
         _lastSoundFrame = -1;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
     }
 
     public const string SoundMixerGroup = "Sound";
