@@ -28,7 +28,7 @@ public sealed class Scene
         Random = random ?? new SeededRandom();
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
-        Tweens = new TweenRunner();
+        Tweens = new TweenRunner(this);
     }
 
     public EngineTime Time { get; } = new();
