@@ -1,12 +1,98 @@
+using Tidewarden.Engine;
+using Tidewarden.Engine.Graphics;
 using Tidewarden.Engine.Platform;
+using Tidewarden.Game.Config;
+using Tidewarden.Game.Shell;
 
 namespace Tidewarden.Game.Scene;
 
-/// <summary>Builds the one scene of the game: every service, the port, the combat stage, pools and windows.</summary>
+/// <summary>
+/// Builds the one scene of the game: every service, the port, the combat stage, pools and windows. Building
+/// sets every service accessor; building again replaces them all, and <see cref="Teardown"/> clears them.
+/// </summary>
 public static class GameScene
 {
-    public static Tidewarden.Engine.Scene Build(PlatformServices platform)
+    /// <summary>Builds from the content folder of the platform; throws <see cref="ContentException"/> on faulty content.</summary>
+    public static Tidewarden.Engine.Scene Build(PlatformServices platform) =>
+        Build(platform, GameContent.Load(platform.ContentPath));
+
+    public static Tidewarden.Engine.Scene Build(PlatformServices platform, GameContent content)
     {
-        return new Tidewarden.Engine.Scene(platform.Random);
+        var prefabs = CreatePrefabs();
+        content.Validate(prefabs);
+
+        var scene = new Tidewarden.Engine.Scene(platform.Random);
+        GameTime.Attach(scene.Time);
+        var services = scene.CreateObject("Services").transform;
+        var world = scene.CreateObject("World").transform;
+        var pools = CreatePools(scene, content.pools, prefabs);
+
+        // Services, in creation order; their per-frame steps run in this order too.
+        Add(services, content.config);
+        Add(services, new GameFlowService());
+        Add(services, new StartGameService());
+        Add(services, new PoolingService { data = pools });
+        Add(services, new WorldService { worldParent = world });
+        Add(services, new ReferenceService());
+        Add(services, new MessageRouterService());
+        Add(services, new NetworkService());
+        Add(services, new RemoteService());
+        Add(services, new NativeService());
+        Add(services, new FileService());
+        Add(services, new LocalRemoteService());
+        Add(services, new InputService());
+        Add(services, new GlobalBehaviour
+        {
+            Version_main = content.build.Version_main,
+            Version_sub = content.build.Version_sub,
+            Version_patch = content.build.Version_patch,
+            channel = content.build.channel,
+        });
+
+        // The world: the port and the combat stage, each seen through its own camera.
+        var portCamera = scene.CreateObject("PortCamera", world).AddComponent<Camera>();
+        scene.CreateObject("CombatCamera", world).AddComponent<Camera>();
+        scene.activeCamera = portCamera;
+
+        return scene;
+    }
+
+    /// <summary>Destroys every object of the scene, so that none of its services stays reachable.</summary>
+    public static void Teardown(Tidewarden.Engine.Scene scene)
+    {
+        foreach (var root in scene.roots.ToArray()) scene.Destroy(root);
+        GameTime.Detach(scene.Time);
+    }
+
+    /// <summary>The templates that pools and spawners name, by id.</summary>
+    private static ScenePrefabs CreatePrefabs()
+    {
+        var prefabs = new ScenePrefabs();
+        return prefabs;
+    }
+
+    private static List<PoolingData> CreatePools(Tidewarden.Engine.Scene scene, PoolList list, ScenePrefabs prefabs)
+    {
+        var root = scene.CreateObject("Pools").transform;
+        var groups = new List<PoolingData>();
+        foreach (var group in list.groups)
+        {
+            var holder = scene.CreateObject(group.name, root);
+            var data = holder.AddComponent<PoolingData>();
+            foreach (var pool in group.pools)
+                data.data.Add(new InstantiateData
+                {
+                    id = pool.id, source = prefabs.Get(pool.id), count = pool.count, parent = holder.transform,
+                });
+            groups.Add(data);
+        }
+
+        return groups;
+    }
+
+    private static T Add<T>(Transform parent, T service) where T : Component
+    {
+        var go = parent.gameObject.scene.CreateObject(typeof(T).Name, parent);
+        return go.AddComponent(service);
     }
 }

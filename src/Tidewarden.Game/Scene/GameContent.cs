@@ -1,0 +1,48 @@
+using Tidewarden.Game.Config;
+
+namespace Tidewarden.Game.Scene;
+
+/// <summary>
+/// Everything authored that the scene is built from, read and checked before any object is made, so that
+/// faulty content stops the start with one message and never leaves a half-built scene.
+/// </summary>
+public sealed class GameContent
+{
+    public const string PoolsFile = "config/pools.json";
+    public const string BuildFile = "config/global.json";
+
+    /// <summary>The configuration records; this very holder becomes the scene's configuration service.</summary>
+    public ConfigService config = new();
+
+    public BuildIdentity build = new();
+    public PoolList pools = new();
+
+    /// <summary>Reads the content folder; throws <see cref="ContentException"/>.</summary>
+    public static GameContent Load(string contentRoot) => new()
+    {
+        config = ConfigService.Load(contentRoot),
+        build = ContentFile.Read<BuildIdentity>(contentRoot, BuildFile),
+        pools = ContentFile.Read<PoolList>(contentRoot, PoolsFile),
+    };
+
+    /// <summary>Checks references into code: every pool names a registered template and keeps at least one copy.</summary>
+    public void Validate(ScenePrefabs prefabs)
+    {
+        var seen = new HashSet<string>();
+        for (var g = 0; g < pools.groups.Count; g++)
+        {
+            var group = pools.groups[g];
+            for (var p = 0; p < group.pools.Count; p++)
+            {
+                var pool = group.pools[p];
+                var at = $"$.groups[{g}].pools[{p}]";
+                if (!prefabs.Contains(pool.id))
+                    throw ContentException.At(PoolsFile, at + ".id", $"no template is registered for '{pool.id}'");
+                if (!seen.Add(pool.id))
+                    throw ContentException.At(PoolsFile, at + ".id", $"the pool '{pool.id}' is listed twice");
+                if (pool.count < 1)
+                    throw ContentException.At(PoolsFile, at + ".count", $"must be at least 1, found {pool.count}");
+            }
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using Tidewarden.Engine;
+
+namespace Tidewarden.Game.Shell;
+
+/// <summary>
+/// One pool: copies of <see cref="source"/> made under <see cref="parent"/>, of which up to <see cref="count"/>
+/// (active and spare together) are kept; copies returned beyond that are destroyed.
+/// </summary>
+public sealed class InstantiateData
+{
+    public string id = "";
+    public Prefab source = null!;
+    public int count;
+
+    /// <summary>Where copies are made; they are siblings of one another there.</summary>
+    public Transform parent = null!;
+
+    public readonly List<GameObject> activeInstances = [];
+    public readonly List<GameObject> inactiveInstances = [];
+
+    /// <summary>
+    /// Spares are reused only once <see cref="count"/> copies are active; below that a new copy is made even when
+    /// spares exist.
+    /// </summary>
+    public GameObject Get()
+    {
+        if (activeInstances.Count >= count && inactiveInstances.Count > 0)
+        {
+            var spare = inactiveInstances[0];
+            inactiveInstances.RemoveAt(0);
+            activeInstances.Add(spare);
+            spare.SetActive(true);
+            return spare;
+        }
+
+        var copy = Create();
+        copy.SetActive(true);
+        activeInstances.Add(copy);
+        return copy;
+    }
+
+    public GameObject Create()
+    {
+        var copy = parent.gameObject.scene.Instantiate(source, parent, $"{source.Name}-{activeInstances.Count}");
+        copy.AddComponent<PoolingInstance>().id = id;
+        return copy;
+    }
+
+    public void Recycle(PoolingInstance? pi)
+    {
+        if (pi is null)
+        {
+            Log.Error("Recycle PoolingInstance null!");
+            return;
+        }
+
+        var go = pi.gameObject;
+        if (go is null || go.destroyed)
+        {
+            Log.Error("Recycle null!");
+            return;
+        }
+
+        if (!activeInstances.Contains(go))
+        {
+            Log.Warning("Recycle not in list! id = " + pi.id);
+            return;
+        }
+
+        if (activeInstances.Count + inactiveInstances.Count < count)
+        {
+            inactiveInstances.Add(go);
+            activeInstances.Remove(go);
+            go.SetActive(false);
+            return;
+        }
+
+        activeInstances.Remove(go);
+        go.scene.Destroy(go);
+    }
+
+    public void LogList()
+    {
+        foreach (var go in activeInstances) Log.Info(go.name);
+        foreach (var go in inactiveInstances) Log.Info(go.name);
+    }
+}

@@ -1,0 +1,9 @@
+using Tidewarden.Engine;
+
+namespace Tidewarden.Game.Shell;
+
+/// <summary>Marks a pooled copy with the id of the pool it came from.</summary>
+public sealed class PoolingInstance : Component
+{
+    public string id = "";
+}
