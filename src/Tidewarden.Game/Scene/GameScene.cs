@@ -2,7 +2,10 @@ using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
 using Tidewarden.Engine.Platform;
 using Tidewarden.Game.Config;
+using Tidewarden.Game.Items;
+using Tidewarden.Game.Persistence;
 using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shop;
 
 namespace Tidewarden.Game.Scene;
 
@@ -29,6 +32,10 @@ public static class GameScene
 
         // Services, in creation order; their per-frame steps run in this order too.
         Add(services, content.config);
+        Add(services, new SaveLoadService { platform = platform });
+        Add(services, new UxService { clock = platform.Clock });
+        Add(services, new ItemService());
+        Add(services, new ShopService());
         Add(services, new GameFlowService());
         Add(services, new StartGameService());
         Add(services, new PoolingService { data = pools });

@@ -1,0 +1,86 @@
+using Tidewarden.Engine;
+using Tidewarden.Engine.Platform;
+using Tidewarden.Game.Persistence.Storage;
+using Tidewarden.Game.Shell;
+
+namespace Tidewarden.Game.Persistence;
+
+/// <summary>
+/// The persistence front: builds the one storage back end and reads and writes the four record kinds as
+/// plain-record JSON under their keys.
+/// </summary>
+public sealed class SaveLoadService : Service<SaveLoadService>
+{
+    public enum StorageType { Prefs = 0, EncryptedPrefs = 1, EncryptedFile = 2 }
+
+    public const string UnreadableSuffix = "_unreadable_";
+
+    /// <summary>The machine the store lives on; given before the service is added to the scene.</summary>
+    public required PlatformServices platform;
+
+    public StorageType storageType = StorageType.Prefs;
+
+    public IStorageService storageService = null!;
+
+    protected override void OnAwake()
+    {
+        storageService = storageType switch
+        {
+            StorageType.Prefs => new PrefsStorage(platform.Preferences),
+            _ => new PrefsStorage(platform.Preferences),
+        };
+    }
+
+    /// <summary>Called once a frame after records were written: the preference store has each write on disk
+    /// already; a dictionary back end writes its copies here.</summary>
+    public void CommitWrites()
+    {
+    }
+
+    public static string GetSimpleKey(string prefix1, string prefix2) =>
+        StorageKey.SavePrefix + "_" + prefix1 + "_" + prefix2;
+
+    /// <summary>
+    /// The record stored at <paramref name="key"/>. A text that cannot be read is first set aside under a backup
+    /// key, so the fresh record the caller may create never destroys a save silently.
+    /// </summary>
+    public T? LoadObject<T>(string key, T? defaultValue) where T : class
+    {
+        var text = storageService.GetString(key, null);
+        if (text is null) return defaultValue;
+        if (RecordJson.TryDeserialize<T>(text, out var record)) return record;
+        SetAsideUnreadable(key, text);
+        return null;
+    }
+
+    private void SetAsideUnreadable(string key, string text)
+    {
+        var backupKey = key + UnreadableSuffix + platform.Clock.Now.Ticks;
+        storageService.SetString(backupKey, text);
+        storageService.SetString(key, "");
+        Log.Warning("The record at " + key + " could not be read; its text is kept at " + backupKey);
+    }
+
+    public SettingsData? LoadSettingsData(string slotId) =>
+        LoadObject<SettingsData>(GetSimpleKey(slotId, StorageKey.SettingsData), null);
+
+    public AccountData? LoadAccountData(string slotId) =>
+        LoadObject<AccountData>(GetSimpleKey(slotId, StorageKey.AccountData), null);
+
+    public GameData? LoadGameData(string slotId) => LoadObject<GameData>(GetSimpleKey(slotId, StorageKey.GameData), null);
+
+    public GameItemData? LoadGameItemData(string slotId) =>
+        LoadObject<GameItemData>(GetSimpleKey(slotId, StorageKey.GameItemData), null);
+
+    public void SaveSettingsData(string slotId, SettingsData? data) => SaveObject(slotId, StorageKey.SettingsData, data);
+
+    public void SaveAccountData(string slotId, AccountData? data) => SaveObject(slotId, StorageKey.AccountData, data);
+
+    public void SaveGameData(string slotId, GameData? data) => SaveObject(slotId, StorageKey.GameData, data);
+
+    public void SaveGameItemData(string slotId, GameItemData? data) => SaveObject(slotId, StorageKey.GameItemData, data);
+
+    /// <summary>Saving no record stores the empty text, which reads back as no record.</summary>
+    private void SaveObject(string slotId, string recordName, object? data) =>
+        storageService.SetString(GetSimpleKey(slotId, recordName), RecordJson.Serialize(data));
+}
