@@ -40,12 +40,16 @@ public static class ContentFile
         }
     }
 
-    // The serialiser appends the path and position to its own text; the path is reported separately.
+    // The serialiser appends the path and position to its own text; the path is reported separately, and the
+    // texts meant for programmers are put in the author's terms.
     private static string Problem(JsonException e)
     {
         var text = e.Message;
         var cut = text.IndexOf(" Path:", StringComparison.Ordinal);
         if (cut >= 0) text = text[..cut];
+        if (text.Contains("doesn't allow setting null values", StringComparison.Ordinal)) text = "must not be null";
+        else if (text.Contains("could not be mapped to any .NET member", StringComparison.Ordinal))
+            text = "unknown field (check its spelling)";
         return e.LineNumber is { } line ? $"{text} (line {line + 1})" : text;
     }
 }

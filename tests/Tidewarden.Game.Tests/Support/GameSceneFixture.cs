@@ -71,7 +71,7 @@ public sealed class GameSceneFixture : IDisposable
             var leftBehind = ServiceAccessors.Assigned().Where(s => s.gameObject.scene == Scene).ToList();
             Assert.True(leftBehind.Count == 0,
                 "Service accessors still reach the old scene: " + string.Join(", ", leftBehind.Select(s => s.GetType().Name)));
-            Assert.False(GameTime.IsAttached, "The game clock still runs on the old scene's time.");
+            Assert.False(GameTime.IsRunningOn(Scene.Time), "The game clock still runs on the old scene's time.");
             Log.Verify();
         }
         finally

@@ -28,7 +28,7 @@ public static class GameTime
         if (ReferenceEquals(_source, source)) _source = null;
     }
 
-    public static bool IsAttached => _source is not null;
+    public static bool IsRunningOn(EngineTime source) => ReferenceEquals(_source, source);
 
     public static float time
     {

@@ -1,0 +1,88 @@
+using Tidewarden.Game.Config;
+using Tidewarden.Game.Scene;
+using Tidewarden.Game.Tests.Support;
+
+namespace Tidewarden.Game.Tests.Config;
+
+public class ContentLoadingTests
+{
+    [Theory]
+    [InlineData("{ \"version_1\": 1,, }", "config/coreConfig.json: $: ',' is an invalid start of a property name. Expected a '\"'. (line 1)")]
+    [InlineData("{\n  \"version_1\": \"one\"\n}", "config/coreConfig.json: $.version_1: The JSON value could not be converted to System.Int32. (line 2)")]
+    [InlineData("{ \"version_1\": 1.5 }", "config/coreConfig.json: $.version_1: The JSON value could not be converted to System.Int32. (line 1)")]
+    [InlineData("{ \"version_5\": 1 }", "config/coreConfig.json: $.version_5: unknown field (check its spelling) (line 1)")]
+    [InlineData("[1]", "config/coreConfig.json: $: The JSON value could not be converted to Tidewarden.Game.Config.CoreConfig. (line 1)")]
+    [InlineData("null", "config/coreConfig.json: $: expected an object, found null")]
+    public void A_faulty_record_names_the_file_the_path_and_the_fault(string json, string expected)
+    {
+        var error = Assert.Throws<ContentException>(() => ContentFile.Parse<CoreConfig>(json, "config/coreConfig.json"));
+        Assert.Equal(expected, error.Message);
+    }
+
+    [Theory]
+    [InlineData("{ \"playerParam\": { \"expByLevel\": { \"Pow9Weight\": 1 } } }", "$.playerParam.expByLevel.Pow9Weight: unknown field (check its spelling)")]
+    [InlineData("{ \"playerParam\": { \"defaultShipId\": null } }", "$.playerParam.defaultShipId: must not be null")]
+    [InlineData("{ \"levelFieldParam\": { \"boundLeft\": true } }", "$.levelFieldParam.boundLeft: The JSON value could not be converted to System.Single.")]
+    public void Faults_inside_nested_records_carry_the_full_path(string json, string expectedPathAndFault)
+    {
+        var error = Assert.Throws<ContentException>(() => ContentFile.Parse<CombatConfig>(json, "config/combatConfig.json"));
+        Assert.Equal($"config/combatConfig.json: {expectedPathAndFault} (line 1)", error.Message);
+    }
+
+    [Fact]
+    public void Fields_left_out_keep_their_defaults_and_enums_are_read_by_name()
+    {
+        var combat = ContentFile.Parse<CombatConfig>("{ \"aoeRangeTor\": 3 }", "c.json");
+        Assert.Equal((3f, 4.9f, 2), (combat.aoeRangeTor, combat.aoeRangeBomb, combat.reviveMaxCount));
+
+        var build = ContentFile.Parse<BuildIdentity>("{ \"channel\": \"Gp\" }", "g.json");
+        Assert.Equal(Tidewarden.Game.Shell.GlobalBehaviour.Channel.Gp, build.channel);
+        Assert.Throws<ContentException>(() => ContentFile.Parse<BuildIdentity>("{ \"channel\": 3 }", "g.json"));
+    }
+
+    [Fact]
+    public void A_missing_file_stops_the_load_naming_it()
+    {
+        using var content = CopyOfShippedContent();
+        File.Delete(Path.Combine(content.DataPath, "config", "inputConfig.json"));
+
+        var error = Assert.Throws<ContentException>(() => GameContent.Load(content.DataPath));
+        Assert.Equal("config/inputConfig.json: $: the file is missing", error.Message);
+    }
+
+    [Fact]
+    public void The_shipped_content_loads_and_its_pools_name_registered_templates()
+    {
+        var content = GameContent.Load(ContentFolder.Shipped);
+        Assert.Equal("V 1.0.0.0", content.config.coreConfig.GetVersionString());
+        Assert.True(content.config.inputConfig.chargeTime > 0f);
+        Assert.NotEmpty(content.config.combatConfig.playerParam.defaultShipId);
+    }
+
+    [Theory]
+    [InlineData("ghost", 3, "config/pools.json: $.groups[1].pools[0].id: no template is registered for 'ghost'")]
+    [InlineData("bomb", 3, "config/pools.json: $.groups[1].pools[0].id: the pool 'bomb' is listed twice")]
+    [InlineData("loot", 0, "config/pools.json: $.groups[1].pools[0].count: must be at least 1, found 0")]
+    public void Pools_must_name_a_template_once_and_keep_a_copy(string id, int count, string expected)
+    {
+        var prefabs = new ScenePrefabs();
+        prefabs.Add("bomb", new Tidewarden.Engine.Prefab("Bomb", _ => { }));
+        prefabs.Add("loot", new Tidewarden.Engine.Prefab("Loot", _ => { }));
+        var content = new GameContent();
+        content.pools.groups.Add(new PoolList.PoolGroup { name = "a", pools = [new PoolList.Pool { id = "bomb", count = 2 }] });
+        content.pools.groups.Add(new PoolList.PoolGroup { name = "b", pools = [new PoolList.Pool { id = id, count = count }] });
+
+        var error = Assert.Throws<ContentException>(() => content.Validate(prefabs));
+        Assert.Equal(expected, error.Message);
+    }
+
+    private static TemporaryDataFolder CopyOfShippedContent()
+    {
+        var folder = new TemporaryDataFolder();
+        var config = Path.Combine(folder.DataPath, "config");
+        Directory.CreateDirectory(config);
+        foreach (var file in Directory.GetFiles(Path.Combine(ContentFolder.Shipped, "config")))
+            File.Copy(file, Path.Combine(config, Path.GetFileName(file)));
+        return folder;
+    }
+}

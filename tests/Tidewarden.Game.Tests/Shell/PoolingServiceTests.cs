@@ -1,0 +1,128 @@
+using Tidewarden.Engine;
+using Tidewarden.Game.Shell;
+using Tidewarden.Game.Tests.Support;
+using EngineScene = Tidewarden.Engine.Scene;
+
+namespace Tidewarden.Game.Tests.Shell;
+
+[Collection(SceneCollection.Name)]
+public sealed class PoolingServiceTests : IDisposable
+{
+    private readonly LogGuard _log = new();
+    private readonly EngineScene _scene = new(new SeededRandom(1));
+    private readonly Transform _holder;
+    private readonly PoolingService _pools;
+
+    public PoolingServiceTests()
+    {
+        _holder = _scene.CreateObject("Projectiles").transform;
+        var group = _holder.gameObject.AddComponent<PoolingData>();
+        group.data.Add(new InstantiateData
+        {
+            id = "bomb", source = new Prefab("Bomb", _ => { }), count = 3, parent = _holder,
+        });
+        _pools = _scene.CreateObject(nameof(PoolingService)).AddComponent(new PoolingService { data = [group] });
+    }
+
+    public void Dispose()
+    {
+        _scene.Destroy(_pools.gameObject);
+        try
+        {
+            _log.Verify();
+        }
+        finally
+        {
+            _log.Dispose();
+        }
+    }
+
+    private InstantiateData Bombs => _pools.GetInstantiateData("bomb")!;
+
+    [Fact]
+    public void Spares_are_reused_only_once_count_copies_are_active_and_returns_beyond_count_are_destroyed()
+    {
+        var a = _pools.GetInstance("bomb")!;
+        var b = _pools.GetInstance("bomb")!;
+        Assert.NotSame(a, b);
+
+        _pools.Recycle(b);
+        Assert.False(b.activeSelf);
+        Assert.Equal([b], Bombs.inactiveInstances);
+
+        var c = _pools.GetInstance("bomb")!;
+        var d = _pools.GetInstance("bomb")!;
+        Assert.DoesNotContain(b, new[] { c, d });
+
+        var e = _pools.GetInstance("bomb")!;
+        Assert.Same(b, e);
+        Assert.True(e.activeSelf);
+        Assert.Equal([a, c, d, b], Bombs.activeInstances);
+        Assert.Empty(Bombs.inactiveInstances);
+
+        _pools.Recycle(a);
+        Assert.True(a.destroyed);
+        Assert.Equal([c, d, b], Bombs.activeInstances);
+        Assert.Empty(_log.Entries);
+    }
+
+    [Fact]
+    public void Copies_are_siblings_under_the_pool_parent_named_by_the_active_count_and_tagged_with_the_pool_id()
+    {
+        var first = _pools.GetInstance("bomb")!;
+        var second = _pools.GetInstance("bomb")!;
+
+        Assert.Equal(["Bomb-0", "Bomb-1"], new[] { first.name, second.name });
+        Assert.All(new[] { first, second }, go =>
+        {
+            Assert.Same(_holder, go.transform.parent);
+            Assert.Equal("bomb", go.GetComponent<PoolingInstance>()!.id);
+        });
+    }
+
+    [Fact]
+    public void Returning_a_copy_twice_is_silent_the_second_time()
+    {
+        var copy = _pools.GetInstance("bomb")!;
+        _pools.Recycle(copy);
+        _pools.Recycle(copy);
+        _pools.Recycle(null);
+
+        Assert.Equal([copy], Bombs.inactiveInstances);
+        Assert.Empty(_log.Entries);
+    }
+
+    [Fact]
+    public void Asking_for_an_unknown_pool_logs_the_id_and_gives_none()
+    {
+        _log.ExpectError("GetInstance null: torpedoDir");
+        Assert.Null(_pools.GetInstance("torpedoDir"));
+    }
+
+    [Theory]
+    [InlineData(null, "Recycle PoolingInstance null!")]
+    [InlineData("", "Recycle id null!")]
+    [InlineData("ghost", "Recycle instantiateData null!")]
+    public void Returning_an_object_without_a_known_pool_logs_why(string? poolId, string expectedError)
+    {
+        var stranger = _scene.CreateObject("stranger");
+        if (poolId is not null) stranger.AddComponent<PoolingInstance>().id = poolId;
+        _log.ExpectError(expectedError);
+
+        _pools.Recycle(stranger);
+        Assert.True(stranger.activeSelf);
+    }
+
+    [Fact]
+    public void Returning_an_object_the_pool_never_handed_out_warns_and_leaves_it_alone()
+    {
+        var stranger = _scene.CreateObject("stranger");
+        stranger.AddComponent<PoolingInstance>().id = "bomb";
+
+        _pools.Recycle(stranger);
+
+        Assert.Equal(["Recycle not in list! id = bomb"], _log.Lines(LogLevel.Warning));
+        Assert.True(stranger.activeSelf);
+        Assert.Empty(Bombs.inactiveInstances);
+    }
+}
