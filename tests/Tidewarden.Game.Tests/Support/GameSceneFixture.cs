@@ -3,6 +3,7 @@ using Tidewarden.Engine.Hosting;
 using Tidewarden.Engine.Platform;
 using Tidewarden.Game.Scene;
 using Tidewarden.Game.Shell;
+using Tidewarden.Platform;
 using EngineScene = Tidewarden.Engine.Scene;
 
 namespace Tidewarden.Game.Tests.Support;
@@ -25,7 +26,7 @@ public sealed class GameSceneFixture : IDisposable
     {
         Log = new LogGuard();
         Data = new TemporaryDataFolder();
-        Platform = new PlatformServices(Preferences, Data, Clock, new FixedSystemInfo(), Vibration, Ads, Store,
+        Platform = new PlatformServices(Preferences, Data.Files, Clock, new FixedSystemInfo(), Vibration, Ads, Store,
             new SeededRandom(Seed), ContentFolder.Shipped);
         var content = GameContent.Load(Platform.ContentPath);
         adjustContent?.Invoke(content);

@@ -1,35 +1,24 @@
-using Tidewarden.Engine.Platform;
+using Tidewarden.Platform;
 
 namespace Tidewarden.Game.Tests.Support;
 
 /// <summary>The persistent data folder of one test: a fresh temporary directory, deleted on dispose.</summary>
-public sealed class TemporaryDataFolder : IPersistentFiles, IDisposable
+public sealed class TemporaryDataFolder : IDisposable
 {
     public TemporaryDataFolder()
     {
         DataPath = Path.Combine(Path.GetTempPath(), "tidewarden-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataPath);
+        Files = new PersistentFiles(DataPath);
     }
 
     public string DataPath { get; }
 
-    public bool Exists(string fileName) => File.Exists(PathOf(fileName));
-
-    public string ReadAllText(string fileName) => File.ReadAllText(PathOf(fileName));
-
-    public void WriteAllText(string fileName, string text)
-    {
-        var temporary = PathOf(fileName) + ".tmp";
-        File.WriteAllText(temporary, text);
-        File.Move(temporary, PathOf(fileName), overwrite: true);
-    }
-
-    public void Delete(string fileName) => File.Delete(PathOf(fileName));
+    /// <summary>The desktop's own file back end, writing inside this folder.</summary>
+    public PersistentFiles Files { get; }
 
     public void Dispose()
     {
         if (Directory.Exists(DataPath)) Directory.Delete(DataPath, recursive: true);
     }
-
-    private string PathOf(string fileName) => Path.Combine(DataPath, fileName);
 }
