@@ -10,12 +10,15 @@ public sealed class GameContent
 {
     public const string PoolsFile = "config/pools.json";
     public const string BuildFile = "config/global.json";
+    public const string SceneFile = "config/scene.json";
 
     /// <summary>The configuration records; this very holder becomes the scene's configuration service.</summary>
     public ConfigService config = new();
 
     public BuildIdentity build = new();
     public PoolList pools = new();
+    public Persistence.StorageSettings storage = new();
+    public SceneValues scene = new();
 
     /// <summary>Reads the content folder; throws <see cref="ContentException"/>.</summary>
     public static GameContent Load(string contentRoot) => new()
@@ -23,10 +26,24 @@ public sealed class GameContent
         config = ConfigService.Load(contentRoot),
         build = ContentFile.Read<BuildIdentity>(contentRoot, BuildFile),
         pools = ContentFile.Read<PoolList>(contentRoot, PoolsFile),
+        storage = Persistence.StorageSettings.Read(contentRoot),
+        scene = ContentFile.Read<SceneValues>(contentRoot, SceneFile),
     };
 
-    /// <summary>Checks references into code: every pool names a registered template and keeps at least one copy.</summary>
+    /// <summary>Checks what the readers cannot: references into code and values that must agree.</summary>
     public void Validate(ScenePrefabs prefabs)
+    {
+        ValidatePools(prefabs);
+        var transition = scene.transition;
+        if (transition.length <= 0f)
+            throw ContentException.At(SceneFile, "$.transition.length", $"must be above 0, found {transition.length}");
+        if (transition.midpoint <= 0f || transition.midpoint >= transition.length)
+            throw ContentException.At(SceneFile, "$.transition.midpoint",
+                $"must lie strictly inside the transition (0 to {transition.length}), found {transition.midpoint}");
+    }
+
+    /// <summary>Every pool names a registered template, once, and keeps at least one copy.</summary>
+    private void ValidatePools(ScenePrefabs prefabs)
     {
         var seen = new HashSet<string>();
         for (var g = 0; g < pools.groups.Count; g++)

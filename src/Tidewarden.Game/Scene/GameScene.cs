@@ -4,6 +4,7 @@ using Tidewarden.Engine.Platform;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Items;
 using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Presentation;
 using Tidewarden.Game.Shell;
 using Tidewarden.Game.Shop;
 
@@ -22,6 +23,7 @@ public static class GameScene
     public static Tidewarden.Engine.Scene Build(PlatformServices platform, GameContent content)
     {
         var prefabs = CreatePrefabs();
+        var audio = AudioBank.Load(platform.ContentPath);
         content.Validate(prefabs);
 
         var scene = new Tidewarden.Engine.Scene(platform.Random);
@@ -32,7 +34,8 @@ public static class GameScene
 
         // Services, in creation order; their per-frame steps run in this order too.
         Add(services, content.config);
-        Add(services, new SaveLoadService { platform = platform });
+        AudioServices.Add(services, audio, platform.Vibration);
+        Add(services, new SaveLoadService { platform = platform, settings = content.storage });
         Add(services, new UxService { clock = platform.Clock });
         Add(services, new ItemService());
         Add(services, new ShopService());
@@ -55,6 +58,8 @@ public static class GameScene
             Version_patch = content.build.Version_patch,
             channel = content.build.channel,
         });
+
+        SceneTransitionBuilder.Create(services, content.scene.transition);
 
         // The world: the port and the combat stage, each seen through its own camera.
         var portCamera = scene.CreateObject("PortCamera", world).AddComponent<Camera>();

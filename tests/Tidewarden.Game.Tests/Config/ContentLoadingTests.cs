@@ -76,6 +76,20 @@ public class ContentLoadingTests
         Assert.Equal(expected, error.Message);
     }
 
+    [Theory]
+    [InlineData(2f, 0f, "$.transition.midpoint: must lie strictly inside the transition (0 to 2), found 0")]
+    [InlineData(2f, 2f, "$.transition.midpoint: must lie strictly inside the transition (0 to 2), found 2")]
+    [InlineData(0f, 1f, "$.transition.length: must be above 0, found 0")]
+    public void The_transition_midpoint_must_fall_inside_it(float length, float midpoint, string expected)
+    {
+        var content = new GameContent();
+        content.scene.transition.length = length;
+        content.scene.transition.midpoint = midpoint;
+
+        var error = Assert.Throws<ContentException>(() => content.Validate(new ScenePrefabs()));
+        Assert.Equal("config/scene.json: " + expected, error.Message);
+    }
+
     private static TemporaryDataFolder CopyOfShippedContent()
     {
         var folder = new TemporaryDataFolder();

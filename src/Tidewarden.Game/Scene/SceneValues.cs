@@ -1,0 +1,14 @@
+namespace Tidewarden.Game.Scene;
+
+/// <summary>Authored values of scene objects (content/config/scene.json).</summary>
+public sealed class SceneValues
+{
+    public TransitionValues transition = new();
+
+    /// <summary>The port ↔ combat cover: its length and when the screen is fully covered, in real seconds.</summary>
+    public sealed class TransitionValues
+    {
+        public float length = 2f;
+        public float midpoint = 1f;
+    }
+}

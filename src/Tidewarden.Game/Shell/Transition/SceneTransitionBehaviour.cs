@@ -1,0 +1,34 @@
+using Tidewarden.Engine;
+using Tidewarden.Engine.Animation;
+
+namespace Tidewarden.Game.Shell;
+
+/// <summary>
+/// The full-screen cover between the port and combat views. Its animation calls <see cref="OnTransition"/>
+/// when the screen is covered and <see cref="EndTransition"/> when it is clear again.
+/// </summary>
+public sealed class SceneTransitionBehaviour : Service<SceneTransitionBehaviour>
+{
+    public const string TransitTrigger = "Transit";
+
+    /// <summary>Shown only while a transition runs.</summary>
+    public List<GameObject> transitionObjects = [];
+
+    public Animator animator = null!;
+
+    public void StartTransition()
+    {
+        animator.SetTrigger(TransitTrigger);
+        foreach (var go in transitionObjects) go.SetActive(true);
+    }
+
+    public void OnTransition()
+    {
+    }
+
+    public void EndTransition()
+    {
+        animator.ResetTrigger(TransitTrigger);
+        foreach (var go in transitionObjects) go.SetActive(false);
+    }
+}

@@ -1,0 +1,60 @@
+using Tidewarden.Game.Scene;
+using Tidewarden.Game.Shell;
+using Tidewarden.Game.Tests.Support;
+using static Tidewarden.Game.Shell.GameFlowService;
+
+namespace Tidewarden.Game.Tests.Shell;
+
+[Collection(SceneCollection.Name)]
+public sealed class SceneTransitionTests : SceneTestBase
+{
+    private static SceneTransitionBehaviour Transition => SceneTransitionBehaviour.instance;
+
+    private bool CoverShown => Transition.transitionObjects.All(go => go.activeSelf);
+
+    [Fact]
+    public void The_cover_shows_for_the_length_of_the_clip_even_while_the_game_is_paused()
+    {
+        Game.Step();
+        GameFlowService.instance.SetPausedState(PausedState.Paused);
+        Assert.False(CoverShown);
+
+        Transition.StartTransition();
+        Assert.True(CoverShown);
+        Game.Step();
+        Assert.Equal(SceneTransitionBuilder.Transit, Transition.animator.currentState);
+
+        Game.StepSeconds(1.9f);
+        Assert.True(CoverShown);
+        Game.StepSeconds(0.2f);
+        Assert.False(CoverShown);
+        Assert.Equal(SceneTransitionBuilder.Idle, Transition.animator.currentState);
+    }
+
+    [Fact]
+    public void Starting_again_while_running_does_not_queue_a_second_transition()
+    {
+        Game.Step();
+        Transition.StartTransition();
+        Game.StepSeconds(0.5f);
+        Transition.StartTransition();
+
+        Game.StepSeconds(2.1f);
+        Game.StepSeconds(1f);
+        Assert.False(CoverShown);
+        Assert.Equal(SceneTransitionBuilder.Idle, Transition.animator.currentState);
+    }
+
+    [Fact]
+    public void A_later_transition_runs_in_full_again()
+    {
+        Game.Step();
+        Transition.StartTransition();
+        Game.StepSeconds(2.1f);
+
+        Transition.StartTransition();
+        Game.StepSeconds(1f);
+        Assert.True(CoverShown);
+        Assert.Equal(SceneTransitionBuilder.Transit, Transition.animator.currentState);
+    }
+}
