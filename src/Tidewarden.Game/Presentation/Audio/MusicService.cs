@@ -1,5 +1,6 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.Audio;
+using Tidewarden.Engine.Tweening;
 using Tidewarden.Game.Shell;
 
 namespace Tidewarden.Game.Presentation;
@@ -32,6 +33,9 @@ public sealed class MusicService : Service<MusicService>
 
     private static readonly Musics[] _musics = [Musics.MenuMusicVolume, Musics.CombatMusicVolume, Musics.BossMusicVolume];
     private readonly AudioSource?[] _enumToSource = new AudioSource?[3];
+
+    // The running fade of each parameter (indexed by Musics), so a new fade replaces the old one.
+    private readonly Tween?[] _fades = new Tween?[5];
     private bool _isEnabled;
 
     public Musics LastMusic { get; private set; } = Musics.MenuMusicVolume;
@@ -96,6 +100,59 @@ public sealed class MusicService : Service<MusicService>
     }
 
     public void SetLastMusic(Musics target) => LastMusic = target;
+
+    /// <summary>Fades the master music level out (while an ad plays, say) and back in.</summary>
+    public void FadeOutMusic() => SetMusic(Musics.MusicVolume, OffDecibels, 0f);
+
+    public void FadeInMusic() => SetMusic(Musics.MusicVolume, OnDecibels, 0f);
+
+    public void OnAdStarted() => FadeOutMusic();
+
+    public void OnAdEnded(object? obj) => FadeInMusic();
+
+    public void SetTemporaryEnabled(bool value)
+    {
+        if (value) FadeInMusic();
+        else FadeOutMusic();
+    }
+
+    /// <summary>Fades one track out and stops its source when silent.</summary>
+    public void FadeOutMusic(Musics target)
+    {
+        Log.Info(target.ToString());
+        var source = SourceOf(target);
+        SetMusic(target, OffDecibels, 0f)?.SetEase(Ease.InExpo).OnComplete(() => source?.Stop());
+    }
+
+    /// <summary>Starts one track silent and fades it in after a delay, unless it already plays.</summary>
+    public void FadeInMusic(Musics target, float delay)
+    {
+        LastMusic = target;
+        var source = SourceOf(target);
+        if (source is null || !_isEnabled || source.isPlaying) return;
+        SetMusic(target, OnDecibels, delay)?.SetEase(Ease.OutExpo);
+        source.Play();
+    }
+
+    /// <summary>A real-time tween of a named mixer parameter from its current level.</summary>
+    public Tween? SetMusic(Musics target, float decibels, float delay)
+    {
+        var name = target.ToString();
+        if (!masterMixer.GetFloat(name, out _))
+        {
+            Log.Warning("no mixer parameter " + name);
+            return null;
+        }
+
+        var index = (int)target;
+        _fades[index]?.Kill();
+        var fade = scene.Tweens
+            .To(() => masterMixer.GetFloat(name, out var now) ? now : OffDecibels, v => masterMixer.SetFloat(name, v), decibels, transitionTime)
+            .SetDelay(delay)
+            .SetUpdate(true);
+        _fades[index] = fade;
+        return fade;
+    }
 
     private AudioSource? SourceOf(Musics m) => (int)m is >= 0 and < 3 ? _enumToSource[(int)m] : null;
 }

@@ -19,9 +19,6 @@ public sealed class SoundService : Service<SoundService>
     private readonly HashSet<string> _playedThisFrame = new(StringComparer.Ordinal);
     private int _lastSoundFrame = -1;
 
-    /// <summary>Whether effects may play; while no settings are loaded they do.</summary>
-    public Func<bool?> settingsSwitch = () => null;
-
     protected override void OnAwake()
     {
         _soundSource = gameObject.AddComponent<AudioSource>();
@@ -41,7 +38,8 @@ public sealed class SoundService : Service<SoundService>
 
     public bool HasSound(string soundName) => _siDic.ContainsKey(soundName);
 
-    public bool IsEnabled() => settingsSwitch() ?? true;
+    /// <summary>Effects play while no settings record is loaded; after that the record's switch decides.</summary>
+    public bool IsEnabled() => AudioSettings.loaded?.sfxOn ?? true;
 
     public void Play(string soundName, float volume = 1f)
     {
