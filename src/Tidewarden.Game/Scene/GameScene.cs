@@ -5,7 +5,6 @@ using Tidewarden.Game.Config;
 using Tidewarden.Game.Items;
 using Tidewarden.Game.Persistence;
 using Tidewarden.Game.Presentation;
-using Tidewarden.Game.Presentation;
 using Tidewarden.Game.Shell;
 using Tidewarden.Game.Shop;
 
@@ -25,7 +24,6 @@ public static class GameScene
     {
         var prefabs = CreatePrefabs();
         var audio = AudioBank.Load(platform.ContentPath);
-        var audio = AudioBank.Load(platform.ContentPath);
         content.Validate(prefabs);
 
         var scene = new Tidewarden.Engine.Scene(platform.Random);
@@ -36,7 +34,6 @@ public static class GameScene
 
         // Services, in creation order; their per-frame steps run in this order too.
         Add(services, content.config);
-        AudioServices.Add(services, audio, platform.Vibration);
         AudioServices.Add(services, audio, platform.Vibration);
         Add(services, new SaveLoadService { platform = platform, settings = content.storage });
         Add(services, new UxService { clock = platform.Clock });
