@@ -1,5 +1,7 @@
+using System.Collections;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Platform;
+using Tidewarden.Game.Persistence.Encrypted;
 using Tidewarden.Game.Persistence.Storage;
 using Tidewarden.Game.Shell;
 
@@ -18,23 +20,69 @@ public sealed class SaveLoadService : Service<SaveLoadService>
     /// <summary>The machine the store lives on; given before the service is added to the scene.</summary>
     public required PlatformServices platform;
 
-    public StorageType storageType = StorageType.Prefs;
+    /// <summary>The authored storage settings: the back end and the scrambling material.</summary>
+    public required StorageSettings settings;
+
+    public StorageType storageType;
 
     public IStorageService storageService = null!;
 
+    private IEnumerator? _saveRoutine;
+    private bool _savePending;
+
+    /// <summary>
+    /// Builds the back end. A dictionary back end is initialised at once (its copies loaded), otherwise it
+    /// would keep the records in memory only and lose them at exit.
+    /// </summary>
     protected override void OnAwake()
     {
+        storageType = settings.storageType;
         storageService = storageType switch
         {
-            StorageType.Prefs => new PrefsStorage(platform.Preferences),
+            StorageType.EncryptedPrefs => new EncryptedPrefsStorage(platform.Preferences, settings.ScrambleKey),
+            StorageType.EncryptedFile => new EncryptedFileStorage(platform.Files, settings.ScrambleKey),
             _ => new PrefsStorage(platform.Preferences),
         };
+        if (storageService is EncryptedFileStorage dictionary) dictionary.Init();
     }
 
-    /// <summary>Called once a frame after records were written: the preference store has each write on disk
-    /// already; a dictionary back end writes its copies here.</summary>
+    /// <summary>
+    /// Called once a frame after records were written. The preference store has each write on the disk
+    /// already; a dictionary back end writes its copies now, on the save thread, or right after the save
+    /// under way when there is one.
+    /// </summary>
     public void CommitWrites()
     {
+        if (storageService is not EncryptedFileStorage) return;
+        if (_saveRoutine is null) StartSave();
+        else _savePending = true;
+    }
+
+    protected override void Update()
+    {
+        if (_saveRoutine is null || _saveRoutine.MoveNext()) return;
+        _saveRoutine = null;
+        if (!_savePending) return;
+        _savePending = false;
+        StartSave();
+    }
+
+    private void StartSave()
+    {
+        var dictionary = (EncryptedFileStorage)storageService;
+        dictionary.Saving.Invoke();
+        _saveRoutine = dictionary.SaveWorkerRoutine(isBlocking: storageType == StorageType.EncryptedPrefs);
+        if (!_saveRoutine.MoveNext()) _saveRoutine = null;
+    }
+
+    /// <summary>At the end of the scene nothing written may stay in memory: the last save is finished here.</summary>
+    protected override void OnDestroyed()
+    {
+        if (storageService is not EncryptedFileStorage dictionary) return;
+        dictionary.WaitForWorker();
+        if (_savePending) dictionary.SaveImmiediate();
+        _saveRoutine = null;
+        _savePending = false;
     }
 
     public static string GetSimpleKey(string prefix1, string prefix2) =>
