@@ -28,6 +28,10 @@ public sealed class ConfigService : Service<ConfigService>
     public ShopsConfig shopsConfig = new();
     public PediaConfig pediaConfig = new();
 
+    protected override void OnAwake() => itemConfig.Sort();
+
+    public void InitConfig() => itemConfig.Sort();
+
     /// <summary>Reads every record from config/ under the content root; throws <see cref="ContentException"/>.</summary>
     public static ConfigService Load(string contentRoot) => new()
     {

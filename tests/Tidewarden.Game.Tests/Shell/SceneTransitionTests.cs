@@ -1,3 +1,4 @@
+using Tidewarden.Game.Presentation;
 using Tidewarden.Game.Scene;
 using Tidewarden.Game.Shell;
 using Tidewarden.Game.Tests.Support;
@@ -29,6 +30,22 @@ public sealed class SceneTransitionTests : SceneTestBase
         Game.StepSeconds(0.2f);
         Assert.False(CoverShown);
         Assert.Equal(SceneTransitionBuilder.Idle, Transition.animator.currentState);
+    }
+
+    private static bool Playing(string sound) =>
+        SoundService.instance.source.oneShots.Any(voice => voice.clip.name == sound);
+
+    [Fact]
+    public void The_start_and_the_covered_midpoint_each_play_their_sound()
+    {
+        Game.Step();
+        Transition.StartTransition();
+        Assert.True(Playing("transit1"));
+
+        var started = Game.Scene.Time.unscaledTime;
+        Game.RunUntil(() => Playing("transit2"), 120, "the midpoint sound");
+        var midpoint = Game.Scene.Time.unscaledTime - started;
+        Assert.InRange(midpoint, 1f - 1e-4f, 1f + GameSceneFixture.FrameSeconds);
     }
 
     [Fact]

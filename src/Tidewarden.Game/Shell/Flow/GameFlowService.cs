@@ -1,4 +1,5 @@
 using Tidewarden.Engine;
+using Tidewarden.Game.Presentation;
 
 namespace Tidewarden.Game.Shell;
 
@@ -126,8 +127,15 @@ public sealed class GameFlowService : Service<GameFlowService>
         _gameFlowEventTimer = 0f;
         switch (evt)
         {
+            case GameFlowEvent.Login:
+                MusicService.instance.PlayMenu();
+                break;
             case GameFlowEvent.GoToCombat:
                 inputState = InputState.Allow;
+                MusicService.instance.PlayCombat();
+                break;
+            case GameFlowEvent.GoToPort:
+                MusicService.instance.PlayMenu();
                 break;
         }
     }

@@ -1,5 +1,6 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.Animation;
+using Tidewarden.Game.Presentation;
 
 namespace Tidewarden.Game.Shell;
 
@@ -20,10 +21,12 @@ public sealed class SceneTransitionBehaviour : Service<SceneTransitionBehaviour>
     {
         animator.SetTrigger(TransitTrigger);
         foreach (var go in transitionObjects) go.SetActive(true);
+        SoundService.instance.Play("transit1");
     }
 
     public void OnTransition()
     {
+        SoundService.instance.Play("transit2");
     }
 
     public void EndTransition()
