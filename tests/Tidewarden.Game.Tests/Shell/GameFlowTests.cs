@@ -1,4 +1,5 @@
 using Tidewarden.Engine;
+using Tidewarden.Game.Presentation;
 using Tidewarden.Game.Shell;
 using Tidewarden.Game.Tests.Support;
 using static Tidewarden.Game.Shell.GameFlowService;
@@ -86,5 +87,16 @@ public sealed class GameFlowTests : SceneTestBase
         Flow.SetWindowState(WindowState.Main);
         Assert.False(Flow.IsGameplayControlEnabled());
         Assert.False(Flow.IsPauseEnabled);
+    }
+
+    [Fact]
+    public void Going_to_combat_and_back_switches_the_music()
+    {
+        Game.Step();
+        Flow.EnqueueEvent(GameFlowEvent.GoToCombat, instantly: true);
+        Assert.Equal(MusicService.Musics.CombatMusicVolume, MusicService.instance.LastMusic);
+
+        Flow.EnqueueEvent(GameFlowEvent.GoToPort, instantly: true);
+        Assert.Equal(MusicService.Musics.MenuMusicVolume, MusicService.instance.LastMusic);
     }
 }
