@@ -114,8 +114,10 @@ public static class LayerRenderer
         var value = phase < duty ? 1f : -1f;
         var fall = phase - duty;
         if (fall < 0f) fall += 1f;
-        // A pulse narrower or wider than half has a mean of 2·duty − 1; removing it keeps the mix centred.
-        return value + PolyBlep(phase, step) - PolyBlep(fall, step) - (2f * duty - 1f);
+        // A pulse narrower or wider than half has a mean of 2·duty − 1; removing it keeps the mix centred,
+        // and the scale brings its taller side back to a peak of 1.
+        var mean = 2f * duty - 1f;
+        return (value + PolyBlep(phase, step) - PolyBlep(fall, step) - mean) / (1f + MathF.Abs(mean));
     }
 
     // Smooths the jump of a saw or square edge over one sample, which keeps high notes from aliasing harshly.
