@@ -87,8 +87,10 @@ public abstract class Tween
             return;
         }
 
+        // Inactive before jumping to the end, so a callback that kills again does not recurse.
+        _active = false;
         if (complete) GotoEnd();
-        Deactivate();
+        OnDeactivated();
     }
 
     /// <summary>Jumps to the end value, fires the completion and removes the tween.</summary>

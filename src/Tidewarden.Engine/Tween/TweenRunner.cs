@@ -63,7 +63,10 @@ public sealed class TweenRunner
     public Sequence DelayedCall(float seconds, Action callback) =>
         Sequence().AppendInterval(seconds).AppendCallback(callback);
 
-    /// <summary>Stops every tween of the target; with <paramref name="complete"/> each first jumps to its end.</summary>
+    /// <summary>
+    /// Stops every tween of the target; with <paramref name="complete"/> each first jumps to its end. A tween
+    /// inside a sequence goes with its sequence, so give the sequence the target to reach it this way.
+    /// </summary>
     /// <returns>How many tweens were stopped.</returns>
     public int Kill(object target, bool complete = false)
     {

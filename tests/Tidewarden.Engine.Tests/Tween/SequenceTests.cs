@@ -110,6 +110,25 @@ public class SequenceTests
     }
 
     [Fact]
+    public void AYoyoSequencePlaysItsChainBackwards()
+    {
+        var x = 0f;
+        _scene.Tweens.Sequence()
+            .Append(Linear(() => x, v => x = v, 4f, 1f, "first"))
+            .Append(Linear(() => x, v => x = v, 10f, 1f, "second"))
+            .SetLoops(2, LoopType.Yoyo);
+
+        for (var i = 0; i < 25; i++) _scene.Frame(0.1f);
+        Assert.Equal(7f, x, 4);
+
+        for (var i = 0; i < 10; i++) _scene.Frame(0.1f);
+        Assert.Equal(2f, x, 4);
+
+        for (var i = 0; i < 5; i++) _scene.Frame(0.1f);
+        Assert.Equal(0f, x);
+    }
+
+    [Fact]
     public void KillingASequenceStopsItsItems()
     {
         var x = 0f;

@@ -177,6 +177,22 @@ public class TweenTests
     }
 
     [Fact]
+    public void CompletingFromItsOwnUpdateCallbackCompletesOnce()
+    {
+        var value = 0f;
+        var completions = 0;
+        Tweener<float>? tween = null;
+        tween = _scene.Tweens.To(() => value, v => value = v, 2f, 1f)
+            .OnUpdate(() => tween!.Complete())
+            .OnComplete(() => completions++);
+
+        _scene.Frame(0.1f);
+
+        Assert.Equal(2f, value);
+        Assert.Equal(1, completions);
+    }
+
+    [Fact]
     public void KillWithoutCompleteLeavesTheValueAndSkipsTheCallback()
     {
         var value = 0f;
