@@ -1,4 +1,5 @@
 using Tidewarden.Engine;
+using Tidewarden.Engine.Physics;
 
 namespace Tidewarden.Engine.Tests.Scene;
 
@@ -32,6 +33,7 @@ public class FrameOrderTests
         }
 
         protected override void FixedUpdate() => Note("FixedUpdate");
+        protected override void OnTriggerEnter(Collider other) => Note("Enter:" + other.name);
         protected override void OnDestroy() => Note("OnDestroy");
         void IFrameAnimated.Animate(EngineTime time) => Note("Animate");
     }
@@ -80,6 +82,24 @@ public class FrameOrderTests
         _calls.Clear();
         scene.Frame(0f);
         Assert.True(_calls.IndexOf("fromUpdate.Start") < _calls.IndexOf("a.Update"));
+    }
+
+    [Fact]
+    public void Contacts_are_reported_to_both_sides_after_every_physics_step_call_then_tweens_then_animators_run()
+    {
+        var scene = new Tidewarden.Engine.Scene(new SeededRandom(1));
+        var a = Add(scene, "a");
+        var b = Add(scene, "b");
+        a.gameObject.AddComponent<SphereCollider>();
+        b.gameObject.AddComponent<SphereCollider>();
+        scene.Frame(0f);
+        scene.Tweens.To(() => 0f, _ => _calls.Add("tween"), 1f, 10f);
+        _calls.Clear();
+
+        scene.Frame(0.02f);
+        Assert.Equal(["a.Update", "b.Update", "a.FixedUpdate", "b.FixedUpdate"], _calls.Take(4));
+        Assert.Equal(["a.Enter:b", "b.Enter:a"], _calls.Skip(4).Take(2).Order());
+        Assert.Equal(["tween", "a.Animate", "b.Animate"], _calls.Skip(6));
     }
 
     [Theory]
