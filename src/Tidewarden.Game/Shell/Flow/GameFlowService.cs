@@ -93,7 +93,6 @@ public sealed class GameFlowService : Service<GameFlowService>
         _gameFlowEventTimer -= Time.unscaledDeltaTime;
         if (_gameFlowEventTimer > 0f) return;
         TriggerEvent();
-        _gameFlowEventTimer = 0f;
     }
 
     public void StartLoading()
