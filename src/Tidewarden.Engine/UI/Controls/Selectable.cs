@@ -1,0 +1,42 @@
+namespace Tidewarden.Engine.UI;
+
+/// <summary>
+/// Base of the controls the player operates. A control responds only while interactable, which also needs
+/// every canvas group above it to be interactable; its target graphic is tinted by its state.
+/// </summary>
+public abstract class Selectable : Component
+{
+    private Graphic? _targetGraphic;
+
+    public bool interactable = true;
+    public Color normalColor = Color.White;
+    public Color pressedColor = new(200, 200, 200);
+    public Color disabledColor = new(200, 200, 200, 128);
+
+    public bool isPressed { get; private protected set; }
+
+    public Graphic? targetGraphic
+    {
+        get => _targetGraphic;
+        set
+        {
+            if (_targetGraphic is not null && _targetGraphic.tintSource == this) _targetGraphic.tintSource = null;
+            _targetGraphic = value;
+            if (value is not null) value.tintSource = this;
+        }
+    }
+
+    public Color currentTint => !IsInteractable() ? disabledColor : isPressed ? pressedColor : normalColor;
+
+    public bool IsInteractable() => interactable && isActiveAndEnabled && CanvasGroup.Resolve(gameObject).interactable;
+
+    protected internal override void Awake()
+    {
+        targetGraphic ??= gameObject.GetComponent<Graphic>();
+    }
+
+    protected internal override void OnDisable()
+    {
+        isPressed = false;
+    }
+}

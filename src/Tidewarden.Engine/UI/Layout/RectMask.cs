@@ -1,0 +1,6 @@
+namespace Tidewarden.Engine.UI;
+
+/// <summary>Clips the drawing and the hit-testing of everything under it to its own rectangle (a scroll view's viewport).</summary>
+public sealed class RectMask : Component
+{
+}
