@@ -1,1 +1,1 @@
-return 0;
+return Tidewarden.Desktop.DesktopGame.Run(args);

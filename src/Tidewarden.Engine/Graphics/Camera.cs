@@ -12,9 +12,6 @@ public enum CameraBackground
 
     /// <summary>A vertical blend from <see cref="Camera.backgroundColor"/> at the top to <see cref="Camera.backgroundBottomColor"/>.</summary>
     VerticalGradient,
-
-    /// <summary>Only depth is cleared; whatever was drawn before stays.</summary>
-    DepthOnly,
 }
 
 /// <summary>

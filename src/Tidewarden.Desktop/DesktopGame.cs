@@ -1,0 +1,109 @@
+using Tidewarden.Desktop.Input;
+using Tidewarden.Desktop.Logging;
+using Tidewarden.Desktop.Options;
+using Tidewarden.Desktop.Rendering;
+using Tidewarden.Desktop.Window;
+using Tidewarden.Engine;
+using Tidewarden.Engine.Hosting;
+using Tidewarden.Game.Config;
+using Tidewarden.Game.Scene;
+using Tidewarden.Platform;
+
+namespace Tidewarden.Desktop;
+
+/// <summary>
+/// One run of the game: options, logs, platform, scene, window, loop. A run that cannot start says why in one
+/// line and ends with <see cref="ExitStartFailed"/>; the details of an unexpected failure go to the log file only.
+/// </summary>
+public static class DesktopGame
+{
+    public const int ExitOk = 0;
+    public const int ExitUnexpected = 1;
+    public const int ExitStartFailed = 2;
+
+    public static int Run(string[] args)
+    {
+        DesktopOptions options;
+        try
+        {
+            options = DesktopOptions.Parse(args);
+        }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine($"{e.Message} Run with --help for the options.");
+            return ExitStartFailed;
+        }
+
+        if (options.Help)
+        {
+            Console.Out.WriteLine(DesktopOptions.Usage);
+            return ExitOk;
+        }
+
+        var console = new ConsoleLogSink();
+        Log.AddSink(console);
+        var contentPath = options.ContentDir ?? Path.Combine(AppContext.BaseDirectory, "content");
+        var platformOptions = DesktopPlatformOptions.FromArgs(options.Arguments, contentPath);
+        var file = OpenLogFile(platformOptions.DataPath);
+        try
+        {
+            return Play(options, platformOptions);
+        }
+        catch (Exception e) when (e is ContentException or ScriptException or WindowException)
+        {
+            Log.Error($"Tidewarden cannot start: {e.Message}");
+            return ExitStartFailed;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Tidewarden stopped on an unexpected error: {e.Message}" + (file is null ? "" : $" (details in {file.Path})"));
+            file?.WriteDetails(e.ToString());
+            return ExitUnexpected;
+        }
+        finally
+        {
+            Log.RemoveSink(console);
+            if (file is not null)
+            {
+                Log.RemoveSink(file);
+                file.Dispose();
+            }
+        }
+    }
+
+    private static int Play(DesktopOptions options, DesktopPlatformOptions platformOptions)
+    {
+        var script = options.ScriptPath is null ? null : new ScriptedInput(InputScript.Load(options.ScriptPath));
+        using var platform = DesktopPlatform.Create(platformOptions);
+        var scene = options.RenderCheck ? RenderCheckScene.Build() : GameScene.Build(platform.Services);
+        try
+        {
+            using var window = RaylibWindow.Open(script);
+            var host = new GameHost(scene, window);
+            host.Run(options.Frames);
+            if (options.ScreenshotPath is not null) window.SaveScreenshot(scene, options.ScreenshotPath);
+            Log.Info($"Closing after {host.FramesRun} frames.");
+        }
+        finally
+        {
+            if (!options.RenderCheck) GameScene.Teardown(scene);
+        }
+
+        return ExitOk;
+    }
+
+    private static FileLogSink? OpenLogFile(string dataPath)
+    {
+        var reason = DataFolder.Prepare(dataPath);
+        var file = reason is null ? FileLogSink.Open(dataPath, out reason) : null;
+        if (file is null)
+        {
+            Log.Warning($"No log file in {dataPath} ({reason}); logging to the terminal only.");
+            return null;
+        }
+
+        Log.AddSink(file);
+        Log.Info($"Tidewarden starting; data in {dataPath}.");
+        return file;
+    }
+}

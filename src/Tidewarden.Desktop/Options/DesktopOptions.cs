@@ -1,0 +1,96 @@
+using System.Globalization;
+using Tidewarden.Platform;
+
+namespace Tidewarden.Desktop.Options;
+
+/// <summary>What the command line asks of one run of the game.</summary>
+public sealed record DesktopOptions
+{
+    public const string Usage = """
+        Usage: Tidewarden [options]
+
+          --frames N             draw N frames, then exit
+          --screenshot FILE.png  save the last frame drawn before exit as a PNG
+          --data-dir DIR         where saves and the log live (default $XDG_DATA_HOME/tidewarden,
+                                 else ~/.local/share/tidewarden); created when missing
+          --script FILE          play timed pointer and key input from FILE (see README)
+          --content-dir DIR      read the game's content from DIR instead of the copy next to the program
+          --render-check         show the renderer's check scene instead of the game
+          --ad-outcome Completed|Skipped|Failed          how the stand-in ads end
+          --purchase-outcome Purchased|Cancelled|Failed  how the stand-in store answers
+          --help                 show this text
+        """;
+
+    private static readonly string[] ValueOptions =
+    [
+        "--frames", "--screenshot", "--data-dir", "--script", "--content-dir",
+        DesktopPlatformOptions.AdOutcomeOption, DesktopPlatformOptions.PurchaseOutcomeOption,
+    ];
+
+    private static readonly string[] FlagOptions = ["--help", "-h", "--render-check"];
+
+    public int? Frames { get; private init; }
+    public string? ScreenshotPath { get; private init; }
+    public string? ScriptPath { get; private init; }
+    public string? ContentDir { get; private init; }
+    public bool RenderCheck { get; private init; }
+    public bool Help { get; private init; }
+
+    /// <summary>The arguments with every value split off its option, for the platform's own options.</summary>
+    public IReadOnlyList<string> Arguments { get; private init; } = [];
+
+    /// <summary>Reads the arguments; a wrong one is reported as a <see cref="UsageException"/>.</summary>
+    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    {
+        var values = new Dictionary<string, string>();
+        var flags = new HashSet<string>();
+        var normalised = new List<string>();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var (name, inlineValue) = Split(args[i]);
+            if (FlagOptions.Contains(name) && inlineValue is null)
+            {
+                flags.Add(name);
+                normalised.Add(name);
+                continue;
+            }
+
+            if (!ValueOptions.Contains(name)) throw new UsageException($"Unknown option '{args[i]}'.");
+            var value = inlineValue ?? (i + 1 < args.Count ? args[++i] : throw new UsageException($"{name} needs a value."));
+            values[name] = value;
+            normalised.Add(name);
+            normalised.Add(value);
+        }
+
+        return new DesktopOptions
+        {
+            Frames = values.TryGetValue("--frames", out var frames) ? ParseFrames(frames) : null,
+            ScreenshotPath = values.TryGetValue("--screenshot", out var shot) ? ParseScreenshot(shot) : null,
+            ScriptPath = values.TryGetValue("--script", out var script) ? Path.GetFullPath(script) : null,
+            ContentDir = values.TryGetValue("--content-dir", out var content) ? Path.GetFullPath(content) : null,
+            RenderCheck = flags.Contains("--render-check"),
+            Help = flags.Contains("--help") || flags.Contains("-h"),
+            Arguments = normalised,
+        };
+    }
+
+    private static (string name, string? value) Split(string arg)
+    {
+        if (!arg.StartsWith("--", StringComparison.Ordinal)) return (arg, null);
+        var equals = arg.IndexOf('=');
+        return equals < 0 ? (arg, null) : (arg[..equals], arg[(equals + 1)..]);
+    }
+
+    private static int ParseFrames(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+            ? n
+            : throw new UsageException($"--frames needs a whole number above 0, not '{text}'.");
+
+    private static string ParseScreenshot(string text) =>
+        text.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
+            ? Path.GetFullPath(text)
+            : throw new UsageException($"--screenshot writes PNG files only; '{text}' does not end in .png.");
+}
+
+/// <summary>A command line the game cannot follow.</summary>
+public sealed class UsageException(string message) : Exception(message);

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Tidewarden.Engine.Graphics;
+
+namespace Tidewarden.Desktop.Rendering;
+
+/// <summary>
+/// This frame's mesh renderers, grouped so every set of renderers that share a mesh and a tint is one instanced
+/// draw. Mirrored instances (a negative scale) group apart, as their faces wind the other way. The groups and
+/// their buffers live from frame to frame, so collecting allocates nothing once they have grown.
+/// </summary>
+internal sealed class MeshBatches
+{
+    private readonly Dictionary<BatchKey, Batch> _batches = [];
+    private readonly List<Batch> _active = [];
+    private readonly List<MeshRenderer> _renderers = [];
+
+    public readonly record struct BatchKey(int MeshId, Engine.Color Tint, bool Mirrored);
+
+    public sealed class Batch(Mesh mesh, BatchKey key)
+    {
+        public readonly Mesh Mesh = mesh;
+        public readonly BatchKey Key = key;
+        public Matrix4x4[] Transforms = new Matrix4x4[4];
+        public int Count;
+        public long LastUsedFrame;
+
+        public void Add(Matrix4x4 raylibTransform)
+        {
+            if (Count == Transforms.Length) Array.Resize(ref Transforms, Count * 2);
+            Transforms[Count++] = raylibTransform;
+        }
+    }
+
+    /// <summary>The batches with at least one instance this frame, in the order their first renderer was found.</summary>
+    public IReadOnlyList<Batch> Active => _active;
+
+    public int InstanceCount { get; private set; }
+
+    public void Collect(Engine.Scene scene, long frame)
+    {
+        foreach (var batch in _active) batch.Count = 0;
+        _active.Clear();
+        InstanceCount = 0;
+
+        _renderers.Clear();
+        scene.FindLive(_renderers);
+        foreach (var renderer in _renderers)
+        {
+            if (!renderer.isDrawn || renderer.mesh!.triangleCount == 0) continue;
+            var world = renderer.transform.localToWorldMatrix;
+            var key = new BatchKey(renderer.mesh.id, renderer.tint, world.GetDeterminant() < 0);
+            if (!_batches.TryGetValue(key, out var batch))
+            {
+                batch = new Batch(renderer.mesh, key);
+                _batches.Add(key, batch);
+            }
+
+            if (batch.Count == 0) _active.Add(batch);
+            batch.LastUsedFrame = frame;
+            batch.Add(world.ToRaylib());
+            InstanceCount++;
+        }
+
+        _renderers.Clear();
+    }
+
+    /// <summary>Drops the groups not drawn for a while, so the buffers of meshes gone for good go too.</summary>
+    public void DropUnused(long frame, int framesUnused)
+    {
+        List<BatchKey>? gone = null;
+        foreach (var (key, batch) in _batches)
+            if (frame - batch.LastUsedFrame > framesUnused) (gone ??= []).Add(key);
+        if (gone is null) return;
+        foreach (var key in gone) _batches.Remove(key);
+    }
+}

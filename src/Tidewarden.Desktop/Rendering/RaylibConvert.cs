@@ -1,0 +1,19 @@
+using System.Numerics;
+using RlColor = Raylib_cs.Color;
+
+namespace Tidewarden.Desktop.Rendering;
+
+internal static class RaylibConvert
+{
+    public static RlColor ToRaylib(this Engine.Color c) => new(c.r, c.g, c.b, c.a);
+
+    public static Vector3 Rgb(Engine.Color c) => new(c.r / 255f, c.g / 255f, c.b / 255f);
+
+    public static Vector4 Rgba(Engine.Color c) => new(c.r / 255f, c.g / 255f, c.b / 255f, c.a / 255f);
+
+    /// <summary>
+    /// The engine's matrices multiply row vectors (System.Numerics); raylib's multiply column vectors, so the
+    /// same transform is the transpose.
+    /// </summary>
+    public static Matrix4x4 ToRaylib(this Matrix4x4 m) => Matrix4x4.Transpose(m);
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Raylib_cs;
+using Tidewarden.Engine.Graphics;
+
+namespace Tidewarden.Desktop.Rendering;
+
+/// <summary>
+/// Draws every live mesh renderer through a camera: opaque batches first, then translucent ones over them, each
+/// batch one instanced draw with the flat-shading shader.
+/// </summary>
+internal sealed class WorldRenderer : IDisposable
+{
+    private const int CullFaceFront = 0;
+    private const int CullFaceBack = 1;
+
+    private static readonly Vector3 NoLightDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.6f));
+
+    private readonly FlatShader _shader = new();
+    private readonly MeshCache _meshes = new();
+    private readonly MeshBatches _batches = new();
+    private long _frame;
+
+    public int BatchCount => _batches.Active.Count;
+    public int InstanceCount => _batches.InstanceCount;
+
+    public void Draw(Engine.Scene scene, Camera camera)
+    {
+        _frame++;
+        _batches.Collect(scene, _frame);
+        SetLight(scene.FindLive<DirectionalLight>());
+        SetFog(camera.depthFog);
+
+        // Faces wind clockwise on screen seen from the front, the opposite of OpenGL's default.
+        Rlgl.SetCullFace(CullFaceFront);
+        DrawBatches(translucent: false);
+        DrawBatches(translucent: true);
+        Rlgl.SetCullFace(CullFaceBack);
+
+        if (_frame % 60 == 0)
+        {
+            _meshes.UnloadUnused(_frame);
+            _batches.DropUnused(_frame, MeshCache.FramesBeforeUnload);
+        }
+    }
+
+    private unsafe void DrawBatches(bool translucent)
+    {
+        foreach (var batch in _batches.Active)
+        {
+            var gpu = _meshes.Get(batch.Mesh, _frame, out var translucentVertices);
+            if ((translucentVertices || batch.Key.Tint.a < 255) != translucent) continue;
+            if (batch.Key.Mirrored) Rlgl.SetCullFace(CullFaceBack);
+            _shader.SetTint(batch.Key.Tint);
+            fixed (Matrix4x4* transforms = batch.Transforms)
+                Raylib.DrawMeshInstanced(gpu, _shader.Material, transforms, batch.Count);
+            if (batch.Key.Mirrored) Rlgl.SetCullFace(CullFaceFront);
+        }
+    }
+
+    private void SetLight(DirectionalLight? light)
+    {
+        if (light is null)
+        {
+            // A scene without a sun still shows its shapes.
+            _shader.SetLight(NoLightDirection, new Vector3(0.55f), new Vector3(0.5f));
+            return;
+        }
+
+        _shader.SetLight(light.direction, RaylibConvert.Rgb(light.color) * light.intensity, RaylibConvert.Rgb(light.ambient));
+    }
+
+    private void SetFog(DepthFog? fog)
+    {
+        if (fog is null)
+        {
+            _shader.SetFog(Vector4.Zero, Vector3.Zero);
+            return;
+        }
+
+        var color = RaylibConvert.Rgb(fog.color);
+        _shader.SetFog(new Vector4(color, Math.Clamp(fog.maxAmount, 0f, 1f)), new Vector3(fog.surfaceHeight, fog.startDepth, fog.endDepth));
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _shader.Dispose();
+    }
+}
