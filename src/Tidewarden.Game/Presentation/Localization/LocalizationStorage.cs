@@ -1,0 +1,7 @@
+namespace Tidewarden.Game.Presentation;
+
+/// <summary>The authored text table: every row, in stored order.</summary>
+public sealed class LocalizationStorage
+{
+    public List<LocalizationElement> localizations = [];
+}
