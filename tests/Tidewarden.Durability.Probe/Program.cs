@@ -1,0 +1,55 @@
+using Tidewarden.Durability.Probe;
+using Tidewarden.Engine;
+using Tidewarden.Engine.Platform;
+using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Encrypted;
+using Tidewarden.Game.Persistence.Storage;
+using Tidewarden.Platform;
+
+// Writes the three records of one slot round after round until killed, printing each round once all of its
+// writes have returned. Usage: probe sqlite|file DATA_DIR CONTENT_DIR FIRST_ROUND
+if (args.Length != 4 || !int.TryParse(args[3], out var round))
+{
+    Console.Error.WriteLine("usage: probe sqlite|file DATA_DIR CONTENT_DIR FIRST_ROUND");
+    return 2;
+}
+
+var (mode, dataDir, contentDir) = (args[0], args[1], args[2]);
+var settings = StorageSettings.Read(contentDir);
+
+if (mode == "sqlite")
+{
+    using var store = SqlitePreferenceStore.Open(dataDir);
+    var platform = new PlatformServices(store, new PersistentFiles(dataDir), new SystemLocalClock(), new FixedSystemInfo(),
+        new LoggingVibration(), new LocalAdsProvider(AdResult.Completed), new LocalStoreProvider(PurchaseResult.Purchased),
+        new SeededRandom(1), contentDir);
+    var scene = new Scene();
+    var records = scene.CreateObject("SaveLoadService").AddComponent(new SaveLoadService { platform = platform, settings = settings });
+    for (; ; round++)
+    {
+        records.SaveAccountData(DurabilityRecords.SlotId, DurabilityRecords.Account(round));
+        records.SaveGameData(DurabilityRecords.SlotId, DurabilityRecords.Game(round));
+        records.SaveGameItemData(DurabilityRecords.SlotId, DurabilityRecords.Inventory(round));
+        Console.Out.WriteLine(round);
+        Console.Out.Flush();
+    }
+}
+
+if (mode == "file")
+{
+    var storage = new EncryptedFileStorage(new PersistentFiles(dataDir), settings.ScrambleKey);
+    storage.Init();
+    for (; ; round++)
+    {
+        storage.SetString(DurabilityRecords.Key(StorageKey.AccountData), RecordJson.Serialize(DurabilityRecords.Account(round)));
+        storage.SetString(DurabilityRecords.Key(StorageKey.GameData), RecordJson.Serialize(DurabilityRecords.Game(round)));
+        storage.SetString(DurabilityRecords.Key(StorageKey.GameItemData), RecordJson.Serialize(DurabilityRecords.Inventory(round)));
+        storage.SaveImmiediate();
+        if (!storage.saveWorker!.isSuccess) return 1;
+        Console.Out.WriteLine(round);
+        Console.Out.Flush();
+    }
+}
+
+Console.Error.WriteLine("unknown mode " + mode);
+return 2;

@@ -1,0 +1,26 @@
+using Tidewarden.Engine.Platform;
+
+namespace Tidewarden.Game.Tests.Persistence;
+
+/// <summary>A preference store that remembers the keys of its string writes, in order, over another store.</summary>
+public sealed class RecordingPreferenceStore(IPreferenceStore inner) : IPreferenceStore
+{
+    public List<string> StringWrites { get; } = [];
+
+    public bool HasKey(string key) => inner.HasKey(key);
+    public void DeleteKey(string key) => inner.DeleteKey(key);
+    public void DeleteAll() => inner.DeleteAll();
+    public void Flush() => inner.Flush();
+    public string GetString(string key, string defaultValue = "") => inner.GetString(key, defaultValue);
+    public int GetInt(string key, int defaultValue = 0) => inner.GetInt(key, defaultValue);
+    public float GetFloat(string key, float defaultValue = 0f) => inner.GetFloat(key, defaultValue);
+
+    public void SetString(string key, string value)
+    {
+        StringWrites.Add(key);
+        inner.SetString(key, value);
+    }
+
+    public void SetInt(string key, int value) => inner.SetInt(key, value);
+    public void SetFloat(string key, float value) => inner.SetFloat(key, value);
+}
