@@ -24,6 +24,7 @@ public static class GameScene
     {
         var prefabs = CreatePrefabs();
         var audio = AudioBank.Load(platform.ContentPath);
+        var texts = LocalizationTableReader.Load(platform.ContentPath);
         content.Validate(prefabs);
 
         var scene = new Tidewarden.Engine.Scene(platform.Random);
@@ -34,6 +35,7 @@ public static class GameScene
 
         // Services, in creation order; their per-frame steps run in this order too.
         Add(services, content.config);
+        Add(services, new LocalizationService { localizationStorage = texts, systemInfo = platform.System });
         AudioServices.Add(services, audio, platform.Vibration);
         Add(services, new SaveLoadService { platform = platform, settings = content.storage });
         Add(services, new UxService { clock = platform.Clock });

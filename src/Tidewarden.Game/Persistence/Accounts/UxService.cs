@@ -72,7 +72,7 @@ public sealed class UxService : Service<UxService>
         InitDataCache(settingsDataCache, SettingsSlotId, true);
         var settings = settingsDataCache.cache!;
         MusicService.instance.IsEnabled = settings.musicOn;
-        LocalizationService.instance.SetCurrentLanguage(settings.language);
+        LocalizationService.instance.ApplySettings(settings);
     }
 
     /// <summary>The login window (a window of its own, still to come) is opened here once the slots are loaded.</summary>

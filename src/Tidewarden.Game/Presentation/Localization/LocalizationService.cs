@@ -1,5 +1,6 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.Platform;
+using Tidewarden.Game.Persistence;
 using Tidewarden.Game.Shell;
 
 namespace Tidewarden.Game.Presentation;
@@ -91,7 +92,32 @@ public sealed partial class LocalizationService : Service<LocalizationService>
     /// </summary>
     public void SetCurrentLangue()
     {
-        currentLanguage = LanguageFromSystemLanguage(systemInfo?.SystemLanguage);
+        currentLanguage = ChooseLanguage(UxService.instance?.settingsDataCache.cache);
+    }
+
+    /// <summary>
+    /// Takes the language of a settings record that was just loaded, and refreshes every text. A record
+    /// whose choice was never made, or names no supported language, gets the machine's language.
+    /// </summary>
+    public void ApplySettings(SettingsData settings)
+    {
+        currentLanguage = ChooseLanguage(settings);
+        NotifyLanguageChanged();
+    }
+
+    private Language ChooseLanguage(SettingsData? settings)
+    {
+        if (settings is { langueHasSet: true } && IsSupported(settings.language)) return settings.language;
+        var language = LanguageFromSystemLanguage(systemInfo?.SystemLanguage);
+        if (settings is not null) RecordChoice(settings, language);
+        return language;
+    }
+
+    private static void RecordChoice(SettingsData settings, Language language)
+    {
+        settings.language = language;
+        settings.langueHasSet = true;
+        UxService.instance?.SaveSettingsData();
     }
 
     /// <summary>The supported language for a machine language; <see cref="defaultLanguage"/> for any other.</summary>
@@ -120,8 +146,19 @@ public sealed partial class LocalizationService : Service<LocalizationService>
         return true;
     }
 
-    /// <summary><see cref="SetCurrentLanguage(Language)"/> by the language's code ("de", "zhs", …).</summary>
-    public bool SetLanguage(string? code) => SetCurrentLanguage(GetLanguageByString(code));
+    /// <summary>
+    /// The player's choice of language: it becomes current and is kept in the settings record, so later
+    /// starts use it whatever the machine's language.
+    /// </summary>
+    public bool SetLanguage(Language language)
+    {
+        if (!SetCurrentLanguage(language)) return false;
+        if (UxService.instance?.settingsDataCache.cache is { } settings) RecordChoice(settings, language);
+        return true;
+    }
+
+    /// <summary><see cref="SetLanguage(Language)"/> by the language's code ("de", "zhs", …).</summary>
+    public bool SetLanguage(string? code) => SetLanguage(GetLanguageByString(code));
 
     /// <summary>The characters that the texts of a language need, as sorted code points, for the font glyphs.</summary>
     public int[] GetRequiredCharacters(Language language) => GlyphCoverage.RequiredCodepoints(Localizations.Values, language);
