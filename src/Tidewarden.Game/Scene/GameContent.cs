@@ -40,6 +40,10 @@ public sealed class GameContent
         if (transition.midpoint <= 0f || transition.midpoint >= transition.length)
             throw ContentException.At(SceneFile, "$.transition.midpoint",
                 $"must lie strictly inside the transition (0 to {transition.length}), found {transition.midpoint}");
+        var longestFade = Math.Min(transition.midpoint, transition.length - transition.midpoint);
+        if (transition.fade <= 0f || transition.fade > longestFade)
+            throw ContentException.At(SceneFile, "$.transition.fade",
+                $"must be above 0 and at most {longestFade} so the screen is covered at the midpoint, found {transition.fade}");
     }
 
     /// <summary>Every pool names a registered template, once, and keeps at least one copy.</summary>

@@ -61,7 +61,7 @@ public static class GameScene
             channel = content.build.channel,
         });
 
-        SceneTransitionBuilder.Create(services, content.scene.transition);
+        SceneTransitionBuilder.Create(scene, content.scene.transition);
 
         // The world: the port and the combat stage, each seen through its own camera.
         var portCamera = scene.CreateObject("PortCamera", world).AddComponent<Camera>();

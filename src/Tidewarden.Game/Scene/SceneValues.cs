@@ -10,5 +10,8 @@ public sealed class SceneValues
     {
         public float length = 2f;
         public float midpoint = 1f;
+
+        /// <summary>Seconds the cover takes to become opaque at the start and to clear at the end.</summary>
+        public float fade = 0.5f;
     }
 }

@@ -80,11 +80,13 @@ public class ContentLoadingTests
     [InlineData(2f, 0f, "$.transition.midpoint: must lie strictly inside the transition (0 to 2), found 0")]
     [InlineData(2f, 2f, "$.transition.midpoint: must lie strictly inside the transition (0 to 2), found 2")]
     [InlineData(0f, 1f, "$.transition.length: must be above 0, found 0")]
-    public void The_transition_midpoint_must_fall_inside_it(float length, float midpoint, string expected)
+    [InlineData(2f, 0.4f, "$.transition.fade: must be above 0 and at most 0.4 so the screen is covered at the midpoint, found 0.5")]
+    public void The_transition_midpoint_must_fall_inside_it_under_a_full_cover(float length, float midpoint, string expected)
     {
         var content = new GameContent();
         content.scene.transition.length = length;
         content.scene.transition.midpoint = midpoint;
+        content.scene.transition.fade = 0.5f;
 
         var error = Assert.Throws<ContentException>(() => content.Validate(new ScenePrefabs()));
         Assert.Equal("config/scene.json: " + expected, error.Message);

@@ -1,3 +1,4 @@
+using Tidewarden.Engine.UI;
 using Tidewarden.Game.Presentation;
 using Tidewarden.Game.Scene;
 using Tidewarden.Game.Shell;
@@ -46,6 +47,30 @@ public sealed class SceneTransitionTests : SceneTestBase
         Game.RunUntil(() => Playing("transit2"), 120, "the midpoint sound");
         var midpoint = Game.Scene.Time.unscaledTime - started;
         Assert.InRange(midpoint, 1f - 1e-4f, 1f + GameSceneFixture.FrameSeconds);
+        Assert.Equal(255, Cover.color.a);
+    }
+
+    private static Image Cover => Transition.transitionObjects[0].GetComponent<Image>()!;
+
+    [Fact]
+    public void The_cover_fills_the_screen_and_fades_in_and_out_around_the_midpoint()
+    {
+        Game.Step();
+        Transition.StartTransition();
+        var screen = Cover.rectTransform.GetScreenRect();
+        Assert.Equal((0f, 0f, 1280f, 720f), (screen.x, screen.y, screen.width, screen.height));
+
+        var alphas = new List<byte>();
+        for (var i = 0; i < 120; i++)
+        {
+            Game.Step();
+            alphas.Add(Cover.color.a);
+        }
+
+        Assert.InRange(alphas[0], 0, 20);
+        Assert.Equal(255, alphas[59]);
+        Assert.InRange(alphas[118], 0, 20);
+        Assert.True(alphas.Take(30).SequenceEqual(alphas.Take(30).Order()), "fades in steadily");
     }
 
     [Fact]
