@@ -1,3 +1,4 @@
+using Tidewarden.Desktop.Audio;
 using Tidewarden.Desktop.Input;
 using Tidewarden.Desktop.Logging;
 using Tidewarden.Desktop.Options;
@@ -76,16 +77,19 @@ public static class DesktopGame
         var script = options.ScriptPath is null ? null : new ScriptedInput(InputScript.Load(options.ScriptPath));
         using var platform = DesktopPlatform.Create(platformOptions);
         var scene = options.RenderCheck ? RenderCheckScene.Build() : GameScene.Build(platform.Services);
+        var audio = new RaylibAudioBackend();
         try
         {
             using var window = RaylibWindow.Open(script);
-            var host = new GameHost(scene, window);
+            audio.Init();
+            var host = new GameHost(scene, window, audio);
             host.Run(options.Frames);
             if (options.ScreenshotPath is not null) window.SaveScreenshot(scene, options.ScreenshotPath);
             Log.Info($"Closing after {host.FramesRun} frames.");
         }
         finally
         {
+            audio.Shutdown();
             if (!options.RenderCheck) GameScene.Teardown(scene);
         }
 

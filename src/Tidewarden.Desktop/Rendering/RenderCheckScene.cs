@@ -71,7 +71,7 @@ internal static class RenderCheckScene
         return go;
     }
 
-    private static Mesh Water() => new MeshBuilder().AddBox(new Vector3(0, -15, 20), new Vector3(80, 30, 80), Sea).Build("water");
+    private static Mesh Water() => new MeshBuilder().AddBox(new Vector3(0, -15, 32), new Vector3(80, 30, 56), Sea).Build("water");
 
     private static Mesh Island()
     {

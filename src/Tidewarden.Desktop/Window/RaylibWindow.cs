@@ -28,11 +28,12 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
     /// <summary>Opens the window; a machine without a display or OpenGL 3.3 is a <see cref="WindowException"/>.</summary>
     public static RaylibWindow Open(ScriptedInput? script)
     {
+        if (DisplayCheck.Problem() is { } problem) throw new WindowException($"no window can be opened: {problem}");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
-            throw new WindowException("No window could be opened: there is no display (is DISPLAY set?) or no OpenGL 3.3 driver.");
+            throw new WindowException("no window can be opened: the display offers no OpenGL 3.3.");
 
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetTargetFPS(60);

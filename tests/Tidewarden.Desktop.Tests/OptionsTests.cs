@@ -1,0 +1,47 @@
+using Tidewarden.Desktop.Options;
+
+namespace Tidewarden.Desktop.Tests;
+
+public class OptionsTests
+{
+    [Fact]
+    public void Options_are_read_in_both_spellings_and_paths_made_absolute()
+    {
+        var options = DesktopOptions.Parse(["--frames", "120", "--screenshot=out/last.png", "--data-dir", "save", "--script", "s.txt", "--render-check"]);
+        Assert.Equal(120, options.Frames);
+        Assert.Equal(Path.GetFullPath("out/last.png"), options.ScreenshotPath);
+        Assert.Equal(Path.GetFullPath("s.txt"), options.ScriptPath);
+        Assert.True(options.RenderCheck);
+        Assert.False(options.Help);
+        Assert.Equal(["--frames", "120", "--screenshot", "out/last.png", "--data-dir", "save", "--script", "s.txt", "--render-check"], options.Arguments);
+    }
+
+    [Fact]
+    public void No_options_run_the_game_until_the_window_closes()
+    {
+        var options = DesktopOptions.Parse([]);
+        Assert.Null(options.Frames);
+        Assert.Null(options.ScreenshotPath);
+        Assert.Null(options.ScriptPath);
+        Assert.False(options.RenderCheck);
+    }
+
+    [Theory]
+    [InlineData("Unknown option '--fast'.", "--fast")]
+    [InlineData("--frames needs a value.", "--frames")]
+    [InlineData("--frames needs a whole number above 0, not '0'.", "--frames", "0")]
+    [InlineData("--frames needs a whole number above 0, not '-3'.", "--frames", "-3")]
+    [InlineData("--frames needs a whole number above 0, not 'ten'.", "--frames=ten")]
+    [InlineData("--screenshot writes PNG files only; 'shot.jpg' does not end in .png.", "--screenshot", "shot.jpg")]
+    [InlineData("Unknown option 'play'.", "play")]
+    public void A_wrong_command_line_is_refused_with_its_reason(string message, params string[] args)
+    {
+        var e = Assert.Throws<UsageException>(() => DesktopOptions.Parse(args));
+        Assert.Equal(message, e.Message);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void Help_is_asked_for(string flag) => Assert.True(DesktopOptions.Parse([flag]).Help);
+}

@@ -1,0 +1,99 @@
+using Tidewarden.Desktop.Tests.Support;
+
+namespace Tidewarden.Desktop.Tests;
+
+/// <summary>The real program in a real window (Xvfb when there is no display), as a player would start it.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class WindowSmokeTests(DisplayFixture display) : IDisposable
+{
+    private readonly TempFolder _temp = new();
+
+    private string Display => display.Display ?? throw new InvalidOperationException(display.Problem);
+
+    [Theory]
+    [InlineData("game")]
+    [InlineData("render check")]
+    public async Task The_game_draws_frames_saves_the_last_one_and_exits_cleanly(string what)
+    {
+        var shot = _temp.File("shots/last.png");
+        var data = _temp.File("data/nested");
+        string[] args = ["--frames", "120", "--screenshot", shot, "--data-dir", data];
+        var run = await GameProcess.RunAsync(Display, what == "game" ? args : [.. args, "--render-check"]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.True(File.Exists(shot), $"no screenshot\n{run}");
+        var image = PngImage.Read(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        Assert.True(image.DistinctColours() > 50, $"the screenshot looks blank: {image.DistinctColours()} colours");
+        Assert.Contains("Tidewarden starting", File.ReadAllText(Path.Combine(data, "tidewarden.log")));
+    }
+
+    [Fact]
+    public async Task The_render_check_shows_the_sky_on_top_and_shaded_models_under_the_surface()
+    {
+        var shot = _temp.File("check.png");
+        var run = await GameProcess.RunAsync(Display, "--render-check", "--frames", "30", "--screenshot", shot, "--data-dir", _temp.Path);
+        Assert.True(run.ExitCode == 0, run.ToString());
+
+        var image = PngImage.Read(shot);
+        var sky = image.Pixel(1200, 10);
+        Assert.True(sky.b > 200 && sky.r < 160, $"top right should be sky blue, is {sky}");
+        var deepHull = image.Pixel(550, 680);
+        Assert.True(deepHull.r + deepHull.g + deepHull.b < 200, $"the deep submarine should be dark with fog, is {deepHull}");
+        var shallowHull = image.Pixel(270, 365);
+        Assert.True(shallowHull.r + shallowHull.g + shallowHull.b > deepHull.r + deepHull.g + deepHull.b + 60,
+            $"a shallower hull {shallowHull} should be lighter than a deep one {deepHull}");
+    }
+
+    [Fact]
+    public async Task A_scripted_run_plays_its_input_and_exits_cleanly()
+    {
+        var script = _temp.File("input.txt");
+        File.WriteAllLines(script,
+        [
+            "# a tap, a drag, keys and the wheel",
+            "0.1 down 640 360", "0.15 up 640 360",
+            "0.2 down 100 100", "0.3 move 300 200", "0.4 up 300 200",
+            "0.5 key Space", "0.6 keydown J", "0.8 keyup J", "0.9 wheel -1",
+        ]);
+        var run = await GameProcess.RunAsync(Display, "--frames", "90", "--script", script, "--data-dir", _temp.Path);
+        Assert.True(run.ExitCode == 0, run.ToString());
+    }
+
+    [Fact]
+    public async Task Broken_content_stops_the_start_with_one_message_naming_the_file()
+    {
+        var content = _temp.File("content");
+        CopyFolder(GameProcess.ContentPath, content);
+        File.WriteAllText(Path.Combine(content, "config", "shipConfig.json"), "{ \"ships\": [ ");
+
+        var run = await GameProcess.RunAsync(Display, "--frames", "5", "--content-dir", content, "--data-dir", _temp.File("data"));
+
+        Assert.Equal(2, run.ExitCode);
+        var errors = run.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.True(errors.Length == 1, run.ToString());
+        Assert.StartsWith("error: Tidewarden cannot start: ", errors[0]);
+        Assert.Contains("shipConfig.json", errors[0]);
+        Assert.DoesNotContain("   at ", run.StandardOutput + run.StandardError);
+    }
+
+    [Fact]
+    public async Task Without_a_display_the_game_says_so_and_exits_non_zero()
+    {
+        var run = await GameProcess.RunAsync(null, "--frames", "5", "--data-dir", _temp.Path);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("there is no display", run.StandardError);
+        Assert.DoesNotContain("   at ", run.StandardOutput + run.StandardError);
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+    }
+
+    public void Dispose() => _temp.Dispose();
+}
