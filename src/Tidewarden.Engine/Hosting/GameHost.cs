@@ -1,7 +1,12 @@
+using Tidewarden.Engine.Audio;
+
 namespace Tidewarden.Engine.Hosting;
 
-/// <summary>The window loop: the same frame as headless, timed by the window and drawn after each step.</summary>
-public sealed class GameHost(Scene scene, IWindowBackend window)
+/// <summary>
+/// The window loop: the same frame as headless, timed by the window, heard through the audio output (when
+/// there is one) and drawn after each step.
+/// </summary>
+public sealed class GameHost(Scene scene, IWindowBackend window, IAudioOutput? audio = null)
 {
     public Scene Scene { get; } = scene;
     public int FramesRun { get; private set; }
@@ -14,6 +19,7 @@ public sealed class GameHost(Scene scene, IWindowBackend window)
             window.PollInput(Scene.Input);
             Scene.ScreenSize = window.Size;
             Scene.Frame(window.FrameSeconds);
+            audio?.Update(Scene);
             window.Draw(Scene);
             FramesRun++;
         }
