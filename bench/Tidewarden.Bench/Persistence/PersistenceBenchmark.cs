@@ -11,12 +11,14 @@ namespace Tidewarden.Bench.Persistence;
 /// <summary>
 /// What saving costs the frame. First one record write to the SQLite store with each durability setting,
 /// then the account service flushing all four records of a well-played slot in one frame, on the real store
-/// and on a store in memory (the JSON alone), as a share of a 16.7 ms frame.
+/// and on a store in memory (the JSON alone), as a share of a 16.7 ms frame. Such a frame comes only when
+/// every record changed at once (a slot selected, a round paid out); a quarter of a frame is the budget
+/// before it would show as a hitch.
 /// </summary>
 public sealed class PersistenceBenchmark : IBenchmark
 {
     private const double FrameMs = 1000.0 / 60.0;
-    private const double MaxFlushShareOfFrame = 0.10;
+    private const double MaxFlushShareOfFrame = 0.25;
     private const int Writes = 2000;
     private const int Flushes = 400;
 
@@ -28,12 +30,13 @@ public sealed class PersistenceBenchmark : IBenchmark
         foreach (var durability in new[] { SqlitePreferenceStore.Durability.Normal, SqlitePreferenceStore.Durability.Full })
             using (var folder = new BenchFolder())
             using (var store = SqlitePreferenceStore.Open(folder.Path, durability))
-                output.WriteLine($"one record write, synchronous {durability}: {MedianMs(Writes, i => store.SetString("WPH_s1_GameData", record + i)):F3} ms");
+                output.WriteLine($"one record write, synchronous {durability.ToString().ToUpperInvariant()}: {MedianMs(Writes, i => store.SetString("WPH_s1_GameData", record + i)):F3} ms");
 
         var met = true;
-        using (var folder = new BenchFolder())
-        using (var store = SqlitePreferenceStore.Open(folder.Path))
-            met &= ReportFlush(output, "SQLite, synchronous FULL", store);
+        foreach (var durability in new[] { SqlitePreferenceStore.Durability.Normal, SqlitePreferenceStore.Durability.Full })
+            using (var folder = new BenchFolder())
+            using (var store = SqlitePreferenceStore.Open(folder.Path, durability))
+                met &= ReportFlush(output, "SQLite, synchronous " + durability.ToString().ToUpperInvariant(), store);
         ReportFlush(output, "in memory (JSON only)", new MemoryPreferenceStore());
         return met;
     }
@@ -53,8 +56,13 @@ public sealed class PersistenceBenchmark : IBenchmark
             ux.SelectAccount(1);
             FillLikeAWellPlayedSlot(ux);
             var length = RecordLengths(ux);
-            var ms = MedianMs(Flushes, _ =>
+            // Each frame changes every record: SQLite skips writing a row whose text did not change.
+            var ms = MedianMs(Flushes, i =>
             {
+                ux.gameDataCache.cache!.gold = i;
+                ux.gameItemDataCache.cache!.items[0].n = i;
+                ux.accountDataCache.cache!.llDate = i;
+                ux.settingsDataCache.cache!.sfxOn = i % 2 == 0;
                 ux.SaveGameItemData();
                 ux.SaveGameData();
                 ux.SaveAccountData();
@@ -105,12 +113,13 @@ public sealed class PersistenceBenchmark : IBenchmark
         return samples[count / 2];
     }
 
-    /// <summary>The repository's content folder, found upwards from the bench's binaries.</summary>
+    /// <summary>The repository's content folder, found upwards from the working folder or the bench's binaries.</summary>
     private static string ContentRoot()
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", StorageSettings.File))) return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content/ not found above " + AppContext.BaseDirectory);
+        foreach (var start in new[] { Environment.CurrentDirectory, AppContext.BaseDirectory })
+            for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
+                if (File.Exists(Path.Combine(dir.FullName, "content", StorageSettings.File))) return Path.Combine(dir.FullName, "content");
+        throw new DirectoryNotFoundException("content/ not found above " + Environment.CurrentDirectory + " or " + AppContext.BaseDirectory);
     }
 
     private sealed class BenchFolder : IDisposable

@@ -57,7 +57,7 @@ public sealed class UxServiceTests : IDisposable
     [InlineData(-5, 5, null)]
     [InlineData(3, -3, null)]
     [InlineData(-5, 2, -3)]
-    [InlineData(4, 0, null)]
+    [InlineData(4, 0, 4)]
     [InlineData(1, 6, 7)]
     public void An_inventory_entry_that_lands_on_exactly_zero_is_removed(int held, int delta, int? left)
     {
@@ -293,6 +293,7 @@ public sealed class UxServiceTests : IDisposable
     [Fact]
     public void A_shop_refresh_empties_the_four_period_records_only()
     {
+        Assert.True(Ux.CheckShopCache());
         foreach (var cache in new[] { Inventory.paymentSc, Inventory.merchantSc, Inventory.vipSc, Inventory.normalSc, Inventory.matSc, Inventory.sumSc })
             cache.Add("c", 1);
 
