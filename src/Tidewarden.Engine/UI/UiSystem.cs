@@ -5,45 +5,239 @@ using Tidewarden.Engine.Text;
 namespace Tidewarden.Engine.UI;
 
 /// <summary>
-/// Routes the frame's pointer and key events to the interface and the full-screen input panels, and walks the
-/// canvases for hit-testing and drawing.
+/// Routes the frame's pointer and key events to the interface and the full-screen input panels.
+/// One pointer: a press goes to the topmost interface object under it (see <see cref="UiTree"/>) and that
+/// object's handlers get its down, drag and up; with nothing under it the press goes to the input panel
+/// with the highest priority. Key events go to every live key handler. Routing allocates nothing.
 /// </summary>
-public sealed class UiSystem(Scene scene)
+public sealed class UiSystem
 {
-    private readonly List<Canvas> _canvases = [];
     private readonly List<IFullScreenInputPanel> _panels = [];
+    private readonly List<IKeyHandler> _keyHandlers = [];
+    private readonly PointerEventData _pointer = new();
+    private readonly PointerEventData _wheel = new();
+    private bool _pressed;
+    private IFullScreenInputPanel? _pressedPanel;
 
-    public Scene Scene { get; } = scene;
+    public UiSystem(Scene scene)
+    {
+        Scene = scene;
+        Tree = new UiTree();
+    }
+
+    public Scene Scene { get; }
+
+    /// <summary>The canvases and the walks over them for hit-testing and drawing.</summary>
+    public UiTree Tree { get; }
 
     /// <summary>Measures text for every label; the window replaces it with its real fonts.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new MonospaceTextMeasurer();
 
-    /// <summary>Screen pixels a press must move before it counts as a drag.</summary>
+    /// <summary>Screen pixels a press must move before it counts as a drag of an interface object.</summary>
     public float DragThreshold { get; set; } = 10f;
 
-    public IReadOnlyList<Canvas> canvases => _canvases;
+    /// <summary>True while a press is held.</summary>
+    public bool isPointerPressed => _pressed;
 
     public void RegisterPanel(IFullScreenInputPanel panel)
     {
         if (!_panels.Contains(panel)) _panels.Add(panel);
     }
 
-    public void UnregisterPanel(IFullScreenInputPanel panel) => _panels.Remove(panel);
-
-    /// <summary>The topmost interface object under a screen point that takes the pointer, or null.</summary>
-    public GameObject? HitTest(Vector2 screenPoint) => null;
-
-    /// <summary>Fills the list with what to draw this frame, in drawing order.</summary>
-    public void CollectDrawList(List<UiDrawItem> into) => into.Clear();
-
-    internal void AddCanvas(Canvas canvas)
+    public void UnregisterPanel(IFullScreenInputPanel panel)
     {
-        if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
+        _panels.Remove(panel);
+        if (_pressedPanel == panel) _pressedPanel = null;
     }
 
-    internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+    /// <summary>The topmost interface object under a screen point that takes the pointer, or null.</summary>
+    public GameObject? HitTest(Vector2 screenPoint) => Tree.HitTest(screenPoint);
+
+    /// <summary>Fills the list with what to draw this frame, in drawing order.</summary>
+    public void CollectDrawList(List<UiDrawItem> into) => Tree.CollectDrawList(into);
+
+    internal void AddCanvas(Canvas canvas) => Tree.Add(canvas);
+    internal void RemoveCanvas(Canvas canvas) => Tree.Remove(canvas);
 
     internal void Route(InputFrame input)
     {
+        var events = input.pointerEvents;
+        for (var i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            switch (e.Phase)
+            {
+                case PointerPhase.Down:
+                    Press(e.Position);
+                    break;
+                case PointerPhase.Move:
+                    Move(e.Position);
+                    break;
+                case PointerPhase.Up:
+                    Release(e.Position);
+                    break;
+            }
+        }
+
+        if (input.wheelDelta != 0f) Scroll(input.pointerPosition, input.wheelDelta);
+        if (input.keyEvents.Count > 0) RouteKeys(input.keyEvents);
+    }
+
+    private void Press(Vector2 at)
+    {
+        // A press without the release of the one before: end that one where it was.
+        if (_pressed) Release(_pointer.position);
+        _pointer.BeginPress(at);
+        _pressed = true;
+        var hit = Tree.HitTest(at);
+        _pointer.pointerCurrentRaycast = hit;
+        if (hit is null)
+        {
+            _pressedPanel = TopPanel();
+            if (_pressedPanel is { } panel) Call(panel, _pointer, static (p, d) => p.OnPanelPointerDown(d));
+            return;
+        }
+
+        var press = UiHandlers.FindPressTarget(hit);
+        _pointer.pointerPress = press;
+        if (press is not null) UiHandlers.Execute<IPointerDownHandler>(press, _pointer, static (h, d) => h.OnPointerDown(d));
+
+        var drag = UiHandlers.FindTarget<IDragHandler>(hit);
+        _pointer.pointerDrag = drag;
+        if (drag is not null)
+            UiHandlers.Execute<IInitializePotentialDragHandler>(drag, _pointer, static (h, d) => h.OnInitializePotentialDrag(d));
+    }
+
+    private void Move(Vector2 at)
+    {
+        if (!_pressed) return;
+        _pointer.MoveTo(at);
+        if (_pressedPanel is { } panel)
+        {
+            _pointer.dragging = true;
+            if (IsLive(panel)) Call(panel, _pointer, static (p, d) => p.OnPanelDrag(d));
+            return;
+        }
+
+        var drag = _pointer.pointerDrag;
+        if (drag is null) return;
+        if (!_pointer.dragging)
+        {
+            if (_pointer.useDragThreshold &&
+                Vector2.DistanceSquared(at, _pointer.pressPosition) < DragThreshold * DragThreshold) return;
+            _pointer.dragging = true;
+            UiHandlers.Execute<IBeginDragHandler>(drag, _pointer, static (h, d) => h.OnBeginDrag(d));
+            // The press became another object's drag (a button inside a scroll view): no click for it.
+            if (_pointer.pointerPress is { } press && press != drag)
+            {
+                UiHandlers.Execute<IPointerUpHandler>(press, _pointer, static (h, d) => h.OnPointerUp(d));
+                _pointer.eligibleForClick = false;
+                _pointer.pointerPress = null;
+            }
+        }
+
+        UiHandlers.Execute<IDragHandler>(drag, _pointer, static (h, d) => h.OnDrag(d));
+    }
+
+    private void Release(Vector2 at)
+    {
+        if (!_pressed) return;
+        _pointer.MoveTo(at);
+        _pressed = false;
+        var hit = Tree.HitTest(at);
+        _pointer.pointerCurrentRaycast = hit;
+        if (_pressedPanel is { } panel)
+        {
+            _pressedPanel = null;
+            if (!IsLive(panel)) return;
+            Call(panel, _pointer, static (p, d) => p.OnPanelPointerUp(d));
+            if (hit is null && IsLive(panel)) Call(panel, _pointer, static (p, d) => p.OnPanelClick(d));
+            return;
+        }
+
+        if (_pointer.pointerPress is { } press)
+        {
+            UiHandlers.Execute<IPointerUpHandler>(press, _pointer, static (h, d) => h.OnPointerUp(d));
+            var clickTarget = hit is null ? null : UiHandlers.FindTarget<IPointerClickHandler>(hit);
+            if (_pointer.eligibleForClick && clickTarget == press)
+                UiHandlers.Execute<IPointerClickHandler>(press, _pointer, static (h, d) => h.OnPointerClick(d));
+        }
+
+        if (_pointer.dragging && _pointer.pointerDrag is { } drag)
+            UiHandlers.Execute<IEndDragHandler>(drag, _pointer, static (h, d) => h.OnEndDrag(d));
+
+        _pointer.pointerPress = null;
+        _pointer.pointerDrag = null;
+        _pointer.dragging = false;
+    }
+
+    private void Scroll(Vector2 at, float notches)
+    {
+        _wheel.BeginPress(at);
+        _wheel.scrollDelta = notches;
+        var hit = Tree.HitTest(at);
+        _wheel.pointerCurrentRaycast = hit;
+        if (hit is null)
+        {
+            if (TopPanel() is { } panel) Call(panel, _wheel, static (p, d) => p.OnPanelScroll(d));
+            return;
+        }
+
+        if (UiHandlers.FindTarget<IScrollHandler>(hit) is { } target)
+            UiHandlers.Execute<IScrollHandler>(target, _wheel, static (h, d) => h.OnScroll(d));
+    }
+
+    private void RouteKeys(IReadOnlyList<KeyEvent> keyEvents)
+    {
+        _keyHandlers.Clear();
+        Scene.FindLive(_keyHandlers);
+        for (var e = 0; e < keyEvents.Count; e++)
+        {
+            var keyEvent = keyEvents[e];
+            for (var i = 0; i < _keyHandlers.Count; i++)
+            {
+                var handler = _keyHandlers[i];
+                if (handler is Component { isActiveAndEnabled: false }) continue;
+                try
+                {
+                    handler.OnKey(keyEvent);
+                }
+                catch (Exception ex)
+                {
+                    Log.Error($"Key handler {handler} failed: {ex}");
+                }
+            }
+        }
+
+        _keyHandlers.Clear();
+    }
+
+    private IFullScreenInputPanel? TopPanel()
+    {
+        IFullScreenInputPanel? best = null;
+        for (var i = 0; i < _panels.Count; i++)
+        {
+            var panel = _panels[i];
+            if (!IsLive(panel)) continue;
+            if (best is null || panel.inputPriority > best.inputPriority) best = panel;
+        }
+
+        return best;
+    }
+
+    private static bool IsLive(IFullScreenInputPanel panel) =>
+        panel is not Component component || component.isActiveAndEnabled;
+
+    private static void Call(IFullScreenInputPanel panel, PointerEventData data,
+        Action<IFullScreenInputPanel, PointerEventData> call)
+    {
+        try
+        {
+            call(panel, data);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"Input panel {panel} failed: {ex}");
+        }
     }
 }

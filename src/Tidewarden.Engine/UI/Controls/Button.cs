@@ -10,13 +10,19 @@ public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler,
 
     public void OnPointerDown(PointerEventData eventData)
     {
+        if (IsInteractable()) SetPressed(true);
     }
 
-    public void OnPointerUp(PointerEventData eventData)
-    {
-    }
+    public void OnPointerUp(PointerEventData eventData) => SetPressed(false);
 
     public void OnPointerClick(PointerEventData eventData)
     {
+        if (IsInteractable()) onClick.Invoke();
+    }
+
+    private protected override void SetPressed(bool pressed)
+    {
+        base.SetPressed(pressed);
+        rectTransform.feedbackScale = pressed ? pressedScale : 1f;
     }
 }

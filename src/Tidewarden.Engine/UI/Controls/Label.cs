@@ -4,21 +4,22 @@ using Tidewarden.Engine.Text;
 namespace Tidewarden.Engine.UI;
 
 /// <summary>
-/// A text in an interface rectangle. Rich-text tags are parsed when the text changes and the layout is
-/// kept until the text, its settings, the rectangle's size or the scene's measurer change, so drawing a
-/// steady label costs nothing. The layout is in the label's local units (reference pixels), relative to the
-/// rectangle's top-left corner; the renderer multiplies by the pixel scale.
+/// A text in an interface rectangle. Rich-text tags are parsed when the text changes, and the layout is
+/// kept until the text, a setting, the rectangle's size or the scene's measurer changes, so drawing a steady
+/// label costs nothing. The layout is in the label's local units (reference pixels), relative to the
+/// rectangle's top-left corner; the renderer multiplies positions and sizes by the draw item's pixel scale.
+/// Labels do not catch the pointer unless raycastTarget is turned on.
 /// </summary>
 public sealed class Label : Graphic
 {
+    private readonly TextLayout _layout = new();
+    private readonly TextLayoutResult _result = new();
     private string _text = "";
-    private float _fontSize = 28f;
-    private TextAnchor _alignment = TextAnchor.UpperLeft;
-    private bool _wrap = true;
-    private TextOverflow _overflow = TextOverflow.Overflow;
-    private float _lineSpacing = 1f;
     private bool _richText = true;
-    private bool _bold;
+    private ParsedText? _parsed;
+    private bool _hasLayout;
+    private TextLayoutSettings _laidOutWith;
+    private ITextMeasurer? _laidOutBy;
 
     public Label()
     {
@@ -28,64 +29,73 @@ public sealed class Label : Graphic
     public string text
     {
         get => _text;
-        set => _text = value ?? "";
-    }
-
-    public float fontSize
-    {
-        get => _fontSize;
-        set => _fontSize = MathF.Max(0f, value);
-    }
-
-    public TextAnchor alignment
-    {
-        get => _alignment;
-        set => _alignment = value;
-    }
-
-    public bool wrap
-    {
-        get => _wrap;
-        set => _wrap = value;
-    }
-
-    public TextOverflow overflow
-    {
-        get => _overflow;
-        set => _overflow = value;
-    }
-
-    /// <summary>A factor on the natural line height.</summary>
-    public float lineSpacing
-    {
-        get => _lineSpacing;
-        set => _lineSpacing = value;
+        set
+        {
+            value ??= "";
+            if (value == _text) return;
+            _text = value;
+            _parsed = null;
+            _hasLayout = false;
+        }
     }
 
     public bool richText
     {
         get => _richText;
-        set => _richText = value;
+        set
+        {
+            if (value == _richText) return;
+            _richText = value;
+            _parsed = null;
+            _hasLayout = false;
+        }
     }
 
-    public bool bold
-    {
-        get => _bold;
-        set => _bold = value;
-    }
+    public float fontSize = 28f;
+    public TextAnchor alignment = TextAnchor.UpperLeft;
+    public bool wrap = true;
+    public TextOverflow overflow = TextOverflow.Overflow;
+
+    /// <summary>A factor on the natural line height.</summary>
+    public float lineSpacing = 1f;
+
+    public bool bold;
 
     /// <summary>A soft shadow under the text, for text that sits on the scene rather than on a panel.</summary>
     public bool shadow;
 
     public Color shadowColor = new(0, 0, 0, 140);
 
-    /// <summary>Shadow offset in the label's units (down and right).</summary>
+    /// <summary>Shadow offset in the label's units (right and down).</summary>
     public Vector2 shadowOffset = new(2f, 2f);
 
-    public ParsedText parsed => ParsedText.Empty;
+    /// <summary>The text with its tags taken out, parsed once per text.</summary>
+    public ParsedText parsed => _parsed ??= _richText ? RichTextParser.Parse(_text) : RichTextParser.Plain(_text);
 
-    public TextLayoutResult GetLayout() => new();
+    /// <summary>The text laid out in the label's rectangle; the same object until something changes.</summary>
+    public TextLayoutResult GetLayout()
+    {
+        var settings = CurrentSettings(rectTransform.size);
+        var measurer = scene.Ui.TextMeasurer;
+        if (_hasLayout && settings == _laidOutWith && measurer == _laidOutBy) return _result;
+        _layout.Layout(parsed, settings, measurer, _result);
+        _laidOutWith = settings;
+        _laidOutBy = measurer;
+        _hasLayout = true;
+        return _result;
+    }
 
-    /// <summary>The size the text needs when wrapped inside the given width (no wrapping when infinite).</summary>
-    public Vector2 GetPreferredSize(float width = float.PositiveInfinity) => Vector2.Zero;
+    /// <summary>The size the text needs when wrapped inside the given width (on one line per paragraph when infinite).</summary>
+    public Vector2 GetPreferredSize(float width = float.PositiveInfinity)
+    {
+        var settings = CurrentSettings(new Vector2(width, float.PositiveInfinity)) with
+        {
+            wrap = wrap && float.IsFinite(width),
+            overflow = TextOverflow.Overflow,
+        };
+        return _layout.Measure(parsed, settings, scene.Ui.TextMeasurer);
+    }
+
+    private TextLayoutSettings CurrentSettings(Vector2 box) =>
+        new(fontSize, box, alignment, wrap, overflow, lineSpacing, bold);
 }

@@ -7,6 +7,7 @@ namespace Tidewarden.Engine.UI;
 public abstract class Selectable : Component
 {
     private Graphic? _targetGraphic;
+    private RectTransform? _rect;
 
     public bool interactable = true;
     public Color normalColor = Color.White;
@@ -15,6 +16,9 @@ public abstract class Selectable : Component
 
     public bool isPressed { get; private protected set; }
 
+    public RectTransform rectTransform => _rect ??= gameObject.GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
+
+    /// <summary>The graphic tinted by the control's state; the first graphic on the object unless set.</summary>
     public Graphic? targetGraphic
     {
         get => _targetGraphic;
@@ -35,8 +39,7 @@ public abstract class Selectable : Component
         targetGraphic ??= gameObject.GetComponent<Graphic>();
     }
 
-    protected internal override void OnDisable()
-    {
-        isPressed = false;
-    }
+    protected internal override void OnDisable() => SetPressed(false);
+
+    private protected virtual void SetPressed(bool pressed) => isPressed = pressed;
 }

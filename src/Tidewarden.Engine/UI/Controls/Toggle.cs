@@ -1,24 +1,45 @@
 namespace Tidewarden.Engine.UI;
 
-/// <summary>An on/off switch flipped by a click; its check graphic is shown while on.</summary>
+/// <summary>An on/off switch flipped by a click while interactable; its check mark is shown while on.</summary>
 public sealed class Toggle : Selectable, IPointerClickHandler
 {
     private bool _isOn;
+    private GameObject? _checkmark;
 
     public readonly UiEvent<bool> onValueChanged = new();
 
-    /// <summary>Shown while on (its object is activated), hidden while off.</summary>
-    public GameObject? checkmark;
+    /// <summary>Active while on, inactive while off.</summary>
+    public GameObject? checkmark
+    {
+        get => _checkmark;
+        set
+        {
+            _checkmark = value;
+            ShowCheckmark();
+        }
+    }
 
     public bool isOn
     {
         get => _isOn;
-        set => _isOn = value;
+        set
+        {
+            if (_isOn == value) return;
+            SetIsOnWithoutNotify(value);
+            onValueChanged.Invoke(value);
+        }
     }
 
-    public void SetIsOnWithoutNotify(bool value) => _isOn = value;
+    public void SetIsOnWithoutNotify(bool value)
+    {
+        _isOn = value;
+        ShowCheckmark();
+    }
 
     public void OnPointerClick(PointerEventData eventData)
     {
+        if (IsInteractable()) isOn = !isOn;
     }
+
+    private void ShowCheckmark() => _checkmark?.SetActive(_isOn);
 }
