@@ -1,4 +1,5 @@
 using Tidewarden.Engine;
+using Tidewarden.Game.Persistence;
 using Tidewarden.Game.Presentation;
 
 namespace Tidewarden.Game.Shell;
@@ -127,6 +128,7 @@ public sealed class GameFlowService : Service<GameFlowService>
         switch (evt)
         {
             case GameFlowEvent.Login:
+                UxService.instance.StartLogin();
                 MusicService.instance.PlayMenu();
                 break;
             case GameFlowEvent.GoToCombat:
