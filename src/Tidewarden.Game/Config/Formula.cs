@@ -19,6 +19,6 @@ public sealed class Formula
         return r;
     }
 
-    /// <summary>Truncated towards zero, not rounded.</summary>
-    public int GetIntValue(float inputValue) => (int)GetValue(inputValue);
+    /// <summary>Truncated towards zero, not rounded; a value beyond the 32-bit range gives its nearest end.</summary>
+    public int GetIntValue(float inputValue) => Progression.MathGame.SaturateToInt(GetValue(inputValue));
 }
