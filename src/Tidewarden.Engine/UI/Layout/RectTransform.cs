@@ -19,7 +19,7 @@ public sealed class RectTransform : Component
     public Vector2 sizeDelta = new(100f);
     public Vector2 anchoredPosition;
 
-    /// <summary>A transient factor on top of localScale, used by controls for their pressed look.</summary>
+    /// <summary>A transient factor on top of localScale, about the centre, used by controls for their pressed look.</summary>
     internal float feedbackScale = 1f;
 
     /// <summary>The top-left corner's offset from the top-left anchor.</summary>
@@ -112,7 +112,10 @@ public sealed class RectTransform : Component
         var pivotAt = Vector2.Lerp(anchorMinAt, anchorMaxAt, pivot) + anchoredPosition;
         var pivotOnScreen = parent.origin + pivotAt * parent.scale;
         var local = transform.localScale;
-        var scale = parent.scale * new Vector2(local.X, local.Y) * feedbackScale;
-        return new UiFrame(pivotOnScreen - pivot * ownSize * scale, scale, ownSize);
+        var scale = parent.scale * new Vector2(local.X, local.Y);
+        var origin = pivotOnScreen - pivot * ownSize * scale;
+        if (feedbackScale == 1f) return new UiFrame(origin, scale, ownSize);
+        // The pressed look shrinks about the centre, wherever the pivot is.
+        return new UiFrame(origin + ownSize * scale * (1f - feedbackScale) * 0.5f, scale * feedbackScale, ownSize);
     }
 }
