@@ -25,6 +25,7 @@ public sealed partial class LocalizationService : Service<LocalizationService>
     public ISystemInfo? systemInfo;
 
     private Dictionary<string, LocalizationElement>? _localizations;
+    private readonly List<LocalizeLabel> _labels = [];
     private readonly HashSet<string> _reportedMissing = [];
 
     /// <summary>Raised after every change of the current language, once the labels show the new texts.</summary>
@@ -163,8 +164,21 @@ public sealed partial class LocalizationService : Service<LocalizationService>
     /// <summary>The characters that the texts of a language need, as sorted code points, for the font glyphs.</summary>
     public int[] GetRequiredCharacters(Language language) => GlyphCoverage.RequiredCodepoints(Localizations.Values, language);
 
+    internal void Register(LocalizeLabel label)
+    {
+        if (!_labels.Contains(label)) _labels.Add(label);
+    }
+
+    /// <summary>Every localised label shows its text again; labels whose object was destroyed are dropped.</summary>
+    public void RefreshLabels()
+    {
+        _labels.RemoveAll(label => label.gameObject.destroyed);
+        foreach (var label in _labels) label.ShowText();
+    }
+
     private void NotifyLanguageChanged()
     {
+        RefreshLabels();
         OnLanguageChanged?.Invoke();
     }
 }
