@@ -127,6 +127,18 @@ public sealed class UxServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_complex_item_that_contains_itself_is_refused_instead_of_running_forever()
+    {
+        ConfigService.instance.itemConfig.complexItemList.Add(new ComplexItemPrototype { complexId = "loopA", list = [new Item(1, "loopB")] });
+        ConfigService.instance.itemConfig.complexItemList.Add(new ComplexItemPrototype { complexId = "loopB", list = [new Item(1, "loopA"), new Item(1, "Bolt")] });
+        _log.ExpectError("loopA is a complex item that contains itself; it is not added again.");
+
+        Ux.AddItem("loopA", 20);
+
+        Assert.DoesNotContain(Inventory.items, i => i.id.StartsWith("loop"));
+    }
+
+    [Fact]
     public void Experience_gains_one_level_per_call_and_is_capped_at_the_last_level()
     {
         Assert.Equal(100, Ux.GetExpTop(1));

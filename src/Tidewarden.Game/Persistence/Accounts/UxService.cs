@@ -33,6 +33,7 @@ public sealed class UxService : Service<UxService>
     private bool _toSaveGameItemData;
     private bool _toSaveAccountData;
     private bool _toSaveSettingsData;
+    private readonly HashSet<string> _expanding = new();
 
     public IRuntimeDataCache<AccountData> accountDataCache
     {
@@ -275,7 +276,7 @@ public sealed class UxService : Service<UxService>
         var expanded = ConfigService.instance.itemConfig.ParseComplexItem(id, amountDelta, GetEventTokenId(), scene.Random);
         if (expanded.Count > 0)
         {
-            foreach (var part in expanded) AddItem(part.id, part.n);
+            AddExpanded(id, expanded);
             return;
         }
 
@@ -289,6 +290,25 @@ public sealed class UxService : Service<UxService>
         }
 
         SaveGameItemData();
+    }
+
+    // A complex item whose spread names itself, directly or through another, would never end.
+    private void AddExpanded(string id, List<Item> parts)
+    {
+        if (!_expanding.Add(id))
+        {
+            Log.Error(id + " is a complex item that contains itself; it is not added again.");
+            return;
+        }
+
+        try
+        {
+            foreach (var part in parts) AddItem(part.id, part.n);
+        }
+        finally
+        {
+            _expanding.Remove(id);
+        }
     }
 
     /// <summary>At most one level per call; at the last level the experience stays at that level's top.</summary>
