@@ -81,6 +81,7 @@ public static class DesktopGame
         try
         {
             using var window = RaylibWindow.Open(script);
+            window.Attach(scene);
             audio.Init();
             var host = new GameHost(scene, window, audio);
             host.Run(options.Frames);

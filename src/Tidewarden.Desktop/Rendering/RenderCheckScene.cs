@@ -2,13 +2,16 @@ using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Effects;
 using Tidewarden.Engine.Graphics;
+using Tidewarden.Engine.Text;
+using Tidewarden.Engine.UI;
 
 namespace Tidewarden.Desktop.Rendering;
 
 /// <summary>
 /// A fixed side view that uses every pass of the renderer: a sky gradient, flat-lit meshes (one of them shared
 /// by many renderers, so it draws instanced), depth fog under the surface, a translucent mesh, particles, a
-/// line and a trail. Shown with --render-check to see the renderer on its own.
+/// line and a trail, and an interface canvas with rounded panels, outlines, fills and labels. Shown with
+/// --render-check to see the renderer on its own.
 /// </summary>
 internal static class RenderCheckScene
 {
@@ -44,10 +47,11 @@ internal static class RenderCheckScene
 
         AddBubbles(scene);
         AddTorpedoTrail(scene);
-        var line = scene.CreateObject("HealthBarLine").AddComponent<LineRenderer>();
-        line.color = Color.Hex("#46C46C");
-        line.width = 0.25f;
-        line.SetPositions([new Vector3(-1.5f, 3.6f, -1), new Vector3(1.5f, 3.6f, -1)]);
+        var line = scene.CreateObject("MooringLine").AddComponent<LineRenderer>();
+        line.color = Color.Hex("#A8743F");
+        line.width = 0.12f;
+        line.SetPositions([new Vector3(3.3f, 0.7f, -1.1f), new Vector3(4.5f, -1f, -1.1f), new Vector3(5.2f, -2.5f, -1.1f)]);
+        AddInterface(scene);
         return scene;
     }
 
@@ -131,6 +135,82 @@ internal static class RenderCheckScene
         trail.width = 0.35f;
         trail.colorOverLifetime = ColorGradient.Linear(Color.Hex("#EAF8FF"), Color.Hex("#EAF8FF").WithAlpha(0f));
         go.AddComponent<Mover>().velocity = new Vector3(6, 0.5f, 0);
+    }
+
+    private static void AddInterface(Scene scene)
+    {
+        var root = scene.CreateObject("Canvas");
+        root.AddComponent<Canvas>();
+        root.AddComponent<CanvasScaler>().matchWidthOrHeight = 0.5f;
+        root.AddComponent<RectTransform>().Stretch();
+
+        var panel = Panel(root, "LevelPanel", new Vector2(0, 0), new Vector2(32, 24), new Vector2(500, 140));
+        Text(panel, "Title", "Render check 3", 44, Color.Hex("#F5F7FA"), new Vector2(32, 22));
+        Text(panel, "Wave", "Wave 2 / 5", 34, Color.Hex("#FFC83D"), new Vector2(32, 80));
+
+        var pause = Panel(root, "Pause", new Vector2(1, 0), new Vector2(-32, 24), new Vector2(112, 112));
+        var bars = Image(pause, "Bars", Color.Hex("#F5F7FA"), 0f);
+        bars.rectTransform.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(44, 56));
+        var gap = Image(bars.gameObject, "Gap", Color.Hex("#10263F"), 0f);
+        gap.rectTransform.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(16, 56));
+
+        var track = Image(root, "Health", Color.Hex("#10263F"), 8f);
+        track.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(280, 26), new Vector2(0.5f, 0f));
+        track.outlineWidth = 3f;
+        track.outlineColor = Color.Hex("#2E6A8E");
+        var health = Image(track.gameObject, "Fill", Color.Hex("#46C46C"), 6f);
+        health.rectTransform.Stretch(4f);
+        health.type = ImageType.Filled;
+        health.fillAmount = 0.7f;
+
+        var primary = Image(root, "Play", Color.Hex("#F2A93B"), 14f);
+        primary.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(260, 80), new Vector2(0.5f, 1f));
+        var play = Text(primary.gameObject, "Label", "Play", 44, Color.Hex("#2A1A00"), Vector2.Zero);
+        play.rectTransform.Stretch();
+        play.alignment = TextAnchor.MiddleCenter;
+        play.bold = true;
+
+        var timer = Image(root, "Cooldown", Color.Hex("#5CE1E6"), 0f);
+        timer.rectTransform.Place(new Vector2(0f, 1f), new Vector2(60, -50), new Vector2(110, 110), new Vector2(0f, 1f));
+        timer.type = ImageType.Filled;
+        timer.fillMethod = FillMethod.Radial360;
+        timer.fillOrigin = 2;
+        timer.fillAmount = 0.65f;
+
+        var caption = Text(root, "Caption", "Flat light, depth fog, instancing", 28, Color.Hex("#F5F7FA"), Vector2.Zero);
+        caption.rectTransform.Place(new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(700, 40), new Vector2(1f, 1f));
+        caption.alignment = TextAnchor.LowerRight;
+        caption.shadow = true;
+    }
+
+    private static GameObject Panel(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var image = Image(parent, name, Color.Hex("#10263F").WithAlpha(0.92f), 18f);
+        image.outlineWidth = 3f;
+        image.outlineColor = Color.Hex("#2E6A8E");
+        image.rectTransform.Place(anchor, position, size);
+        return image.gameObject;
+    }
+
+    private static Image Image(GameObject parent, string name, Color color, float radius)
+    {
+        var go = parent.scene.CreateObject(name, parent.transform);
+        var image = go.AddComponent<Image>();
+        image.color = color;
+        image.cornerRadius = radius;
+        return image;
+    }
+
+    private static Label Text(GameObject parent, string name, string text, float size, Color color, Vector2 at)
+    {
+        var go = parent.scene.CreateObject(name, parent.transform);
+        var label = go.AddComponent<Label>();
+        label.text = text;
+        label.fontSize = size;
+        label.color = color;
+        label.wrap = false;
+        label.rectTransform.Place(Vector2.Zero, at, new Vector2(440, size * 1.3f), Vector2.Zero);
+        return label;
     }
 
     /// <summary>Moves its object at a steady velocity, so the trail has somewhere to come from.</summary>

@@ -19,6 +19,8 @@ internal sealed class SceneRenderer : IDisposable
 
     public WorldRenderer World => _world;
 
+    public Engine.Text.ITextMeasurer TextMeasurer => _ui.Measurer;
+
     public void Draw(Engine.Scene scene, Vector2 screenSize)
     {
         var camera = ViewingCamera(scene);
@@ -35,7 +37,7 @@ internal sealed class SceneRenderer : IDisposable
             Raylib.EndMode3D();
         }
 
-        _ui.Draw(scene, screenSize);
+        _ui.Draw(scene);
     }
 
     /// <summary>The scene's active camera while it is on; otherwise the first camera that is.</summary>

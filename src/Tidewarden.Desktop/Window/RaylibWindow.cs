@@ -58,7 +58,8 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
 
     public float FrameSeconds => Raylib.GetFrameTime();
 
-    internal SceneRenderer Renderer => _renderer;
+    /// <summary>Lets the scene's labels measure text with the fonts this window draws them in.</summary>
+    public void Attach(Scene scene) => scene.Ui.TextMeasurer = _renderer.TextMeasurer;
 
     public void PollInput(InputFrame input)
     {
