@@ -1,5 +1,6 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.Audio;
+using Tidewarden.Game.Persistence;
 using Tidewarden.Game.Presentation;
 using Tidewarden.Game.Shell;
 using Tidewarden.Game.Tests.Support;
@@ -10,11 +11,8 @@ namespace Tidewarden.Game.Tests.Audio;
 [Collection(SceneCollection.Name)]
 public sealed class MusicServiceTests : SceneTestBase
 {
-    public MusicServiceTests()
-    {
-        // The first frame runs the login flow, which chooses the menu track; every test starts after it.
-        Game.Step();
-    }
+    /// <summary>The first frame runs the login flow: the settings switch music on and the menu track is chosen.</summary>
+    private void Login() => Game.Step();
 
     private static MusicService Music => MusicService.instance;
 
@@ -43,19 +41,26 @@ public sealed class MusicServiceTests : SceneTestBase
     [Fact]
     public void Music_is_silent_until_the_settings_switch_it_on()
     {
-        // The login flow has chosen the menu track, but nothing sounds while music is off.
         Assert.False(Music.IsEnabled);
         Assert.Equal(Musics.MenuMusicVolume, Music.LastMusic);
-        Assert.DoesNotContain(Game.Scene.Audio.sources, s => s.isPlaying);
-        Assert.Equal(OnDecibels, Decibels(Musics.MenuMusicVolume));
-        Assert.Equal(OffDecibels, Decibels(Musics.CombatMusicVolume));
-        Assert.Equal(OffDecibels, Decibels(Musics.BossMusicVolume));
+        AssertOnlyPlaying(null);
         Assert.Equal(OnDecibels, Decibels(Musics.MusicVolume));
+    }
+
+    [Fact]
+    public void After_login_the_menu_track_plays_when_the_settings_have_music_on()
+    {
+        Login();
+        Assert.True(UxService.instance.settingsDataCache.cache!.musicOn, "the shipped settings start with music on");
+        Assert.True(Music.IsEnabled);
+        AssertOnlyPlaying(Musics.MenuMusicVolume);
     }
 
     [Fact]
     public void With_music_off_the_last_track_is_remembered_and_starts_when_switched_on()
     {
+        Login();
+        Music.IsEnabled = false;
         Music.PlayCombat();
         Assert.Equal(Musics.CombatMusicVolume, Music.LastMusic);
         Assert.All(new[] { Musics.MenuMusicVolume, Musics.CombatMusicVolume, Musics.BossMusicVolume },
@@ -70,7 +75,7 @@ public sealed class MusicServiceTests : SceneTestBase
     [Fact]
     public void Choosing_a_track_switches_at_once_and_choosing_it_again_restarts_it()
     {
-        Music.IsEnabled = true;
+        Login();
         Music.PlayMenu();
         Game.StepSeconds(2f);
         var menu = Source(Musics.MenuMusicVolume);
@@ -90,7 +95,7 @@ public sealed class MusicServiceTests : SceneTestBase
     [Fact]
     public void Switching_music_off_stops_every_source_and_on_again_restarts_the_last_track()
     {
-        Music.IsEnabled = true;
+        Login();
         Music.PlayCombat();
         Game.StepSeconds(1f);
 
@@ -107,7 +112,7 @@ public sealed class MusicServiceTests : SceneTestBase
     [Fact]
     public void The_tracks_loop_for_as_long_as_they_are_chosen()
     {
-        Music.IsEnabled = true;
+        Login();
         Music.PlayMenu();
         var menu = Source(Musics.MenuMusicVolume);
         Game.StepSeconds(menu.clip!.length + 1f);
@@ -118,7 +123,7 @@ public sealed class MusicServiceTests : SceneTestBase
     [Fact]
     public void The_master_fade_runs_on_real_time_while_the_game_is_paused()
     {
-        Music.IsEnabled = true;
+        Login();
         Music.PlayMenu();
         GameFlowService.instance.SetPausedState(GameFlowService.PausedState.Paused);
         Game.Scene.Time.timeScale = 0f;
@@ -139,7 +144,7 @@ public sealed class MusicServiceTests : SceneTestBase
     [Fact]
     public void A_track_fades_out_and_stops_then_another_fades_in_after_its_delay()
     {
-        Music.IsEnabled = true;
+        Login();
         Music.PlayCombat();
 
         Music.FadeOutMusic(Musics.CombatMusicVolume);
@@ -160,6 +165,8 @@ public sealed class MusicServiceTests : SceneTestBase
     [Fact]
     public void Fading_in_a_track_that_already_plays_or_with_music_off_changes_no_level()
     {
+        Login();
+        Music.IsEnabled = false;
         Music.FadeInMusic(Musics.BossMusicVolume, 0f);
         Assert.Equal(Musics.BossMusicVolume, Music.LastMusic);
         Assert.False(Source(Musics.BossMusicVolume).isPlaying);

@@ -61,6 +61,7 @@ public sealed class AudioBank
             throw ContentException.At(fileName, "$.sampleRate", "must be between 8000 and 96000");
         var names = new HashSet<string>(StringComparer.Ordinal);
         var list = new List<SoundInfoList>();
+        var pending = new List<(SoundInfo info, SoundRecipe recipe)>();
         for (var g = 0; g < file.groups.Count; g++)
         {
             var group = new SoundInfoList { tag = file.groups[g].tag };
@@ -72,12 +73,16 @@ public sealed class AudioBank
                 if (!names.Add(recipe.name))
                     throw ContentException.At(fileName, path + ".name", $"'{recipe.name}' is already used by another sound");
                 if (recipe.layers.Count == 0) throw ContentException.At(fileName, path + ".layers", "is empty");
-                group.siList.Add(new SoundInfo { name = recipe.name, ac = SoundSynth.Render(recipe, file.sampleRate) });
+                var info = new SoundInfo { name = recipe.name };
+                group.siList.Add(info);
+                pending.Add((info, recipe));
             }
 
             list.Add(group);
         }
 
+        // Rendering is pure, so the effects are made on every core at once; the start waits for all of them.
+        Parallel.ForEach(pending, p => p.info.ac = SoundSynth.Render(p.recipe, file.sampleRate));
         return list;
     }
 
