@@ -52,7 +52,6 @@ public sealed class PersistenceBenchmark : IBenchmark
         {
             new HeadlessHost(scene).Step();
             var ux = UxService.instance;
-            ux.StartLogin();
             ux.SelectAccount(1);
             FillLikeAWellPlayedSlot(ux);
             var length = RecordLengths(ux);

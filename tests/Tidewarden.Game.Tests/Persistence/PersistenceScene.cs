@@ -23,8 +23,8 @@ public sealed class PersistenceScene : IDisposable
         adjustContent?.Invoke(content);
         Scene = GameScene.Build(platform, content);
         Host = new HeadlessHost(Scene, GameSceneFixture.FrameSeconds);
+        // The first frame runs the game flow's login, which loads the slots and the settings.
         Host.Step();
-        Ux.StartLogin();
     }
 
     public Tidewarden.Engine.Scene Scene { get; }
