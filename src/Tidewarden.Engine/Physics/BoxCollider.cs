@@ -11,6 +11,6 @@ public sealed class BoxCollider : Collider
     internal override WorldShape ComputeWorldShape()
     {
         var halfExtents = Vector3.Abs(size * transform.lossyScale) * 0.5f;
-        return WorldShape.Box(transform.TransformPoint(center), halfExtents, transform.rotation);
+        return WorldShape.Box(worldCenter, halfExtents, transform.rotation);
     }
 }

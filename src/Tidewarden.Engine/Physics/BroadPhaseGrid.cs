@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Tidewarden.Engine.Physics;
 
 /// <summary>
@@ -10,9 +8,10 @@ namespace Tidewarden.Engine.Physics;
 /// </summary>
 internal sealed class BroadPhaseGrid
 {
-    // A volume spanning more cells than this is checked against every volume instead. The kill zones at the
-    // field's edges and the water plane are such volumes, and there are only a few of them.
-    private const int MaxCellsPerVolume = 32;
+    // A volume spanning many cells (the kill zones at the field's edges, the water plane) is checked against
+    // every volume instead, once that is the cheaper of the two: a cell costs about as much as ten such checks.
+    private const int MinCellsForOversized = 32;
+    private const int ChecksPerCell = 10;
     private const float MinCellSize = 1e-3f;
 
     // Keeps cell coordinates of far-off volumes inside the integer range.
@@ -27,23 +26,25 @@ internal sealed class BroadPhaseGrid
 
     private readonly record struct CellEntry(int volume, int next);
 
-    private readonly Dictionary<long, int> _cellHeads = [];
+    private readonly CellTable _cells = new();
     private readonly List<int> _oversized = [];
     private CellEntry[] _entries = new CellEntry[256];
     private Placement[] _placement = new Placement[64];
     private float[] _sizes = new float[64];
     private int _entryCount;
     private float _inverseCellSize = 1f;
+    private long _maxCellsPerVolume;
 
     /// <summary>Replaces the candidates with every pair whose bounds overlap.</summary>
     public void FindCandidates(ReadOnlySpan<Bounds> bounds, List<IndexPair> candidates)
     {
         candidates.Clear();
-        _cellHeads.Clear();
+        _cells.Clear();
         _oversized.Clear();
         _entryCount = 0;
         EnsureCapacity(bounds.Length);
         ChooseCellSize(bounds);
+        _maxCellsPerVolume = Math.Max(MinCellsForOversized, bounds.Length / ChecksPerCell);
         for (var i = 0; i < bounds.Length; i++) Place(i, bounds[i]);
         CollectCellPairs(bounds, candidates);
         CollectOversizedPairs(bounds, candidates);
@@ -115,7 +116,7 @@ internal sealed class BroadPhaseGrid
 
         int x0 = CellOf(b.min.X), x1 = CellOf(b.max.X), y0 = CellOf(b.min.Y), y1 = CellOf(b.max.Y);
         var cells = ((long)x1 - x0 + 1) * ((long)y1 - y0 + 1);
-        if (cells > MaxCellsPerVolume)
+        if (cells > _maxCellsPerVolume)
         {
             _placement[volume] = Placement.Oversized;
             _oversized.Add(volume);
@@ -131,19 +132,19 @@ internal sealed class BroadPhaseGrid
     private void AddEntry(long cell, int volume)
     {
         if (_entryCount == _entries.Length) Array.Resize(ref _entries, _entries.Length * 2);
-        ref var head = ref CollectionsMarshal.GetValueRefOrAddDefault(_cellHeads, cell, out var existed);
-        _entries[_entryCount] = new CellEntry(volume, existed ? head : -1);
-        head = _entryCount++;
+        _entries[_entryCount] = new CellEntry(volume, _cells.Push(cell, _entryCount));
+        _entryCount++;
     }
 
     private void CollectCellPairs(ReadOnlySpan<Bounds> bounds, List<IndexPair> candidates)
     {
-        foreach (var (cell, head) in _cellHeads)
+        for (var c = 0; c < _cells.count; c++)
         {
-            for (var e = head; e >= 0; e = _entries[e].next)
+            var cell = _cells.KeyAt(c);
+            for (var e = _cells.HeadAt(c); e != CellTable.Empty; e = _entries[e].next)
             {
                 var a = _entries[e].volume;
-                for (var f = _entries[e].next; f >= 0; f = _entries[f].next)
+                for (var f = _entries[e].next; f != CellTable.Empty; f = _entries[f].next)
                 {
                     var b = _entries[f].volume;
                     if (!bounds[a].Overlaps(bounds[b]) || OwnerCell(bounds[a], bounds[b]) != cell) continue;

@@ -20,6 +20,9 @@ public abstract class Collider : Component
     /// <summary>The volume in world space as the transform places it now.</summary>
     internal abstract WorldShape ComputeWorldShape();
 
+    // Most volumes sit at their object's origin, where the position alone saves building the world matrix.
+    private protected Vector3 worldCenter => center == Vector3.Zero ? transform.position : transform.TransformPoint(center);
+
     /// <summary>Whether this volume and the other overlap where their transforms are now (touching counts).</summary>
     public bool Overlaps(Collider other) => ShapeOverlap.Test(ComputeWorldShape(), other.ComputeWorldShape());
 

@@ -11,6 +11,6 @@ public sealed class SphereCollider : Collider
     {
         var scale = Vector3.Abs(transform.lossyScale);
         var largest = MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
-        return WorldShape.Sphere(transform.TransformPoint(center), MathF.Abs(radius) * largest);
+        return WorldShape.Sphere(worldCenter, MathF.Abs(radius) * largest);
     }
 }

@@ -23,26 +23,24 @@ internal readonly struct WorldShape
     public readonly Vector3 axisZ;
     public readonly Bounds bounds;
 
-    private WorldShape(ShapeKind kind, Vector3 center, float radius, Vector3 halfExtents, Quaternion rotation)
+    private WorldShape(ShapeKind kind, Vector3 center, float radius, Vector3 halfExtents, Matrix4x4 rotation)
     {
         this.kind = kind;
         this.center = center;
         this.radius = radius;
         this.halfExtents = halfExtents;
-        axisX = Vector3.Transform(Vector3.UnitX, rotation);
-        axisY = Vector3.Transform(Vector3.UnitY, rotation);
-        axisZ = Vector3.Transform(Vector3.UnitZ, rotation);
-        var reach = kind == ShapeKind.Sphere
-            ? new Vector3(radius)
-            : Vector3.Abs(axisX) * halfExtents.X + Vector3.Abs(axisY) * halfExtents.Y + Vector3.Abs(axisZ) * halfExtents.Z;
+        axisX = new Vector3(rotation.M11, rotation.M12, rotation.M13);
+        axisY = new Vector3(rotation.M21, rotation.M22, rotation.M23);
+        axisZ = new Vector3(rotation.M31, rotation.M32, rotation.M33);
+        var reach = Vector3.Abs(axisX) * halfExtents.X + Vector3.Abs(axisY) * halfExtents.Y + Vector3.Abs(axisZ) * halfExtents.Z;
         bounds = Bounds.Around(center, reach);
     }
 
     public static WorldShape Sphere(Vector3 center, float radius) =>
-        new(ShapeKind.Sphere, center, radius, new Vector3(radius), Quaternion.Identity);
+        new(ShapeKind.Sphere, center, radius, new Vector3(radius), Matrix4x4.Identity);
 
     public static WorldShape Box(Vector3 center, Vector3 halfExtents, Quaternion rotation) =>
-        new(ShapeKind.Box, center, 0f, halfExtents, Quaternion.Normalize(rotation));
+        new(ShapeKind.Box, center, 0f, halfExtents, Matrix4x4.CreateFromQuaternion(Quaternion.Normalize(rotation)));
 
     public Vector3 Axis(int index) => index switch
     {

@@ -41,15 +41,21 @@ public class OverlapTests
     }
 
     // Two thin bars crossing at right angles, each turned about its own length so its section is a diamond:
-    // no face of either box separates them, only the axis across both bars does.
+    // no face of either box separates them, only the axis across both bars does. The pair is turned as a
+    // whole so that this axis is none of the world's and their bounds overlap either way.
     [Theory]
     [InlineData(0.26f, true)]
     [InlineData(0.30f, false)]
     public void Crossing_bars_are_separated_by_an_edge_edge_axis(float gap, bool expected)
     {
+        var pair = _field.scene.CreateObject("pair");
+        pair.transform.localRotation = Quaternion.CreateFromYawPitchRoll(0.5f, 0.6f, 0.7f);
         var along = _field.Box("along x", Vector3.Zero, new Vector3(4, 0.2f, 0.2f));
         along.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 4);
         var across = _field.Box("along z", new Vector3(0, gap, 0), new Vector3(0.2f, 0.2f, 4), degreesAboutZ: 45);
+        along.transform.SetParent(pair.transform);
+        across.transform.SetParent(pair.transform);
+
         Assert.Equal(expected, along.Overlaps(across));
     }
 
