@@ -85,7 +85,8 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
     {
         if (content is null) return;
         isDragging = true;
-        _pointerStart = eventData.position;
+        // From the press, not from where the drag threshold was passed: the content keeps to the finger.
+        _pointerStart = eventData.pressPosition;
         _contentStart = content.anchoredPosition;
     }
 
