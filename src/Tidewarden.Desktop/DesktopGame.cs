@@ -46,6 +46,7 @@ public static class DesktopGame
         var contentPath = options.ContentDir ?? Path.Combine(AppContext.BaseDirectory, "content");
         var platformOptions = DesktopPlatformOptions.FromArgs(options.Arguments, contentPath);
         var file = OpenLogFile(platformOptions.DataPath);
+        Log.Info($"Tidewarden starting; data in {platformOptions.DataPath}.");
         try
         {
             return Play(options, platformOptions);
@@ -108,7 +109,6 @@ public static class DesktopGame
         }
 
         Log.AddSink(file);
-        Log.Info($"Tidewarden starting; data in {dataPath}.");
         return file;
     }
 }

@@ -72,11 +72,9 @@ public class InputScriptTests
         Assert.Equal([new PointerEvent(PointerPhase.Up, new Vector2(10, 20))], scene.Input.pointerEvents);
         Assert.Equal([new KeyEvent(KeyPhase.Up, Key.Enter)], scene.Input.keyEvents);
         Assert.False(scene.Input.IsHeld(Key.Enter));
-        Assert.False(player.Finished);
         scene.Frame(0.04f);
 
         player.Poll(scene.Input, 0.1f);
         Assert.Equal(2f, scene.Input.wheelDelta);
-        Assert.True(player.Finished);
     }
 }

@@ -11,8 +11,6 @@ public sealed class ScriptedInput(IReadOnlyList<ScriptStep> steps)
     /// <summary>Seconds since the start, as the frames have added them up.</summary>
     public float Elapsed { get; private set; }
 
-    public bool Finished => _next >= steps.Count && _releaseNextFrame.Count == 0;
-
     public void Poll(InputFrame input, float frameSeconds)
     {
         Elapsed += frameSeconds;

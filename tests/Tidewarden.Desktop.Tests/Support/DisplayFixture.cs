@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Tidewarden.Desktop.Tests.Support;
 
 /// <summary>
-/// A display for window tests: the one in DISPLAY when set, else an Xvfb of our own on a free display number,
+/// A display for window tests: the one in DISPLAY when set, else an Xvfb of our own on a display it picks,
 /// stopped when the tests are done. Without either, <see cref="Problem"/> says so plainly.
 /// </summary>
 public sealed class DisplayFixture : IDisposable
@@ -26,50 +26,31 @@ public sealed class DisplayFixture : IDisposable
             return;
         }
 
-        for (var number = 90; number < 190 && Display is null; number++)
+        // Xvfb picks a free display itself and reports it on the given descriptor, so parallel runs never share one.
+        var process = Process.Start(new ProcessStartInfo(xvfb, ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp"])
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}")) continue;
-            var process = Process.Start(new ProcessStartInfo(xvfb, [$":{number}", "-screen", "0", "1280x720x24", "-nolisten", "tcp"])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            })!;
-            process.OutputDataReceived += (_, _) => { };
-            process.ErrorDataReceived += (_, _) => { };
-            process.BeginOutputReadLine();
-            process.BeginErrorReadLine();
-            if (WaitForSocket(number, process))
-            {
-                _xvfb = process;
-                Display = $":{number}";
-            }
-            else if (!process.HasExited)
-            {
-                process.Kill();
-                process.WaitForExit();
-            }
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        var reported = process.StandardOutput.ReadLineAsync();
+        if (reported.Wait(TimeSpan.FromSeconds(20)) && int.TryParse(reported.Result, out var number))
+        {
+            _xvfb = process;
+            Display = $":{number}";
+            return;
         }
 
-        Problem ??= Display is null ? $"Xvfb ({xvfb}) did not start on any display from :90 to :189." : null;
+        if (!process.HasExited) process.Kill();
+        process.WaitForExit();
+        Problem = $"Xvfb ({xvfb}) did not report a display within 20 s.";
     }
 
     /// <summary>The X display to open windows on, or null when there is none.</summary>
     public string? Display { get; }
 
     public string? Problem { get; }
-
-    private static bool WaitForSocket(int number, Process process)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(15);
-        while (DateTime.UtcNow < deadline)
-        {
-            if (process.HasExited) return false;
-            if (File.Exists($"/tmp/.X11-unix/X{number}")) return true;
-            Thread.Sleep(50);
-        }
-
-        return false;
-    }
 
     private static string? FindOnPath(string program)
     {
