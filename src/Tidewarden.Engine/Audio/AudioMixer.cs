@@ -30,14 +30,6 @@ public sealed class AudioMixer
         return true;
     }
 
-    /// <summary>Exposes the volume of an existing group under a name.</summary>
-    public bool ExposeVolume(string group, string parameter)
-    {
-        if (!_groups.TryGetValue(group, out var g) || _parameters.ContainsKey(parameter)) return false;
-        _parameters[parameter] = g;
-        return true;
-    }
-
     public bool HasGroup(string name) => _groups.ContainsKey(name);
 
     public bool HasParameter(string name) => _parameters.ContainsKey(name);

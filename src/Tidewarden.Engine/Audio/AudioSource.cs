@@ -38,9 +38,6 @@ public sealed class AudioSource : Component, IFrameAnimated
     /// <summary>The one-shots still sounding, oldest first.</summary>
     public IReadOnlyList<OneShotVoice> oneShots => _oneShots;
 
-    /// <summary>Seconds of unscaled time this source has been live; one-shot start times are on this clock.</summary>
-    public float clock => _clock;
-
     /// <summary>Starts the main voice from the beginning.</summary>
     public void Play()
     {
@@ -120,5 +117,8 @@ public sealed class AudioSource : Component, IFrameAnimated
     }
 }
 
-/// <summary>A clip played once over a source; <see cref="serial"/> is unique within the scene.</summary>
+/// <summary>
+/// A clip played once over a source; <see cref="serial"/> is unique within the scene and
+/// <see cref="startedAt"/> is on the source's own clock of unscaled time.
+/// </summary>
 public readonly record struct OneShotVoice(AudioClip clip, float volumeScale, long serial, float startedAt);

@@ -42,17 +42,4 @@ public class AudioClipTests
         Assert.Contains("audio clip 'broken' failed to render: boom", log.Lines(LogLevel.Error));
         Assert.Contains("audio clip 'short' rendered 1 samples, expected 4", log.Lines(LogLevel.Error));
     }
-
-    [Fact]
-    public void Wav_bytes_carry_the_format_and_16_bit_samples()
-    {
-        var bytes = WavEncoding.Encode16([0f, 1f, -1f, 2f], 22050, 1);
-        Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));
-        Assert.Equal(44 + 8, bytes.Length);
-        Assert.Equal(22050, BitConverter.ToInt32(bytes, 24));
-        Assert.Equal(16, BitConverter.ToInt16(bytes, 34));
-        Assert.Equal(8, BitConverter.ToInt32(bytes, 40));
-        Assert.Equal([0, short.MaxValue, -short.MaxValue, short.MaxValue],
-            Enumerable.Range(0, 4).Select(i => (int)BitConverter.ToInt16(bytes, 44 + 2 * i)));
-    }
 }

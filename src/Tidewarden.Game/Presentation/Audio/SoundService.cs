@@ -10,11 +10,14 @@ namespace Tidewarden.Game.Presentation;
 /// </summary>
 public sealed class SoundService : Service<SoundService>
 {
+    public const string SoundMixerGroup = "Sound";
+
     /// <summary>The authored clips, in groups.</summary>
     public List<SoundInfoList> soundList = [];
 
     private readonly Dictionary<string, AudioClip> _siDic = new(StringComparer.Ordinal);
     private AudioSource _soundSource = null!;
+
     // Every name played in the current frame, not just the last: "a, b, a" in one frame plays "a" once.
     private readonly HashSet<string> _playedThisFrame = new(StringComparer.Ordinal);
     private int _lastSoundFrame = -1;
@@ -32,11 +35,8 @@ public sealed class SoundService : Service<SoundService>
         _lastSoundFrame = -1;
     }
 
-    public const string SoundMixerGroup = "Sound";
-
+    /// <summary>The shared source every effect plays over.</summary>
     public AudioSource source => _soundSource;
-
-    public bool HasSound(string soundName) => _siDic.ContainsKey(soundName);
 
     /// <summary>Effects play while no settings record is loaded; after that the record's switch decides.</summary>
     public bool IsEnabled() => AudioSettings.loaded?.sfxOn ?? true;
