@@ -38,14 +38,14 @@ public sealed class PhysicsBenchmark : IBenchmark
         }
 
         var ratio = largeMicros / smallMicros;
-        var enters = large.contacts.enters;
+        var reportsBefore = large.contacts.enters;
         var bytesPerFrame = AllocatedBytesPerFrame(large);
-        var entersPerStep = (large.contacts.enters - enters) / (double)AllocationFrames;
+        var reportsPerStep = (large.contacts.enters - reportsBefore) / (double)AllocationFrames;
 
         output.WriteLine($"physics step N={Small}: {smallMicros:F1} us");
         output.WriteLine($"physics step N={Large}: {largeMicros:F1} us");
         output.WriteLine($"ratio {Large}/{Small}: {ratio:F2} (target at most {MaxRatio})");
-        output.WriteLine($"contacts entered per step N={Large}: {entersPerStep:F1}");
+        output.WriteLine($"contact reports per step N={Large}: {reportsPerStep:F1} (each new pair is told to both sides)");
         output.WriteLine($"allocated bytes per frame: {bytesPerFrame:F1} (N={Large}, whole frame, {AllocationFrames} frames)");
         return ratio <= MaxRatio && bytesPerFrame == 0;
     }
@@ -73,9 +73,9 @@ public sealed class PhysicsBenchmark : IBenchmark
         return timer.ticks * 1e6 / Stopwatch.Frequency / timer.steps;
     }
 
+    /// <summary>Whole frames of an already warm field.</summary>
     private static double AllocatedBytesPerFrame(PooledTriggerField field)
     {
-        WarmUp(field);
         var before = GC.GetAllocatedBytesForCurrentThread();
         RunFrames(field, AllocationFrames);
         return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)AllocationFrames;

@@ -68,7 +68,17 @@ internal sealed class ContactTracker
         for (var i = 0; i < components.Count && enter.stillLive; i++)
         {
             var c = components[i];
-            if (c.live) c.OnTriggerEnter(other);
+            if (!c.live) continue;
+            // A failing handler is logged and skipped: the step's other contacts are already remembered as
+            // touching, so letting it escape would lose them for good.
+            try
+            {
+                c.OnTriggerEnter(other);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"The contact handler {c.GetType().Name} of '{receiver.name}' failed on touching '{other.name}': {e}");
+            }
         }
     }
 }

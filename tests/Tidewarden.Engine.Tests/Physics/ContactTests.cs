@@ -182,4 +182,27 @@ public class ContactTests
         Assert.Single(shellSide.touched);
         Assert.False(targetSide.toldOfDeadVolume);
     }
+
+    [Fact]
+    public void A_failing_handler_is_logged_and_the_other_contacts_of_the_step_still_arrive()
+    {
+        using var log = Log.Capture();
+        var faulty = _field.Sphere("faulty", Vector3.Zero);
+        var b = _field.Sphere("b", Vector3.Zero);
+        var c = _field.Sphere("c", new Vector3(0, 0.5f, 0));
+        var faultySide = PhysicsField.Recorder(faulty);
+        faultySide.onEnter = _ => throw new InvalidOperationException("broken handler");
+        var faultySideToo = PhysicsField.Recorder(faulty);
+        var bSide = PhysicsField.Recorder(b);
+        var cSide = PhysicsField.Recorder(c);
+
+        _field.Step();
+
+        Assert.Equal([b, c], faultySideToo.touched);
+        Assert.Equal([faulty, c], bSide.touched);
+        Assert.Equal([faulty, b], cSide.touched);
+        var errors = log.Lines(LogLevel.Error).ToList();
+        Assert.Equal(2, errors.Count);
+        Assert.All(errors, e => Assert.StartsWith("The contact handler ContactRecorder of 'faulty' failed on touching", e));
+    }
 }
