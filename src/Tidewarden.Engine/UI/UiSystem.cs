@@ -39,6 +39,7 @@ public sealed class UiSystem
     /// <summary>True while a press is held.</summary>
     public bool isPointerPressed => _pressed;
 
+    /// <summary>Adds a full-screen panel; a destroyed panel component drops out by itself.</summary>
     public void RegisterPanel(IFullScreenInputPanel panel)
     {
         if (!_panels.Contains(panel)) _panels.Add(panel);
@@ -215,6 +216,8 @@ public sealed class UiSystem
     private IFullScreenInputPanel? TopPanel()
     {
         IFullScreenInputPanel? best = null;
+        for (var i = _panels.Count - 1; i >= 0; i--)
+            if (_panels[i] is Component { destroyed: true }) _panels.RemoveAt(i);
         for (var i = 0; i < _panels.Count; i++)
         {
             var panel = _panels[i];

@@ -34,10 +34,10 @@ public abstract class Selectable : Component
 
     public bool IsInteractable() => interactable && isActiveAndEnabled && CanvasGroup.Resolve(gameObject).interactable;
 
-    protected internal override void Awake()
-    {
-        targetGraphic ??= gameObject.GetComponent<Graphic>();
-    }
+    protected internal override void Awake() => targetGraphic ??= gameObject.GetComponent<Graphic>();
+
+    // A graphic added after the control is picked up on the first frame.
+    protected internal override void Start() => targetGraphic ??= gameObject.GetComponent<Graphic>();
 
     protected internal override void OnDisable() => SetPressed(false);
 
