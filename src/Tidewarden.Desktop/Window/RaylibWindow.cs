@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Tidewarden.Desktop.Input;
+using Tidewarden.Desktop.Logging;
 using Tidewarden.Desktop.Rendering;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Hosting;
@@ -29,7 +30,7 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
     public static RaylibWindow Open(ScriptedInput? script)
     {
         if (DisplayCheck.Problem() is { } problem) throw new WindowException($"no window can be opened: {problem}");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLogBridge.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
