@@ -114,6 +114,39 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void A_group_that_ignores_its_parents_makes_its_own_button_work_under_a_disabled_window()
+    {
+        var canvas = _ui.Canvas("Canvas");
+        var window = _ui.Panel("Window", canvas, 0f, 0f, 800f, 800f);
+        window.gameObject.AddComponent<CanvasGroup>().interactable = false;
+        var inner = _ui.Panel("Inner", window, 0f, 0f, 400f, 400f);
+        var own = inner.gameObject.AddComponent<CanvasGroup>();
+        own.ignoreParentGroups = true;
+        var button = ButtonWithLog(inner);
+
+        _ui.Host.Tap(OnButton);
+        own.ignoreParentGroups = false;
+        _ui.Host.Tap(OnButton);
+
+        Assert.Equal(["Button"], _log);
+        Assert.Equal(button.disabledColor, button.targetGraphic!.tintedColor);
+    }
+
+    [Fact]
+    public void A_destroyed_panel_gets_no_more_presses()
+    {
+        var port = _ui.Scene.CreateObject("Port").AddComponent(new Panel("port", 1, _log));
+        var combat = _ui.Scene.CreateObject("Combat").AddComponent(new Panel("combat", 2, _log));
+        _ui.Scene.Ui.RegisterPanel(port);
+        _ui.Scene.Ui.RegisterPanel(combat);
+
+        _ui.Scene.Destroy(combat.gameObject);
+        _ui.Host.Tap(new Vector2(800f, 500f));
+
+        Assert.Equal(["port.down", "port.up", "port.click"], _log);
+    }
+
+    [Fact]
     public void Inactive_objects_and_disabled_or_non_target_graphics_let_the_pointer_through()
     {
         var canvas = _ui.Canvas("Canvas");
