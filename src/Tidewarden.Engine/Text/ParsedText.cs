@@ -3,16 +3,14 @@ namespace Tidewarden.Engine.Text;
 /// <summary>A text with its tags taken out: the characters to show and the styled runs over them.</summary>
 public sealed class ParsedText
 {
-    public static readonly ParsedText Empty = new("", "", []);
+    public static readonly ParsedText Empty = new("", []);
 
-    internal ParsedText(string source, string visible, TextRun[] runs)
+    internal ParsedText(string visible, TextRun[] runs)
     {
-        this.source = source;
         this.visible = visible;
         this.runs = runs;
     }
 
-    public string source { get; }
     public string visible { get; }
     public IReadOnlyList<TextRun> runs { get; }
 }

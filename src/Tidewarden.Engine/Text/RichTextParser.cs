@@ -58,7 +58,7 @@ public static class RichTextParser
             i++;
         }
 
-        return state.Finish(source);
+        return state.Finish();
     }
 
     /// <summary>The text as one plain run, for labels with rich text off; only line ends are normalised.</summary>
@@ -66,7 +66,7 @@ public static class RichTextParser
     {
         if (string.IsNullOrEmpty(source)) return ParsedText.Empty;
         var visible = source.Replace("\r\n", "\n").Replace('\r', '\n');
-        return new ParsedText(source, visible, [new TextRun(0, visible.Length, null, TextSize.Inherit, false)]);
+        return new ParsedText(visible, [new TextRun(0, visible.Length, null, TextSize.Inherit, false)]);
     }
 
     private static bool TryTag(string source, int open, ParseState state, out int next)
@@ -276,10 +276,10 @@ public static class RichTextParser
             _runStart = visible.Length;
         }
 
-        public ParsedText Finish(string source)
+        public ParsedText Finish()
         {
             Flush();
-            return new ParsedText(source, visible.ToString(), runs.ToArray());
+            return new ParsedText(visible.ToString(), runs.ToArray());
         }
     }
 }

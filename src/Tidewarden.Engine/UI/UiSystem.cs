@@ -36,9 +36,6 @@ public sealed class UiSystem
     /// <summary>Screen pixels a press must move before it counts as a drag of an interface object.</summary>
     public float DragThreshold { get; set; } = 10f;
 
-    /// <summary>True while a press is held.</summary>
-    public bool isPointerPressed => _pressed;
-
     /// <summary>Adds a full-screen panel; a destroyed panel component drops out by itself.</summary>
     public void RegisterPanel(IFullScreenInputPanel panel)
     {

@@ -63,4 +63,15 @@ public class HostControlTests
         Assert.Throws<InvalidOperationException>(() => _ui.Host.TapControl("LoginCanvas/Window/Slot1/Button"));
         Assert.Empty(_clicks);
     }
+
+    [Fact]
+    public void A_control_can_be_dragged_from_its_centre()
+    {
+        var track = _ui.Panel("Volume", _ui.Scene.Find("LoginCanvas")!.GetComponent<Canvas>()!, 1200f, 100f, 400f, 40f);
+        var slider = track.gameObject.AddComponent<Slider>();
+
+        _ui.Host.DragControl("LoginCanvas/Volume", new System.Numerics.Vector2(100f, 0f), steps: 4);
+
+        Assert.Equal(0.75f, slider.value, 3);
+    }
 }

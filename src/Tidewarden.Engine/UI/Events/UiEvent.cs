@@ -9,8 +9,6 @@ public sealed class UiEvent
 {
     private readonly ListenerList<Action> _listeners = new();
 
-    public int listenerCount => _listeners.count;
-
     public void AddListener(Action listener) => _listeners.Add(listener);
     public void RemoveListener(Action listener) => _listeners.Remove(listener);
     public void RemoveAllListeners() => _listeners.Clear();
@@ -22,8 +20,6 @@ public sealed class UiEvent
 public sealed class UiEvent<T>
 {
     private readonly ListenerList<Action<T>> _listeners = new();
-
-    public int listenerCount => _listeners.count;
 
     public void AddListener(Action<T> listener) => _listeners.Add(listener);
     public void RemoveListener(Action<T> listener) => _listeners.Remove(listener);
@@ -37,17 +33,6 @@ internal sealed class ListenerList<TDelegate> where TDelegate : Delegate
     private readonly List<TDelegate?> _items = [];
     private int _raising;
     private bool _hasHoles;
-
-    public int count
-    {
-        get
-        {
-            var n = 0;
-            foreach (var item in _items)
-                if (item is not null) n++;
-            return n;
-        }
-    }
 
     public void Add(TDelegate listener) => _items.Add(listener);
 
