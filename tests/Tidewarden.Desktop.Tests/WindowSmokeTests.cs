@@ -43,7 +43,18 @@ public sealed class WindowSmokeTests(DisplayFixture display) : IDisposable
         var shallowHull = image.Pixel(270, 365);
         Assert.True(shallowHull.r + shallowHull.g + shallowHull.b > deepHull.r + deepHull.g + deepHull.b + 60,
             $"a shallower hull {shallowHull} should be lighter than a deep one {deepHull}");
+
+        // The interface at 2/3 of the 1920x1080 reference: the level panel's 3-unit outline lies inside its
+        // left edge at x 21-23, its fill is the panel colour at 92 %, and the health bar is filled to 70 %.
+        AssertNear((0x2E, 0x6A, 0x8E), image.Pixel(22, 60), "panel outline");
+        AssertNear((25, 51, 77), image.Pixel(300, 100), "panel fill over the sky");
+        AssertNear((0x46, 0xC4, 0x6C), image.Pixel(600, 82), "filled part of the health bar");
+        AssertNear((0x10, 0x26, 0x3F), image.Pixel(710, 82), "empty part of the health bar");
     }
+
+    private static void AssertNear((int r, int g, int b) expected, (byte r, byte g, byte b, byte a) actual, string what) =>
+        Assert.True(Math.Abs(expected.r - actual.r) <= 12 && Math.Abs(expected.g - actual.g) <= 12 && Math.Abs(expected.b - actual.b) <= 12,
+            $"{what}: expected about {expected}, found {actual}");
 
     [Fact]
     public async Task A_scripted_run_plays_its_input_and_exits_cleanly()
