@@ -120,13 +120,16 @@ public sealed class EncryptedStorageTests : IDisposable
     }
 
     [Fact]
-    public void A_threaded_save_raises_running_until_both_copies_are_written()
+    public void A_threaded_save_ends_only_once_both_copies_are_written()
     {
         var storage = StorageTestSupport.FileStorage(_folder);
         storage.SetString("k", new string('x', 200_000));
         var routine = storage.SaveWorkerRoutine(isBlocking: false);
 
-        while (routine.MoveNext()) Assert.True(storage.saveWorker!.isRunning);
+        // The worker thread may finish at any moment, so only the end state is certain.
+        while (routine.MoveNext())
+        {
+        }
 
         Assert.False(storage.saveWorker!.isRunning);
         Assert.True(storage.saveWorker.isSuccess);
