@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace Tidewarden.Desktop.Rendering;
 
 /// <summary>
-/// One directional light on flat faces, ambient plus diffuse, then the fade towards the deep-water colour with
-/// depth below the surface. Every mesh is drawn instanced: the instance's world matrix comes as a vertex attribute.
+/// One directional light on flat faces, ambient plus diffuse (or none, for unlit batches), then the fade towards
+/// the deep-water colour with depth below the surface. Every mesh is drawn instanced: the instance's world matrix
+/// comes as a vertex attribute.
 /// </summary>
 internal sealed unsafe class FlatShader : IDisposable
 {
@@ -38,6 +39,7 @@ internal sealed unsafe class FlatShader : IDisposable
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
+        uniform float lit;
         uniform vec4 fogColor;
         uniform vec3 fogDepths;
         out vec4 finalColor;
@@ -46,17 +48,18 @@ internal sealed unsafe class FlatShader : IDisposable
             vec3 normal = normalize(fragNormal);
             float diffuse = max(dot(normal, -lightDirection), 0.0);
             vec4 base = fragColor * colDiffuse;
-            vec3 lit = base.rgb * (ambientColor + lightColor * diffuse);
+            vec3 shaded = mix(base.rgb, base.rgb * (ambientColor + lightColor * diffuse), lit);
             float depth = fogDepths.x - fragWorld.y;
             float range = fogDepths.z - fogDepths.y;
             float fade = range > 0.0 ? clamp((depth - fogDepths.y) / range, 0.0, 1.0) : step(fogDepths.y, depth);
-            finalColor = vec4(mix(lit, fogColor.rgb, fade * fogColor.a), base.a);
+            finalColor = vec4(mix(shaded, fogColor.rgb, fade * fogColor.a), base.a);
         }
         """;
 
     private readonly int _lightDirection;
     private readonly int _lightColor;
     private readonly int _ambientColor;
+    private readonly int _lit;
     private readonly int _fogColor;
     private readonly int _fogDepths;
 
@@ -68,6 +71,7 @@ internal sealed unsafe class FlatShader : IDisposable
         _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         _ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
+        _lit = Raylib.GetShaderLocation(Shader, "lit");
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         _fogDepths = Raylib.GetShaderLocation(Shader, "fogDepths");
         Material = Raylib.LoadMaterialDefault();
@@ -92,6 +96,8 @@ internal sealed unsafe class FlatShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogColor, colorAndAmount, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, _fogDepths, surfaceStartEnd, ShaderUniformDataType.Vec3);
     }
+
+    public void SetLit(bool lit) => Raylib.SetShaderValue(Shader, _lit, lit ? 1f : 0f, ShaderUniformDataType.Float);
 
     public void SetTint(Engine.Color tint) => Material.Maps[(int)MaterialMapIndex.Albedo].Color = tint.ToRaylib();
 

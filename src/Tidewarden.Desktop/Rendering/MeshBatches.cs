@@ -4,8 +4,8 @@ using Tidewarden.Engine.Graphics;
 namespace Tidewarden.Desktop.Rendering;
 
 /// <summary>
-/// This frame's mesh renderers, grouped so every set of renderers that share a mesh and a tint is one instanced
-/// draw. Mirrored instances (a negative scale) group apart, as their faces wind the other way. The groups and
+/// This frame's mesh renderers, grouped so every set of renderers that share a mesh, a tint and lighting is one
+/// instanced draw. Mirrored instances (a negative scale) group apart, as their faces wind the other way. The groups and
 /// their buffers live from frame to frame, so collecting allocates nothing once they have grown.
 /// </summary>
 internal sealed class MeshBatches
@@ -14,7 +14,7 @@ internal sealed class MeshBatches
     private readonly List<Batch> _active = [];
     private readonly List<MeshRenderer> _renderers = [];
 
-    public readonly record struct BatchKey(int MeshId, Engine.Color Tint, bool Mirrored);
+    public readonly record struct BatchKey(int MeshId, Engine.Color Tint, bool Mirrored, bool Unlit);
 
     public sealed class Batch(Mesh mesh, BatchKey key)
     {
@@ -48,7 +48,7 @@ internal sealed class MeshBatches
         {
             if (!renderer.isDrawn || renderer.mesh!.triangleCount == 0) continue;
             var world = renderer.transform.localToWorldMatrix;
-            var key = new BatchKey(renderer.mesh.id, renderer.tint, world.GetDeterminant() < 0);
+            var key = new BatchKey(renderer.mesh.id, renderer.tint, world.GetDeterminant() < 0, renderer.unlit);
             if (!_batches.TryGetValue(key, out var batch))
             {
                 batch = new Batch(renderer.mesh, key);

@@ -6,19 +6,25 @@ namespace Tidewarden.Desktop.Rendering;
 
 /// <summary>
 /// The GPU copies of the engine's meshes, uploaded once and kept by mesh id. A mesh no renderer has drawn for a
-/// while is unloaded, so meshes built and dropped at run time do not pile up.
+/// while is unloaded, so meshes built and dropped at run time do not pile up. A dynamic mesh is sent again,
+/// into the same buffers, whenever its version has moved on.
 /// </summary>
 internal sealed class MeshCache : IDisposable
 {
     public const int FramesBeforeUnload = 600;
 
+    // Raylib's buffer slots for a mesh's vertex attributes.
+    private const int PositionBuffer = 0;
+    private const int NormalBuffer = 2;
+
     private readonly Dictionary<int, Entry> _entries = [];
     private readonly List<int> _stale = [];
 
-    private sealed class Entry(RlMesh gpu, bool translucent)
+    private sealed class Entry(RlMesh gpu, bool translucent, int version)
     {
         public RlMesh Gpu = gpu;
         public readonly bool Translucent = translucent;
+        public int Version = version;
         public long LastUsedFrame;
     }
 
@@ -28,8 +34,13 @@ internal sealed class MeshCache : IDisposable
     {
         if (!_entries.TryGetValue(mesh.id, out var entry))
         {
-            entry = new Entry(Upload(mesh), HasTranslucentVertex(mesh));
+            entry = new Entry(Upload(mesh), HasTranslucentVertex(mesh), mesh.version);
             _entries.Add(mesh.id, entry);
+        }
+        else if (entry.Version != mesh.version)
+        {
+            Resend(entry.Gpu, mesh);
+            entry.Version = mesh.version;
         }
 
         entry.LastUsedFrame = frame;
@@ -59,20 +70,34 @@ internal sealed class MeshCache : IDisposable
         gpu.AllocNormals();
         gpu.AllocColors();
         gpu.AllocTexCoords();
-        var positions = gpu.VerticesAs<Vector3>();
-        var normals = gpu.NormalsAs<Vector3>();
+        CopyPositionsAndNormals(gpu, mesh);
         var colors = gpu.ColorsAs<Raylib_cs.Color>();
         gpu.TexCoordsAs<Vector2>().Clear();
+        for (var i = 0; i < indices.Length; i++) colors[i] = mesh.colors[indices[i]].ToRaylib();
+
+        Raylib.UploadMesh(ref gpu, mesh.isDynamic);
+        return gpu;
+    }
+
+    /// <summary>The mesh keeps its own copy of the vertices, so a rewrite goes through it into the buffers already there.</summary>
+    private static void Resend(RlMesh gpu, Engine.Graphics.Mesh mesh)
+    {
+        CopyPositionsAndNormals(gpu, mesh);
+        Raylib.UpdateMeshBuffer(gpu, PositionBuffer, (ReadOnlySpan<Vector3>)gpu.VerticesAs<Vector3>(), 0);
+        Raylib.UpdateMeshBuffer(gpu, NormalBuffer, (ReadOnlySpan<Vector3>)gpu.NormalsAs<Vector3>(), 0);
+    }
+
+    private static void CopyPositionsAndNormals(RlMesh gpu, Engine.Graphics.Mesh mesh)
+    {
+        var indices = mesh.indices;
+        var positions = gpu.VerticesAs<Vector3>();
+        var normals = gpu.NormalsAs<Vector3>();
         for (var i = 0; i < indices.Length; i++)
         {
             var v = indices[i];
             positions[i] = mesh.positions[v];
             normals[i] = mesh.normals[v];
-            colors[i] = mesh.colors[v].ToRaylib();
         }
-
-        Raylib.UploadMesh(ref gpu, false);
-        return gpu;
     }
 
     private static bool HasTranslucentVertex(Engine.Graphics.Mesh mesh)

@@ -50,6 +50,7 @@ internal sealed class WorldRenderer : IDisposable
             var gpu = _meshes.Get(batch.Mesh, _frame, out var translucentVertices);
             if ((translucentVertices || batch.Key.Tint.a < 255) != translucent) continue;
             if (batch.Key.Mirrored) Rlgl.SetCullFace(CullFaceBack);
+            _shader.SetLit(!batch.Key.Unlit);
             _shader.SetTint(batch.Key.Tint);
             fixed (Matrix4x4* transforms = batch.Transforms)
                 Raylib.DrawMeshInstanced(gpu, _shader.Material, transforms, batch.Count);

@@ -3,9 +3,11 @@ using System.Numerics;
 namespace Tidewarden.Engine.Graphics;
 
 /// <summary>
-/// Triangles with a position, a normal and a colour per vertex. Immutable once built, so the renderer can
-/// upload it once and keep it by <see cref="id"/>; meshes with the same id are drawn together in one batch.
-/// Triangles wind clockwise seen from their front, the side their normal points to.
+/// Triangles with a position, a normal and a colour per vertex. Fixed once built, so the renderer can upload
+/// it once and keep it by <see cref="id"/>; meshes with the same id are drawn together in one batch. A
+/// <see cref="isDynamic"/> mesh (moving water) lets its owner rewrite positions and normals in place; the
+/// renderer sends them again when <see cref="version"/> moves on. Triangles wind clockwise seen from their
+/// front, the side their normal points to.
 /// </summary>
 public sealed class Mesh
 {
@@ -17,7 +19,7 @@ public sealed class Mesh
     private readonly int[] _indices;
 
     /// <summary>Takes ownership of the arrays; <see cref="MeshBuilder"/> is the usual way to make one.</summary>
-    public Mesh(string name, Vector3[] positions, Vector3[] normals, Color[] colors, int[] indices)
+    public Mesh(string name, Vector3[] positions, Vector3[] normals, Color[] colors, int[] indices, bool dynamic = false)
     {
         if (normals.Length != positions.Length || colors.Length != positions.Length)
             throw new ArgumentException($"Mesh '{name}': every vertex needs a position, a normal and a colour.");
@@ -33,6 +35,7 @@ public sealed class Mesh
         _normals = normals;
         _colors = colors;
         _indices = indices;
+        isDynamic = dynamic;
         bounds = ComputeBounds(positions);
     }
 
@@ -44,7 +47,29 @@ public sealed class Mesh
     public ReadOnlySpan<int> indices => _indices;
     public int vertexCount => _positions.Length;
     public int triangleCount => _indices.Length / 3;
+
+    /// <summary>The box around the vertices as built; rewriting a dynamic mesh leaves it as it was.</summary>
     public Bounds bounds { get; }
+
+    public bool isDynamic { get; }
+
+    /// <summary>How many times a dynamic mesh's vertices have been rewritten.</summary>
+    public int version { get; private set; }
+
+    /// <summary>The positions of a dynamic mesh, to rewrite in place; <see cref="MarkChanged"/> when done.</summary>
+    public Span<Vector3> writablePositions => isDynamic ? _positions : throw NotDynamic();
+
+    /// <summary>The normals of a dynamic mesh, to rewrite in place; <see cref="MarkChanged"/> when done.</summary>
+    public Span<Vector3> writableNormals => isDynamic ? _normals : throw NotDynamic();
+
+    /// <summary>Tells the renderer that a dynamic mesh's positions and normals have been rewritten.</summary>
+    public void MarkChanged()
+    {
+        if (!isDynamic) throw NotDynamic();
+        version++;
+    }
+
+    private InvalidOperationException NotDynamic() => new($"Mesh '{name}' was not built dynamic; its vertices are fixed.");
 
     private static Bounds ComputeBounds(Vector3[] positions)
     {

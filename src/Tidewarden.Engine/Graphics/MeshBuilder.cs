@@ -207,11 +207,12 @@ public sealed class MeshBuilder
         return this;
     }
 
-    public Mesh Build(string name)
+    /// <summary>The mesh of everything added; a <paramref name="dynamic"/> one may have its vertices rewritten later.</summary>
+    public Mesh Build(string name, bool dynamic = false)
     {
         var indices = new int[_positions.Count];
         for (var i = 0; i < indices.Length; i++) indices[i] = i;
-        return new Mesh(name, [.. _positions], [.. _normals], [.. _colors], indices);
+        return new Mesh(name, [.. _positions], [.. _normals], [.. _colors], indices, dynamic);
     }
 
     public void Clear()

@@ -10,6 +10,9 @@ public sealed class MeshRenderer : Component
 
     public bool visible = true;
 
+    /// <summary>Drawn in its own colours whatever the light (skies, backdrops, glows); depth fog still applies.</summary>
+    public bool unlit;
+
     /// <summary>Whether the renderer draws it this frame.</summary>
     public bool isDrawn => isActiveAndEnabled && visible && mesh is not null && tint.a > 0;
 }
