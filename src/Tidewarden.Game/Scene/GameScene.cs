@@ -65,8 +65,10 @@ public static class GameScene
 
         // The world: the port and the combat stage, each seen through its own camera.
         var portCamera = scene.CreateObject("PortCamera", world).AddComponent<Camera>();
-        scene.CreateObject("CombatCamera", world).AddComponent<Camera>();
+        var combatCamera = scene.CreateObject("CombatCamera", world).AddComponent<Camera>();
         scene.activeCamera = portCamera;
+        HarbourBuilder.Build(world, portCamera);
+        CombatStageBuilder.Build(world, combatCamera);
 
         return scene;
     }
