@@ -87,7 +87,8 @@ public static class DesktopGame
             var host = new GameHost(scene, window, audio);
             host.Run(options.Frames);
             if (options.ScreenshotPath is not null) window.SaveScreenshot(scene, options.ScreenshotPath);
-            Log.Info($"Closing after {host.FramesRun} frames.");
+            var (draws, meshes) = window.LastWorldFrame;
+            Log.Info($"Closing after {host.FramesRun} frames; the last drew {meshes} meshes in {draws} instanced draws.");
         }
         finally
         {

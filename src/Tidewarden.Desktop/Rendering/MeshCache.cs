@@ -28,8 +28,6 @@ internal sealed class MeshCache : IDisposable
         public long LastUsedFrame;
     }
 
-    public int Count => _entries.Count;
-
     public RlMesh Get(Engine.Graphics.Mesh mesh, long frame, out bool translucent)
     {
         if (!_entries.TryGetValue(mesh.id, out var entry))

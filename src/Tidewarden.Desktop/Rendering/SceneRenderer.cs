@@ -17,7 +17,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly EffectsRenderer _effects = new();
     private readonly UiRenderer _ui = new();
 
-    public WorldRenderer World => _world;
+    /// <summary>How the last frame drew the world: instanced draws and the mesh renderers in them.</summary>
+    public (int draws, int meshes) LastWorldFrame => (_world.BatchCount, _world.InstanceCount);
 
     public Engine.Text.ITextMeasurer TextMeasurer => _ui.Measurer;
 

@@ -59,6 +59,9 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
 
     public float FrameSeconds => Raylib.GetFrameTime();
 
+    /// <summary>How the last frame drew the world: instanced draws and the mesh renderers in them.</summary>
+    public (int draws, int meshes) LastWorldFrame => _renderer.LastWorldFrame;
+
     /// <summary>Lets the scene's labels measure text with the fonts this window draws them in.</summary>
     public void Attach(Scene scene) => scene.Ui.TextMeasurer = _renderer.TextMeasurer;
 
