@@ -40,7 +40,7 @@ public sealed class Floating : Component
         var height = swell.HeightAt(at.X, at.Z, time);
         var slope = SlopeUnder(at, time) * tilt;
         transform.localPosition = _restPosition + new Vector3(0, height * heave, 0);
-        var lean = Quaternion.CreateFromYawPitchRoll(0f, MathF.Atan(slope.Y), -MathF.Atan(slope.X));
+        var lean = Quaternion.CreateFromYawPitchRoll(0f, -MathF.Atan(slope.Y), MathF.Atan(slope.X));
         transform.localRotation = lean * _restRotation;
     }
 

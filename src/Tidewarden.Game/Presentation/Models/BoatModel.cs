@@ -13,7 +13,8 @@ public static class BoatModel
     /// <summary>The whole boat is drawn up at this size over the measures below.</summary>
     private const float Size = 1.2f;
 
-    public const float Length = 4.7f * Size;
+    /// <summary>Length over all, from the gunwale's rim at the stern to its rim at the bow.</summary>
+    public const float Length = 4.98f * Size;
     private const float DeckHeight = 0.72f;
 
     /// <summary>The deck seen from above, from the bow round the starboard side to the stern and back.</summary>
