@@ -1,0 +1,27 @@
+using Tidewarden.Engine;
+using Tidewarden.Game.Hub;
+
+namespace Tidewarden.Game.Combat;
+
+/// <summary>A part of a unit's model that timed events switch: an object shown or hidden, or a spinning part.</summary>
+public sealed class ActivableSpecialModule : Component
+{
+    public enum SpecialModule { ObjectActive = 0, RotatePlay = 1 }
+
+    public SpecialModule specialModule;
+    public GameObject? go;
+    public Spinning? rb;
+
+    public void ToggleSpecialModule(bool active)
+    {
+        switch (specialModule)
+        {
+            case SpecialModule.ObjectActive:
+                go?.SetActive(active);
+                break;
+            case SpecialModule.RotatePlay:
+                if (rb is not null) rb.enabled = active;
+                break;
+        }
+    }
+}

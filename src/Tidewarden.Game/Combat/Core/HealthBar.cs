@@ -1,0 +1,60 @@
+using System.Numerics;
+using Tidewarden.Engine;
+using Tidewarden.Engine.Tweening;
+using Tidewarden.Engine.UI;
+
+namespace Tidewarden.Game.Combat;
+
+/// <summary>The bar above a unit: filled (or scaled across) to the hit-point ratio, shown on change.</summary>
+public sealed class HealthBar : Component
+{
+    public float duration = 0.35f;
+    public Image? bar;
+    public GameObject? target;
+    public CanvasGroup? cg;
+
+    /// <summary>Scale the bar horizontally instead of filling it.</summary>
+    public bool useScaleMode;
+
+    private Tween? _tween;
+    private Func<float>? _read;
+    private Action<float>? _write;
+
+    public void Set(float percentage, bool instant)
+    {
+        _tween?.Kill();
+        _tween = null;
+        if (bar is not null)
+        {
+            if (instant || duration <= 0f) Apply(percentage);
+            else
+            {
+                _read ??= Current;
+                _write ??= Apply;
+                _tween = scene.Tweens.To(_read, _write, percentage, duration).SetEase(Ease.OutCubic).SetTarget(this);
+            }
+        }
+
+        Show();
+    }
+
+    public void Hide()
+    {
+        if (cg is not null) cg.alpha = 0f;
+        else target?.SetActive(false);
+    }
+
+    private void Show()
+    {
+        if (cg is not null) cg.alpha = 1f;
+        else target?.SetActive(true);
+    }
+
+    private float Current() => useScaleMode ? bar!.transform.localScale.X : bar!.fillAmount;
+
+    private void Apply(float value)
+    {
+        if (useScaleMode) bar!.transform.localScale = new Vector3(value, 1f, 1f);
+        else bar!.fillAmount = value;
+    }
+}

@@ -1,0 +1,24 @@
+using System.Numerics;
+using Tidewarden.Engine;
+using Tidewarden.Engine.Tweening;
+
+namespace Tidewarden.Game.Combat;
+
+/// <summary>Shakes a unit's model briefly on a heavy hit, then puts it back where it rests.</summary>
+public sealed class ShakeBehaviour : Component
+{
+    public float duration = 0.25f;
+    public float strength = 0.15f;
+    public int vibrato = 12;
+
+    private Vector3 _rest;
+
+    protected override void Start() => _rest = transform.localPosition;
+
+    public void Shake()
+    {
+        transform.KillTweens();
+        transform.localPosition = _rest;
+        transform.ShakePosition(duration, strength, vibrato).OnComplete(() => transform.localPosition = _rest);
+    }
+}

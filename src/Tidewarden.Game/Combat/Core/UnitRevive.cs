@@ -1,0 +1,4 @@
+namespace Tidewarden.Game.Combat;
+
+/// <summary>The revive kind; revives themselves are the revive service's work.</summary>
+public class UnitRevive : UnitComponent;

@@ -1,0 +1,17 @@
+using Tidewarden.Game.Config;
+using Tidewarden.Game.Persistence;
+
+namespace Tidewarden.Game.Progression;
+
+/// <summary>What the attribute layers read from outside: ship records, ship prototypes and the player's fixed values.</summary>
+public interface IShipAttributeSource
+{
+    ShipItem? GetShipItem(string shipId);
+
+    ShipPrototype? GetShipPrototype(string shipId);
+
+    CombatConfig.PlayerParam playerParam { get; }
+
+    /// <summary>The combat layer was refilled: the boat and its controls take the new values.</summary>
+    void OnCombatLayerRefreshed();
+}

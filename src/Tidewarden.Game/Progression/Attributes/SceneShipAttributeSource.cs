@@ -1,0 +1,24 @@
+using Tidewarden.Game.Config;
+using Tidewarden.Game.Persistence;
+
+namespace Tidewarden.Game.Progression;
+
+/// <summary>The attribute layers' inputs as the running scene has them: the selected slot's ships and the configuration.</summary>
+public sealed class SceneShipAttributeSource : IShipAttributeSource
+{
+    public CombatConfig.PlayerParam playerParam => ConfigService.instance.combatConfig.playerParam;
+
+    /// <summary>The selected slot's current ship; the default ship before a slot is chosen.</summary>
+    public string currentShipId => game?.currentShipId is { Length: > 0 } id ? id : playerParam.defaultShipId;
+
+    private static GameData? game => UxService.instance is { accountId: > 0 } ux ? ux.gameDataCache.cache : null;
+
+    public ShipItem? GetShipItem(string shipId) => game?.shipItems.Find(s => s.id == shipId);
+
+    public ShipPrototype? GetShipPrototype(string shipId) =>
+        ConfigService.instance.factoryConfig.ships.Find(s => s.id == shipId);
+
+    public void OnCombatLayerRefreshed()
+    {
+    }
+}
