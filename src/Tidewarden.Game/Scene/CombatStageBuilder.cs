@@ -100,8 +100,7 @@ public static class CombatStageBuilder
         var scene = stage.gameObject.scene;
         var floor = scene.CreateObject("SeaFloor", stage).transform;
         floor.localPosition = new Vector3(0, -FloorDepth - 0.4f, FloorDistance);
-        Place(floor, "Bed", new MeshBuilder().AddBox(new Vector3(0, -10f, 4f), new Vector3(140f, 20f, 10f), ScenePalette.SeabedRock).Build("sea bed"),
-            Vector3.Zero);
+        Place(floor, "Bed", SeabedModels.Bed(70f, 20f, 10f), new Vector3(0, -0.3f, 4f));
         var rocks = SeabedModels.Rocks();
         (float x, float scale)[] mounds = [(-40f, 1.3f), (-30f, 1f), (-21f, 1.4f), (-11f, 0.9f), (-2f, 1.2f), (8f, 1f), (17f, 1.5f), (28f, 1.1f), (37f, 1.3f), (47f, 1f)];
         for (var i = 0; i < mounds.Length; i++)

@@ -189,7 +189,7 @@ public static class HarbourBuilder
         foreach (var (centre, radius, period, phase) in flights)
         {
             var gull = Place(harbour, "Gull", kit.gullBody, centre);
-            gull.transform.localScale = new Vector3(1.4f);
+            gull.transform.localScale = new Vector3(1.8f);
             gull.AddComponent(new Circling { radius = radius, period = period, phase = phase });
             var beat = 0.55f + phase * 0.2f;
             Place(gull.transform, "Wing", kit.gullWing, new Vector3(-0.02f, 0.05f, 0.06f))

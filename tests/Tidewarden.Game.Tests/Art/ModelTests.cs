@@ -33,6 +33,7 @@ public class ModelTests
         ["gull wing"] = SkyModels.GullWing,
         ["airship"] = SkyModels.Airship,
         ["seabed rocks"] = SeabedModels.Rocks,
+        ["sea bed"] = () => SeabedModels.Bed(30f, 10f, 4f),
         ["weed"] = () => SeabedModels.Weed(4f),
         ["far island"] = () => StageModels.FarIsland(10f, 2f, ScenePalette.Grass),
     };

@@ -53,9 +53,6 @@ public sealed class SurfaceLine : Component
 
     protected override void Update() => Reshape(Time.time);
 
-    /// <summary>The water's height above the surface's mean at a local x, as drawn this frame.</summary>
-    public float HeightAt(float localX) => swell.HeightAt(transform.position.X + localX, transform.position.Z, Time.time);
-
     private void Reshape(float time)
     {
         var origin = transform.position;

@@ -58,7 +58,8 @@ public static class BoatModel
         var top = DeckHeight + 0.8f;
         b.AddBox(new Vector3(-0.35f, DeckHeight + 0.4f, 0), new Vector3(1.6f, 0.8f, 1.08f), ScenePalette.BoatHull);
         b.AddBox(new Vector3(-0.3f, DeckHeight + 0.52f, 0), new Vector3(1.56f, 0.24f, 1.12f), ScenePalette.BoatTrim);
-        b.AddBox(new Vector3(-0.35f, top + 0.05f, 0), new Vector3(1.8f, 0.1f, 1.24f), ScenePalette.BoatTrim);
+        b.AddBox(new Vector3(-0.35f, top + 0.03f, 0), new Vector3(1.8f, 0.06f, 1.24f), ScenePalette.BoatTrim);
+        b.AddBox(new Vector3(-0.35f, top + 0.09f, 0), new Vector3(1.7f, 0.06f, 1.14f), ScenePalette.BoatHull);
     }
 
     private static void AddFunnel(MeshBuilder b)

@@ -16,6 +16,21 @@ public static class SeabedModels
         return b.Build("seabed rocks");
     }
 
+    /// <summary>
+    /// The floor itself, seen side on: a slab whose top rolls gently in long and short swells across its width,
+    /// running down to <paramref name="thickness"/> below y = 0.
+    /// </summary>
+    public static Mesh Bed(float halfWidth, float thickness, float depth)
+    {
+        const float step = 1.5f;
+        var top = new List<Vector2>();
+        for (var x = halfWidth; x >= -halfWidth - 1e-3f; x -= step)
+            top.Add(new Vector2(x, 0.45f * MathF.Sin(x / 5.3f) + 0.25f * MathF.Sin(x / 2.1f + 1f)));
+        top.Add(new Vector2(-halfWidth, -thickness));
+        top.Add(new Vector2(halfWidth, -thickness));
+        return new MeshBuilder().AddExtrusion(top.ToArray(), depth, ScenePalette.SeabedRock).Build("sea bed");
+    }
+
     /// <summary>A strand of weed in the XY plane, rooted at the origin, curving as it rises and narrowing to its tip.</summary>
     public static Mesh Weed(float height)
     {
