@@ -24,6 +24,9 @@ public static class HarbourBuilder
     /// <summary>Where the camera aims, a little in front of the centre, so the play island sits above the middle of the screen.</summary>
     private static readonly Vector3 CameraAim = new(0f, 0f, -2.5f);
 
+    /// <summary>The sea's own colour, a shade lighter than it shows, as the sun dims what it does not face square on.</summary>
+    private static readonly Color SeaColor = Color.Hex("#31A9CF");
+
     private const float Grass = IslandModel.GrassHeight;
     private const float Beach = IslandModel.BeachHeight;
 
@@ -73,9 +76,6 @@ public static class HarbourBuilder
         waves.transform.localPosition = new Vector3(0, 0, 8f);
         waves.AddComponent(new SeaSurface { color = SeaColor, size = new Vector2(150f, 120f), cellSize = 2.8f });
     }
-
-    /// <summary>The sea's own colour, a shade lighter than it shows, as the sun dims what it does not face square on.</summary>
-    private static readonly Color SeaColor = Color.Hex("#31A9CF");
 
     private static Transform Island(Transform harbour, string name, Vector3 position, IslandShape shape)
     {

@@ -17,7 +17,7 @@ public static class HarbourModels
         return b.Build("pine");
     }
 
-    /// <summary>A gabled house, its ridge across the view, a door and two windows on the front.</summary>
+    /// <summary>A gabled house, its ridge across the view: a door and a window in front, another window at the side, a chimney.</summary>
     public static Mesh Cottage(string name, Color walls, Color roof)
     {
         var b = new MeshBuilder();

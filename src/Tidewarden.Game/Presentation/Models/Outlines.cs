@@ -39,9 +39,9 @@ public static class Outlines
         for (var i = 0; i < points.Length; i++)
         {
             var angle = i * 2f * MathF.PI / points.Length;
-            var swell = 1f + shape.lobeDepth * MathF.Cos(shape.lobes * angle) + shape.ripple * MathF.Sin(2 * shape.lobes * angle + 1f);
-            swell = MathF.Max(0.35f, swell);
-            var local = new Vector2(MathF.Cos(angle) * shape.radiusX * swell, MathF.Sin(angle) * shape.radiusZ * swell);
+            var bulge = 1f + shape.lobeDepth * MathF.Cos(shape.lobes * angle) + shape.ripple * MathF.Sin(2 * shape.lobes * angle + 1f);
+            bulge = MathF.Max(0.35f, bulge);
+            var local = new Vector2(MathF.Cos(angle) * shape.radiusX * bulge, MathF.Sin(angle) * shape.radiusZ * bulge);
             points[i] = new Vector3(
                 local.X * MathF.Cos(turn) - local.Y * MathF.Sin(turn), 0f,
                 local.X * MathF.Sin(turn) + local.Y * MathF.Cos(turn));
