@@ -4,6 +4,7 @@ using System.Text.Json;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Persistence;
 using Tidewarden.Game.Persistence.Storage;
+using Tidewarden.Game.Port;
 using Tidewarden.Game.Presentation;
 
 namespace Tidewarden.Game.Tests.Persistence;
@@ -122,7 +123,7 @@ public sealed class RecordRoundTripTests
         mails = [new MailItem
         {
             id = "m7",
-            saveData = new MailSaveData
+            saveData = new MailItem.MailSaveData
             {
                 mailData = new MailData { titleKey = "mail_t", contentKey = "mail_c", rewards = [new Item(100, "Gold")], date = Now.Ticks },
                 hasSent = true, hasRead = true, hasClaimed = false, hasTrashed = true,

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Tidewarden.Game.Port;
 
 namespace Tidewarden.Game.Persistence;
 

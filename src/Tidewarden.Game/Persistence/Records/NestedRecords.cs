@@ -89,36 +89,6 @@ public sealed class FishingSaveData
     }
 }
 
-public sealed class MailItem
-{
-    public string id = "";
-    public MailSaveData saveData = new();
-}
-
-public sealed class MailSaveData
-{
-    public MailData mailData = new();
-    public bool hasSent;
-    public bool hasRead;
-    public bool hasClaimed;
-    public bool hasTrashed;
-}
-
-public sealed class MailData
-{
-    public string titleKey = "";
-    public string contentKey = "";
-    public List<Item> rewards = [];
-    public long date;
-
-    [JsonIgnore]
-    public DateTime sendDate
-    {
-        get => Ticks.ToDate(date);
-        set => date = value.Ticks;
-    }
-}
-
 /// <summary>Purchase counts of one shop, per commodity id.</summary>
 public sealed class ShopCache
 {

@@ -1,0 +1,37 @@
+using System.Runtime.CompilerServices;
+using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Shell;
+
+namespace Tidewarden.Game.Port;
+
+/// <summary>The mailbox's rules; the mails themselves are saved in the selected slot's inventory record.</summary>
+public sealed class MailService : Service<MailService>
+{
+    /// <summary>All saved mails, in saved order (the list itself).</summary>
+    public List<MailItem> FetchMails() => UxService.instance.gameItemDataCache.cache!.mails;
+
+    /// <summary>Appends a new mail for the message and marks the inventory record for saving.</summary>
+    public MailItem Add(MailData data)
+    {
+        var mail = new MailItem { id = IdOf(data) };
+        mail.saveData.mailData = data;
+        FetchMails().Add(mail);
+        UxService.instance.SaveGameItemData();
+        return mail;
+    }
+
+    /// <summary>
+    /// The first-pass reward of a level, by mail titled with the level's title key and delivered now. The caller
+    /// has already given the unlock cards; the mail goes out even when nothing is left for it.
+    /// </summary>
+    public MailItem AddMailLevelPassed(string LevelTitleKey, List<Item> rewards)
+    {
+        var data = new MailData { rewards = rewards };
+        data.SetTexts(LevelTitleKey, LocCodes.MailLevelPassedContent);
+        data.SetSendNow(UxService.instance.now);
+        return Add(data);
+    }
+
+    public static string IdOf(MailData data) => "m" + RuntimeHelpers.GetHashCode(data);
+}
