@@ -1,6 +1,7 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
 using Tidewarden.Engine.Platform;
+using Tidewarden.Game.Combat;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Items;
 using Tidewarden.Game.Persistence;
@@ -45,6 +46,9 @@ public static class GameScene
         Add(services, new StartGameService());
         Add(services, new PoolingService { data = pools });
         Add(services, new WorldService { worldParent = world });
+        Add(services, new CombatService());
+        Add(services, new LevelService());
+        Add(services, new LevelTutorialService());
         Add(services, new ReferenceService());
         Add(services, new MessageRouterService());
         Add(services, new NetworkService());

@@ -1,11 +1,226 @@
+using Tidewarden.Engine;
+using Tidewarden.Game.Config;
+using Tidewarden.Game.Persistence;
 using Tidewarden.Game.Shell;
 
 namespace Tidewarden.Game.Combat;
 
-/// <summary>The running level and the campaign-progress queries.</summary>
+/// <summary>
+/// The running level (<see cref="runtimeLevel"/>, none between levels), level entry and exit, the level event
+/// table and the campaign-progress queries of the map and the round end.
+/// </summary>
 public sealed class LevelService : Service<LevelService>
 {
-    public void CombatUpdate(float timePassed)
+    public RuntimeLevel? runtimeLevel;
+
+    /// <summary>Every level: those outside the campaign, then the campaign chain. Built on the first frame.</summary>
+    public List<LevelPrototype> allLevels = [];
+
+    private string _levelId = "";
+
+    // Complex loot ids being expanded, so one that names itself cannot recurse without end.
+    private readonly HashSet<string> _expandingLoot = [];
+
+    private static LevelConfig config => ConfigService.instance.levelConfig;
+
+    public string levelId => _levelId;
+
+    protected override void Start()
+    {
+        allLevels = [.. config.otherLevels, .. config.campaignLevels];
+    }
+
+    // ---- entering and leaving ----
+
+    /// <summary>Starts the level chosen by <see cref="SetLevelId"/>: called when the combat view is reached.</summary>
+    public void StartLevel()
+    {
+        // Nothing chosen yet means the campaign's next level, as entering with an empty id does.
+        if (string.IsNullOrEmpty(_levelId)) SetupNextCompaignLevel();
+        runtimeLevel = new RuntimeLevel(_levelId);
+        CombatService.instance.StartTimer();
+        CombatService.instance.CreatePlayerAttri();
+    }
+
+    /// <summary>Clears the level away: no level runs, the field is swept and the clock stops.</summary>
+    public void ClearLevel()
+    {
+        runtimeLevel = null;
+        LevelTutorialService.instance.ResetTuto();
+        CombatService.instance.ClearUnits();
+        CombatService.instance.StopTimer();
+    }
+
+    /// <summary>The current wave again from its start, with the field swept and the clock back at 0.</summary>
+    public void Revive()
+    {
+        if (GameFlowService.instance.windowState != GameFlowService.WindowState.Gameplay || runtimeLevel is null) return;
+        Presentation.SoundService.instance.Play("revive");
+        CombatService.instance.ClearUnits();
+        CombatService.instance.StartTimer();
+        runtimeLevel.OnRevive();
+    }
+
+    public void CombatUpdate(float timePassed) => runtimeLevel?.TriggerLevelEvent(timePassed);
+
+    // ---- the event table ----
+
+    public void DispatchLevelEvent(LevelEvent e)
+    {
+        switch (e.evt)
+        {
+            case LevelEvents.CombatAbility:
+                StartCombatAbilitySelection();
+                break;
+            case LevelEvents.Tip:
+                ShowTip(e);
+                break;
+            case LevelEvents.Enemy:
+                SpawnEnemy(e);
+                break;
+        }
+    }
+
+    /// <summary>The combat-ability choice needs three offers; with fewer the fight goes on.</summary>
+    public void StartCombatAbilitySelection()
     {
     }
+
+    private static void ShowTip(LevelEvent e)
+    {
+        if (e.stringParam is not [var key, ..]) return;
+        if (LevelTutorialService.TutoOfTip(key) is { } tuto) LevelTutorialService.instance.SetTuto(tuto);
+    }
+
+    private static void SpawnEnemy(LevelEvent e)
+    {
+        if (e.stringParam is not [var enemyId, ..] || e.floatParam is not [var height, ..] || e.boolParam is not [var goRight, ..])
+        {
+            Log.Error("LevelEvent ene without its parameters");
+            return;
+        }
+
+        var go = PoolingService.instance.GetInstance(enemyId);
+        if (go is null) return;
+        var enemy = go.GetComponent<IWaveEnemy>();
+        if (enemy is null)
+        {
+            Log.Error("LevelEvent ene: the pool " + enemyId + " holds no enemy");
+            PoolingService.instance.Recycle(go);
+            return;
+        }
+
+        enemy.Init(goRight, height, enemyId, e.boolParam.Count == 2 && e.boolParam[1]);
+    }
+
+    // ---- running level ----
+
+    public int GetEnemyLevel() => runtimeLevel?.GetEnemyLevel() ?? 0;
+
+    /// <summary>Collects loot into the running level, expanding complex ids into the items they stand for.</summary>
+    public void AddLevelLoot(string id, int amount)
+    {
+        if (amount == 0 || runtimeLevel is null) return;
+        var ux = UxService.instance;
+        var token = ux.accountId > 0 ? ux.GetEventTokenId() : "";
+        var parts = ConfigService.instance.itemConfig.ParseComplexItem(id, amount, token, scene.Random);
+        if (parts.Count == 0)
+        {
+            runtimeLevel.AddLoot(id, amount);
+            return;
+        }
+
+        if (!_expandingLoot.Add(id))
+        {
+            Log.Error(id + " is a complex item that contains itself; it is not added again.");
+            return;
+        }
+
+        foreach (var part in parts) AddLevelLoot(part.id, part.n);
+        _expandingLoot.Remove(id);
+    }
+
+    // ---- levels and campaign progress ----
+
+    public LevelPrototype? GetPrototype(string id) => allLevels.Find(l => l.id == id);
+
+    /// <summary>The saved record of a level, created (and saved) with its defaults when the account has none.</summary>
+    public LevelItem GetLevelItem(string id)
+    {
+        var game = currentGame;
+        if (game is null) return new LevelItem { id = id };
+        var item = game.levels.Find(l => l.id == id);
+        if (item is not null) return item;
+        item = new LevelItem { id = id };
+        game.levels.Add(item);
+        UxService.instance.SaveGameData();
+        return item;
+    }
+
+    /// <summary>The same lookup in another slot's record; nothing is created there.</summary>
+    public static LevelItem GetLevelItemFromRawData(string id, GameData data) =>
+        data.levels.Find(l => l.id == id) ?? new LevelItem { id = id };
+
+    public int GetCampaignLevelIndex(LevelPrototype levelProto) => config.campaignLevels.IndexOf(levelProto);
+
+    public int GetCampaignLevelIndex(string levelId) =>
+        GetPrototype(levelId) is { } proto ? GetCampaignLevelIndex(proto) : -1;
+
+    public int GetRuntimeCampaignLevelIndex() => runtimeLevel is null ? -1 : GetCampaignLevelIndex(runtimeLevel.id);
+
+    /// <summary>How many campaign levels are passed from the first without a gap: the index of the next to play.</summary>
+    public int GetNextCampaignLevelIndex()
+    {
+        var levels = currentGame?.levels;
+        var campaign = config.campaignLevels;
+        for (var i = 0; i < campaign.Count; i++)
+        {
+            var id = campaign[i].id;
+            if (levels?.Find(l => l.id == id) is not { saveData.highScore: > 0 }) return i;
+        }
+
+        return campaign.Count;
+    }
+
+    public bool HasNextCampaignLevel() => GetNextCampaignLevelIndex() < config.campaignLevels.Count;
+
+    /// <summary>The id of campaign level <paramref name="index"/>; below 0, the next level to play.</summary>
+    public string GetCampainLevelId(int index)
+    {
+        if (index < 0) index = GetNextCampaignLevelIndex();
+        var campaign = config.campaignLevels;
+        if (index < campaign.Count) return campaign[index].id;
+        Log.Error("GetCampainLevelId but all levels are passed!");
+        return campaign.Count > 0 ? campaign[^1].id : "";
+    }
+
+    public void SetupNextCompaignLevel() => _levelId = GetCampainLevelId(-1);
+
+    public void SetLevelId(string s) => _levelId = s;
+
+    public bool IsPediaLevel() => _levelId == RuntimeLevel.PediaId;
+
+    public int GetStarCount()
+    {
+        var stars = 0;
+        foreach (var level in allLevels) stars += GetLevelItem(level.id).saveData.highStar;
+        return stars;
+    }
+
+    public static int GetCampaignLevelStars(GameData data)
+    {
+        var stars = 0;
+        foreach (var level in ConfigService.instance.levelConfig.campaignLevels)
+            stars += data.levels.Find(l => l.id == level.id)?.saveData.highStar ?? 0;
+        return stars;
+    }
+
+    public Item? GetDailyChanceFullFillPrice()
+    {
+        var prices = config.dailyChanceFullFillPrices;
+        if (prices.Count == 0 || currentGame is not { } game) return null;
+        return prices[Math.Clamp(game.buyPlayChanceCount, 0, prices.Count - 1)];
+    }
+
+    private static GameData? currentGame => UxService.instance is { accountId: > 0 } ux ? ux.gameDataCache.cache : null;
 }

@@ -1,4 +1,5 @@
 using Tidewarden.Engine;
+using Tidewarden.Game.Combat;
 using Tidewarden.Game.Persistence;
 using Tidewarden.Game.Presentation;
 
@@ -133,9 +134,11 @@ public sealed class GameFlowService : Service<GameFlowService>
                 break;
             case GameFlowEvent.GoToCombat:
                 inputState = InputState.Allow;
+                LevelService.instance.StartLevel();
                 MusicService.instance.PlayCombat();
                 break;
             case GameFlowEvent.GoToPort:
+                LevelService.instance.ClearLevel();
                 MusicService.instance.PlayMenu();
                 break;
         }

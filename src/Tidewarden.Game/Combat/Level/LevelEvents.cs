@@ -1,0 +1,18 @@
+namespace Tidewarden.Game.Combat;
+
+/// <summary>The event names the level dispatcher knows; any other name is ignored.</summary>
+public static class LevelEvents
+{
+    public const string Init = "init";
+    public const string Scene = "scene";
+    public const string CombatAbility = "cab";
+    public const string Tip = "tip";
+    public const string Final = "final";
+    public const string Enemy = "ene";
+
+    /// <summary>When the final-wave banner shows in the last wave.</summary>
+    public const float FinalTime = 3.0f;
+
+    /// <summary>When the combat-ability choice comes in a wave after the first.</summary>
+    public const float CombatAbilityTime = 0.7f;
+}

@@ -1,0 +1,76 @@
+using Tidewarden.Game.Shell;
+
+namespace Tidewarden.Game.Combat;
+
+/// <summary>
+/// Holds the next wave back while a tutorial tip waits for the player to try the control it names. The boat's
+/// move, bomb and torpedo operations report their use here.
+/// </summary>
+public sealed class LevelTutorialService : Service<LevelTutorialService>
+{
+    public enum TutoType { None = 0, Move = 1, Bomb = 2, TorTrace = 3, TorDir = 4 }
+
+    /// <summary>Bombs that must be dropped, beyond this count, to finish the bomb tip.</summary>
+    public const int BombsToFinish = 2;
+
+    private bool _movedLeft;
+    private bool _movedRight;
+    private int _bombCount;
+    private bool _torTraceUsed;
+    private bool _torDirUsed;
+    private TutoType _currentTuto;
+
+    public TutoType currentTuto => _currentTuto;
+
+    public void SetTuto(TutoType t)
+    {
+        Flush();
+        _currentTuto = t;
+    }
+
+    public void Flush()
+    {
+        _movedLeft = _movedRight = _torTraceUsed = _torDirUsed = false;
+        _bombCount = 0;
+    }
+
+    /// <summary>Back to no tip at all, as between levels.</summary>
+    public void ResetTuto() => SetTuto(TutoType.None);
+
+    public bool HasPendingTuto() => _currentTuto != TutoType.None;
+
+    public void ProgressTuto_MoveLeft() => _movedLeft = true;
+
+    public void ProgressTuto_MoveRight() => _movedRight = true;
+
+    public void ProgressTuto_Bomb() => _bombCount++;
+
+    public void ProgressTuto_TorTrace() => _torTraceUsed = true;
+
+    public void ProgressTuto_TorDir() => _torDirUsed = true;
+
+    /// <summary>Ends the tip once its control was tried; otherwise nothing changes.</summary>
+    public bool TryEndTuto()
+    {
+        var done = _currentTuto switch
+        {
+            TutoType.Move => _movedLeft && _movedRight,
+            TutoType.Bomb => _bombCount > BombsToFinish,
+            TutoType.TorTrace => _torTraceUsed,
+            TutoType.TorDir => _torDirUsed,
+            _ => true,
+        };
+        if (done) ResetTuto();
+        return done;
+    }
+
+    /// <summary>The tip a "tip" event's key starts, or none for a plain tip.</summary>
+    public static TutoType? TutoOfTip(string key) => key switch
+    {
+        "Tip_Move" => TutoType.Move,
+        "Tip_Bomb" => TutoType.Bomb,
+        "Tip_TorTrace" => TutoType.TorTrace,
+        "Tip_TorDir" => TutoType.TorDir,
+        _ => null,
+    };
+}
