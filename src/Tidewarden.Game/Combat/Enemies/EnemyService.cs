@@ -1,0 +1,12 @@
+using Tidewarden.Game.Config;
+using Tidewarden.Game.Shell;
+
+namespace Tidewarden.Game.Combat;
+
+/// <summary>The enemy prototypes by id.</summary>
+public sealed class EnemyService : Service<EnemyService>
+{
+    public EnemyPrototype? GetPrototype(string id) => ConfigService.instance.enemyConfig.GetPrototype(id);
+
+    public EnemyPrototype? GetPrototype(Enemy unit) => GetPrototype(unit.id);
+}
