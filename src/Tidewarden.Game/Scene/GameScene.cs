@@ -66,6 +66,7 @@ public static class GameScene
         });
 
         SceneTransitionBuilder.Create(scene, content.scene.transition);
+        WindowsBuilder.Build(scene, services);
 
         // The world: the port and the combat stage, each seen through its own camera.
         var portCamera = scene.CreateObject("PortCamera", world).AddComponent<Camera>();

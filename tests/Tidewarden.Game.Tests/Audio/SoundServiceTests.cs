@@ -11,9 +11,17 @@ public sealed class SoundServiceTests : SceneTestBase
 
     private static List<string> Playing() => Sound.source.oneShots.Select(s => s.clip.name).ToList();
 
+    /// <summary>Runs the start-up (the login window opens with its own sound) until every effect has ended.</summary>
+    private void StartQuietly()
+    {
+        Game.Step();
+        Game.RunUntil(() => Sound.source.oneShots.Count == 0, 600, "the start-up sounds to end");
+    }
+
     [Fact]
     public void One_name_plays_once_per_frame_and_different_names_all_play()
     {
+        StartQuietly();
         Sound.Play("reward");
         Sound.Play("reward");
         Sound.Play("tap");
@@ -59,6 +67,7 @@ public sealed class SoundServiceTests : SceneTestBase
     [Fact]
     public void A_random_pick_plays_one_of_the_names()
     {
+        StartQuietly();
         string[] names = ["reward", "pay1", "pay2"];
         var picked = new HashSet<string>();
         for (var i = 0; i < 30; i++)

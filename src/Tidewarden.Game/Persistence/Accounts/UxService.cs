@@ -76,10 +76,8 @@ public sealed class UxService : Service<UxService>
         LocalizationService.instance.ApplySettings(settings);
     }
 
-    /// <summary>The login window (a window of its own, still to come) is opened here once the slots are loaded.</summary>
-    private static void ShowLoginWindow()
-    {
-    }
+    /// <summary>The login window is opened once the slots are loaded.</summary>
+    private static void ShowLoginWindow() => WindowService.instance.ShowLogin();
 
     public void ReloadAccounts()
     {
@@ -345,10 +343,8 @@ public sealed class UxService : Service<UxService>
         foreach (var item in inventory.items) Log.Info(item.id + " " + item.n);
     }
 
-    /// <summary>The port's heads-up display (a later window) re-reads the currencies here.</summary>
-    private static void RefreshPortHud()
-    {
-    }
+    /// <summary>The port's top bar re-reads the currencies and the experience.</summary>
+    private static void RefreshPortHud() => MainHudBehaviour.instance?.Refresh();
 
     /// <summary>The combat-ability pool (built with the combat abilities) is rebuilt here when a card changes.</summary>
     private static void RefreshCombatAbilityPool()

@@ -22,6 +22,8 @@ public static class LocCodes
     public const string NewGame = "NewGame";
     public const string ClearAccountTitle = "ClearAccountTitle";
     public const string ClearAccountContent = "ClearAccountContent";
+    public const string GameTitle = "GameTitle";
+    public const string LoginTip = "LoginTip";
 
     // The three spellings of the confirm caption are separate codes.
     public const string Ok = "Ok";

@@ -1,3 +1,5 @@
+using Tidewarden.Game.Presentation;
+
 namespace Tidewarden.Game.Shell;
 
 /// <summary>The start-game sequence after a slot is chosen, and the sequence run on every return to the port.</summary>
@@ -5,12 +7,16 @@ public sealed class StartGameService : Service<StartGameService>
 {
     public void LoginFinishStartGame()
     {
+        MainHudBehaviour.instance.Refresh();
+        // The camera's opening glide runs the port re-entry once the camera controller is in the scene.
+        OnReEnterPort();
     }
 
     public void OnReEnterPort()
     {
         var flow = GameFlowService.instance;
         flow.SetWindowState(GameFlowService.WindowState.Main);
+        WindowService.instance.OnPortView();
         flow.SetPausedState(GameFlowService.PausedState.Normal);
     }
 }

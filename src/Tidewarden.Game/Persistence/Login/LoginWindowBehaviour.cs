@@ -1,0 +1,144 @@
+using System.Numerics;
+using Tidewarden.Engine;
+using Tidewarden.Engine.Tweening;
+using Tidewarden.Engine.UI;
+using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Shell;
+
+namespace Tidewarden.Game.Persistence;
+
+/// <summary>
+/// The first screen: the logo grows in, then the account slots pop up, every slot in use and one free slot
+/// offered as a new game. Tapping a slot enters the port with it after a short wait; a slot in use can be
+/// cleared after a confirmation.
+/// </summary>
+public sealed class LoginWindowBehaviour : WindowBehaviour
+{
+    public const float LogoSeconds = 0.7f;
+    public const float PanelSeconds = 0.35f;
+    public const float SelectWaitSeconds = 1f;
+
+    public RectTransform logo = null!;
+    public RectTransform panelSlots = null!;
+    public UiGlints ps = null!;
+    public List<LoginSlotBehaviour> lsbs = [];
+    public GameObject tip = null!;
+
+    /// <summary>Gap between two shown slots, in reference pixels.</summary>
+    public float slotSpacing = 60f;
+
+    private bool _showStartAnime;
+    private Vector2 _logoHome;
+
+    public static LoginWindowBehaviour instance => ServiceSlot<LoginWindowBehaviour>.current!;
+
+    protected override void Awake()
+    {
+        ServiceSlot<LoginWindowBehaviour>.Register(this);
+        _logoHome = logo.anchoredPosition;
+        base.Awake();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ServiceSlot<LoginWindowBehaviour>.Unregister(this);
+    }
+
+    public override void Setup()
+    {
+        base.Setup();
+        GameFlowService.instance.SetWindowState(GameFlowService.WindowState.None);
+        WindowService.instance.HideMainButtons();
+        panelSlots.transform.KillTweens();
+        panelSlots.transform.localScale = Vector3.Zero;
+        foreach (var slot in lsbs) slot.Hide();
+        tip.SetActive(false);
+        _showStartAnime = true;
+    }
+
+    protected override void Update()
+    {
+        if (!_showStartAnime) return;
+        _showStartAnime = false;
+        PlayStartAnimation();
+    }
+
+    private void PlayStartAnimation()
+    {
+        ps.Play();
+        logo.gameObject.SetActive(true);
+        logo.transform.KillTweens();
+        logo.anchoredPosition = _logoHome;
+        logo.transform.ScaleTo(1f, LogoSeconds).From(new Vector3(0.35f, 0.35f, 1f)).SetEase(Ease.OutCubic).SetUpdate(true)
+            .OnComplete(() =>
+            {
+                ShowPanel();
+                ShakeLogo();
+            });
+    }
+
+    private void ShakeLogo() =>
+        scene.Tweens.Shake(() => new Vector3(logo.anchoredPosition, 0f), p => logo.anchoredPosition = new Vector2(p.X, p.Y),
+                2.7f, new Vector3(15f, 15f, 0f), 10, 90f)
+            .SetUpdate(true).SetTarget(logo.transform);
+
+    public void ShowPanel()
+    {
+        tip.SetActive(false);
+        foreach (var slot in lsbs) slot.Hide();
+        panelSlots.transform.KillTweens();
+        panelSlots.transform.ScaleTo(1f, PanelSeconds).From(Vector3.Zero).SetEase(Ease.OutCubic).SetUpdate(true)
+            .OnComplete(ShowSlots);
+    }
+
+    /// <summary>Every slot in use, and the first free slot as a new game; the shown slots are centred in a row.</summary>
+    public void ShowSlots()
+    {
+        tip.SetActive(true);
+        var ux = UxService.instance;
+        var offeredFree = false;
+        var shown = new List<LoginSlotBehaviour>(lsbs.Count);
+        for (var i = 0; i < lsbs.Count; i++)
+        {
+            var slot = lsbs[i];
+            slot.Setup(ux.accountsDataCache[i], ux.gamesDataCache[i], i + 1);
+            if (ux.accountsDataCache[i].cache is null)
+            {
+                if (offeredFree)
+                {
+                    slot.Hide();
+                    continue;
+                }
+
+                offeredFree = true;
+            }
+
+            shown.Add(slot);
+        }
+
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var rect = shown[i].GetComponent<RectTransform>()!;
+            var step = rect.sizeDelta.X + slotSpacing;
+            rect.anchoredPosition = new Vector2((i - (shown.Count - 1) * 0.5f) * step, 0f);
+            shown[i].Show();
+        }
+    }
+
+    public void OnClickSlot(int index)
+    {
+        UiSounds.Play(UiSounds.Tap);
+        ps.Stop();
+        var circle = WaitingCircleBehaviour.instance;
+        circle.SetHideAction(() => OnSelected(index));
+        circle.Show(SelectWaitSeconds);
+    }
+
+    public void OnSelected(int index)
+    {
+        UxService.instance.SelectAccount(index);
+        GameFlowService.instance.SetWindowState(GameFlowService.WindowState.Main);
+        Hide();
+    }
+}

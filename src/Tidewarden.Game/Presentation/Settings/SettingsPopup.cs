@@ -1,0 +1,119 @@
+using Tidewarden.Engine;
+using Tidewarden.Engine.UI;
+using Tidewarden.Game.Persistence;
+using Language = Tidewarden.Game.Presentation.LocalizationService.Language;
+
+namespace Tidewarden.Game.Presentation;
+
+/// <summary>
+/// The settings: sound, music and screen shake switches, six interface languages, the credits, and from the
+/// port the way back to the login window. It shows and changes the device's settings record.
+/// </summary>
+public sealed class SettingsPopup : PopupBehaviour
+{
+    public StandardOption option_sfx = null!;
+    public StandardOption option_music = null!;
+    public StandardOption option_vibrate = null!;
+    public LanguageOption option_En = null!;
+    public LanguageOption option_Fr = null!;
+    public LanguageOption option_Es = null!;
+    public LanguageOption option_De = null!;
+    public LanguageOption option_Zhs = null!;
+    public LanguageOption option_Zht = null!;
+
+    /// <summary>The looks of the language in use and of the others.</summary>
+    public Color spOn = UiPalette.Primary;
+    public Color spOff = UiPalette.Secondary;
+
+    public Label versionTxt = null!;
+    public Button btnExit = null!;
+
+    private LanguageOption[] languageOptions => [option_En, option_Fr, option_Es, option_De, option_Zht, option_Zhs];
+
+    private static SettingsData? settings => UxService.instance.settingsDataCache.cache;
+
+    public void Setup(bool hasExit)
+    {
+        LoadOptions();
+        btnExit.gameObject.SetActive(hasExit);
+        versionTxt.text = LocalizationService.instance.GetLocalizedText(LocCodes.BetaVersion);
+    }
+
+    public void LoadOptions()
+    {
+        if (settings is not { } record) return;
+        option_sfx.Show(record.sfxOn);
+        option_music.Show(record.musicOn);
+        option_vibrate.Show(record.vibrateOn);
+        foreach (var option in languageOptions) option.Show(record.language == option.language, spOn, spOff);
+    }
+
+    public void SaveOptions() => UxService.instance.SaveSettingsData();
+
+    public void OnClickSfx() => Flip(record => record.sfxOn = !record.sfxOn);
+
+    public void OnClickMusic() => Flip(record =>
+    {
+        record.musicOn = !record.musicOn;
+        MusicService.instance.IsEnabled = record.musicOn;
+    });
+
+    public void OnClickVibrate() => Flip(record => record.vibrateOn = !record.vibrateOn);
+
+    public void OnClickLangueEn() => SetLangueCommon(Language.en_US);
+    public void OnClickLangueFr() => SetLangueCommon(Language.FR);
+    public void OnClickLangueEs() => SetLangueCommon(Language.ES);
+    public void OnClickLangueDe() => SetLangueCommon(Language.DE);
+    public void OnClickLangueZht() => SetLangueCommon(Language.ZHT);
+    public void OnClickLangueZhs() => SetLangueCommon(Language.ZHS);
+
+    /// <summary>The language becomes current and is kept in the record; the language in use may be chosen again.</summary>
+    public void SetLangueCommon(Language langue)
+    {
+        UiSounds.Play(UiSounds.Tap);
+        LocalizationService.instance.SetLanguage(langue);
+        SyncUi();
+        SaveOptions();
+        LoadOptions();
+    }
+
+    /// <summary>Every fully shown window fills itself again, so texts set by code follow the language.</summary>
+    public static void SyncUi()
+    {
+        foreach (var window in WindowBehaviour.instances.ToArray()) window.ReOpen();
+    }
+
+    public void OnClickCredits()
+    {
+        UiSounds.Play(UiSounds.BtnInfo);
+        var texts = LocalizationService.instance;
+        WindowService.instance.ShowConfirmBoxPopup(new ConfirmBoxPopup.ConfirmBoxData
+        {
+            title = texts.GetLocalizedText(LocCodes.Credits),
+            content = texts.GetLocalizedText(LocCodes.CreditContent),
+            btnLeft = true,
+            btnLeftTxt = texts.GetLocalizedText(LocCodes.OkLower),
+            btnBgClose = true,
+        });
+    }
+
+    /// <summary>Leaves the slot: everything of the port goes and the login window offers the slots again.</summary>
+    public void OnClickExit()
+    {
+        OnClickBtnClose();
+        var windows = WindowService.instance;
+        windows.HideAllWindows();
+        windows.HideMainButtons();
+        MainHudBehaviour.instance.Hide();
+        windows.ShowLogin();
+    }
+
+    private void Flip(Action<SettingsData> change)
+    {
+        UiSounds.Play(UiSounds.Tap);
+        if (settings is not { } record) return;
+        change(record);
+        SaveOptions();
+        LoadOptions();
+    }
+}

@@ -1,0 +1,84 @@
+using Tidewarden.Engine.UI;
+
+namespace Tidewarden.Game.Presentation;
+
+/// <summary>
+/// The one box for questions and messages: a title, a text, up to two buttons and a close button, each shown
+/// as the caller asks. Texts arrive already localised.
+/// </summary>
+public sealed class ConfirmBoxPopup : PopupBehaviour
+{
+    /// <summary>What to show and what each way of leaving the box does; every callback may be empty.</summary>
+    public struct ConfirmBoxData
+    {
+        public Action? closeAction;
+        public Action? bgCloseAction;
+        public Action? btnLeftAction;
+        public Action? btnRightAction;
+        public string title;
+        public string content;
+        public bool btnRight;
+        public bool btnLeft;
+        public bool btnClose;
+
+        /// <summary>A tap beside the box closes it.</summary>
+        public bool btnBgClose;
+
+        public string btnRightTxt;
+        public string btnLeftTxt;
+    }
+
+    public Label title = null!;
+    public Label content = null!;
+    public Button btnRight = null!;
+    public Button btnLeft = null!;
+    public Button btnClose = null!;
+    public Label btnRightTxt = null!;
+    public Label btnLeftTxt = null!;
+    public ConfirmBoxResizer resizer = null!;
+
+    private ConfirmBoxData _data;
+
+    public ConfirmBoxData data => _data;
+
+    public void Setup(ConfirmBoxData data)
+    {
+        _data = data;
+        title.text = data.title ?? "";
+        title.transform.parent!.gameObject.SetActive(title.text.Length > 0);
+        content.text = data.content ?? "";
+        btnRight.gameObject.SetActive(data.btnRight);
+        btnLeft.gameObject.SetActive(data.btnLeft);
+        btnClose.gameObject.SetActive(data.btnClose);
+        if (data.btnRight) btnRightTxt.text = data.btnRightTxt ?? "";
+        if (data.btnLeft) btnLeftTxt.text = data.btnLeftTxt ?? "";
+        resizer.Fit(data.btnLeft, data.btnRight);
+    }
+
+    public void OnClickBtnRight() => Leave(_data.btnRightAction);
+
+    public void OnClickBtnLeft() => Leave(_data.btnLeftAction);
+
+    public override void OnClickBtnClose()
+    {
+        var action = _data.closeAction;
+        Sound();
+        RunThenHide(action);
+    }
+
+    /// <summary>Only a box that allows it closes on a tap beside it; the callback runs while the box is still up.</summary>
+    public void OnClickBgClose()
+    {
+        if (!_data.btnBgClose) return;
+        var action = _data.bgCloseAction;
+        RunThenHide(action);
+        Sound();
+    }
+
+    private void Leave(Action? action)
+    {
+        Hide();
+        Sound();
+        action?.Invoke();
+    }
+}

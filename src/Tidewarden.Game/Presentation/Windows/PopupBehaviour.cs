@@ -1,0 +1,81 @@
+using System.Numerics;
+using Tidewarden.Engine;
+using Tidewarden.Engine.Tweening;
+using Tidewarden.Engine.UI;
+
+namespace Tidewarden.Game.Presentation;
+
+/// <summary>
+/// A modal popup: a dimmer that swallows the taps behind it and a body that grows into place when shown. The
+/// last popup shown is in front of the others. The growth plays on real time, so it runs in a paused game.
+/// </summary>
+public abstract class PopupBehaviour : Component
+{
+    public CanvasGroup cg = null!;
+
+    /// <summary>The full-screen dimmer behind the body.</summary>
+    public GameObject bgBlocker = null!;
+
+    /// <summary>The popup's body.</summary>
+    public RectTransform mainPopup = null!;
+
+    public float startScale = 0.75f;
+    public float duration = 0.35f;
+
+    private Tween? _opening;
+
+    /// <summary>True from <see cref="Show"/> until <see cref="Hide"/>.</summary>
+    public bool isShown => bgBlocker.activeSelf;
+
+    /// <summary>How many times the popup was shown; lets a callback's own re-show survive the hide after it.</summary>
+    protected int showCount { get; private set; }
+
+    // Hidden from creation, so a popup shown on the very first frame is not hidden again afterwards.
+    protected override void Awake() => Hide();
+
+    public virtual void Show()
+    {
+        showCount++;
+        bgBlocker.SetActive(true);
+        mainPopup.gameObject.SetActive(true);
+        cg.interactable = true;
+        cg.blocksRaycasts = true;
+        _opening?.Kill();
+        _opening = mainPopup.transform.ScaleTo(1f, duration).From(new Vector3(startScale, startScale, 1f)).SetUpdate(true);
+        cg.alpha = 1f;
+        transform.SetAsLastSibling();
+    }
+
+    public virtual void Hide()
+    {
+        _opening?.Kill();
+        mainPopup.transform.localScale = Vector3.One;
+        cg.Set(false);
+        bgBlocker.SetActive(false);
+        mainPopup.gameObject.SetActive(false);
+    }
+
+    public virtual void OnClickBtnClose()
+    {
+        Sound();
+        Hide();
+    }
+
+    public virtual void Sound() => UiSounds.Play(UiSounds.Tap);
+
+    /// <summary>Runs a callback, then hides, unless the callback showed this popup again (a follow-up message).</summary>
+    protected void RunThenHide(Action? callback)
+    {
+        var shows = showCount;
+        try
+        {
+            callback?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"A callback of {name} failed: {e}");
+        }
+
+        if (showCount == shows) Hide();
+    }
+}

@@ -1,0 +1,12 @@
+namespace Tidewarden.Game.Presentation;
+
+/// <summary>The interface's sounds, by the names of the sound table.</summary>
+public static class UiSounds
+{
+    public const string Tap = "tap";
+    public const string BtnSmall = "btn small";
+    public const string BtnInfo = "btn info";
+    public const string BtnDialog = "btn dialog";
+
+    public static void Play(string name) => SoundService.instance?.Play(name);
+}

@@ -1,0 +1,96 @@
+using Tidewarden.Engine.UI;
+using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Shell;
+
+namespace Tidewarden.Game.Presentation;
+
+/// <summary>
+/// Holds every window and popup of the scene and opens them. Windows of features still to come are empty
+/// references that the hiding calls skip.
+/// </summary>
+public sealed class WindowService : Service<WindowService>
+{
+    public SettingsPopup settingsPopup = null!;
+    public ConfirmBoxPopup confirmBoxPopup = null!;
+    public PausePopup pausedPopup = null!;
+    public ItemsPopup itemsPopup = null!;
+
+    public WindowBehaviour? map;
+    public WindowBehaviour? town;
+    public WindowBehaviour? merchant;
+    public WindowBehaviour? ship;
+    public WindowBehaviour? fishing;
+    public WindowBehaviour? workshop;
+    public WindowBehaviour? inventory;
+    public LoginWindowBehaviour login = null!;
+    public WindowBehaviour? roundEnd;
+
+    /// <summary>The fade and touch switch of the port's main buttons.</summary>
+    public CanvasGroup cgBtns = null!;
+
+    public MainButtonsBehaviour mainButtons = null!;
+
+    public void ShowLogin() => login.Show();
+
+    public void ShowConfirmBoxPopup(ConfirmBoxPopup.ConfirmBoxData data)
+    {
+        confirmBoxPopup.Setup(data);
+        confirmBoxPopup.Show();
+    }
+
+    /// <summary>Settings with the button back to the login window (from the port).</summary>
+    public void ShowSettingsPopup()
+    {
+        settingsPopup.Setup(true);
+        settingsPopup.Show();
+    }
+
+    public void ShowSettingsWithoutExitPopup()
+    {
+        settingsPopup.Setup(false);
+        settingsPopup.Show();
+    }
+
+    public void ShowItemsPopup(ItemsPopup.ItemsPopupData data)
+    {
+        itemsPopup.Setup(data);
+        itemsPopup.Show();
+    }
+
+    /// <summary>Pauses with the pause popup, except in the port and while the way back to it is under way.</summary>
+    public void ShowPausedPopup()
+    {
+        var flow = GameFlowService.instance;
+        if (flow.windowState == GameFlowService.WindowState.Main) return;
+        if (flow.gameFlowEvent == GameFlowService.GameFlowEvent.GoToPort) return;
+        pausedPopup.Setup();
+        pausedPopup.Show();
+    }
+
+    /// <summary>Hides every full-screen window, in a fixed order; popups stay.</summary>
+    public void HideAllWindows()
+    {
+        WindowBehaviour?[] windows = [login, map, town, merchant, ship, fishing, workshop, inventory, roundEnd];
+        foreach (var window in windows) window?.Hide();
+    }
+
+    /// <summary>Entering combat: the port's bar, buttons and windows go.</summary>
+    public void OnCambatView()
+    {
+        MainHudBehaviour.instance.Hide();
+        HideMainButtons();
+        HideAllWindows();
+    }
+
+    /// <summary>Back in the port: the bar in its default mode and the main buttons, refreshed and shown.</summary>
+    public void OnPortView()
+    {
+        MainHudBehaviour.instance.RefreshToDefault();
+        mainButtons.RefreshDisplay();
+        ShowMainButtons();
+    }
+
+    public void ShowMainButtons() => cgBtns.Set(true);
+
+    public void HideMainButtons() => cgBtns.Set(false);
+}

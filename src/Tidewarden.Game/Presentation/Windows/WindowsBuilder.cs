@@ -1,0 +1,63 @@
+using System.Numerics;
+using Tidewarden.Engine;
+using Tidewarden.Engine.UI;
+using Tidewarden.Game.Persistence;
+
+namespace Tidewarden.Game.Presentation;
+
+/// <summary>
+/// Builds the interface of the scene on four canvases, bottom to top: the port's bar and buttons, the
+/// full-screen windows, the popups, and the waiting circle; then the window service that opens them.
+/// </summary>
+public static class WindowsBuilder
+{
+    public const string HudCanvas = "HudCanvas";
+    public const string WindowCanvas = "WindowCanvas";
+    public const string PopupCanvas = "PopupCanvas";
+    public const string WaitingCanvas = "WaitingCanvas";
+    public const string Content = "Content";
+
+    public const int HudOrder = 100;
+    public const int WindowOrder = 200;
+    public const int PopupOrder = 300;
+    public const int WaitingOrder = 400;
+
+    public static WindowService Build(Tidewarden.Engine.Scene scene, Transform services)
+    {
+        var hud = UiFactory.ScreenCanvas(scene, HudCanvas, HudOrder).transform;
+        MainHudLayout.CreateTopBar(hud);
+        var (mainButtons, buttonsGroup) = MainHudLayout.CreateMainButtons(hud);
+
+        var windowCanvas = UiFactory.ScreenCanvas(scene, WindowCanvas, WindowOrder);
+        var windows = UiFactory.Layer(windowCanvas.transform, Content);
+        windowCanvas.gameObject.AddComponent(new CanvasAdapter
+        {
+            cs = windowCanvas.gameObject.GetComponent<CanvasScaler>()!, rect = windows, rectCanvas = windowCanvas,
+        });
+        var login = LoginWindowLayout.Create(windows.transform);
+
+        var popups = UiFactory.ScreenCanvas(scene, PopupCanvas, PopupOrder).transform;
+        var settings = SettingsPopupLayout.Create(popups);
+        var pause = PausePopupLayout.Create(popups);
+        var items = ItemsPopupLayout.Create(popups);
+        var confirm = ConfirmBoxLayout.Create(popups);
+
+        CreateWaitingCircle(scene);
+
+        return scene.CreateObject(nameof(WindowService), services).AddComponent(new WindowService
+        {
+            settingsPopup = settings, confirmBoxPopup = confirm, pausedPopup = pause, itemsPopup = items,
+            login = login, cgBtns = buttonsGroup, mainButtons = mainButtons,
+        });
+    }
+
+    private static void CreateWaitingCircle(Tidewarden.Engine.Scene scene)
+    {
+        var canvas = UiFactory.ScreenCanvas(scene, WaitingCanvas, WaitingOrder);
+        // The circle lets taps through: a second tap during the wait replaces the waiting action.
+        canvas.gameObject.AddComponent(new CanvasGroup { blocksRaycasts = false, interactable = false });
+        var view = UiFactory.Layer(canvas.transform, "Circle");
+        SpinnerDots.Create(view.transform, 120f, UiPalette.Text);
+        canvas.gameObject.AddComponent(new WaitingCircleBehaviour { view = view.gameObject });
+    }
+}
