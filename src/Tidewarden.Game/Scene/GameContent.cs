@@ -34,6 +34,8 @@ public sealed class GameContent
     public void Validate(ScenePrefabs prefabs)
     {
         ValidatePools(prefabs);
+        Combat.LevelContentCheck.Validate(config.levelConfig, config.enemyConfig,
+            pools.groups.SelectMany(g => g.pools).Select(p => p.id).ToHashSet());
         var transition = scene.transition;
         if (transition.length <= 0f)
             throw ContentException.At(SceneFile, "$.transition.length", $"must be above 0, found {transition.length}");
