@@ -109,7 +109,7 @@ public sealed class LoginWindowTests : WindowSceneTest
         Assert.Equal([true, true, false], ShownSlots());
 
         Tap(SlotClear(used));
-        Assert.Equal("Delete Save", TextOf(ConfirmBox + "/Ribbon/Title"));
+        Assert.Equal("DELETE SAVE", TextOf(ConfirmBox + "/Ribbon/Title"));
         Tap(ConfirmBox + "/BtnLeft");
         Game.StepSeconds(LoginAnimationSeconds);
 

@@ -70,7 +70,7 @@ public sealed class PausePopupTests : WindowSceneTest
 
         Tap(Pause + "/BtnHtp");
 
-        Assert.Equal("How to Play", TextOf(ConfirmBox + "/Ribbon/Title"));
+        Assert.Equal("HOW TO PLAY", TextOf(ConfirmBox + "/Ribbon/Title"));
         Assert.StartsWith("Drag left or right", TextOf(ConfirmBox + "/Content"));
         Assert.False(IsShown(ConfirmBox + "/BtnLeft") || IsShown(ConfirmBox + "/BtnRight") || IsShown(ConfirmBox + "/BtnClose"));
         TapBeside();

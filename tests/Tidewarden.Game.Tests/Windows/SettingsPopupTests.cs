@@ -107,7 +107,7 @@ public sealed class SettingsPopupTests : WindowSceneTest
 
         Tap(WindowPaths.Settings + "/BtnCredits");
 
-        Assert.Equal("Credits", TextOf(ConfirmBox + "/Ribbon/Title"));
+        Assert.Equal("CREDITS", TextOf(ConfirmBox + "/Ribbon/Title"));
         Assert.StartsWith("Tidewarden", TextOf(ConfirmBox + "/Content"));
         Assert.True(IsShown(ConfirmBox + "/BtnLeft"));
         Assert.False(IsShown(ConfirmBox + "/BtnRight"));

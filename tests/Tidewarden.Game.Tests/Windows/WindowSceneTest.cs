@@ -49,7 +49,8 @@ public abstract class WindowSceneTest(Action<GameContent>? adjustContent = null)
         Game.Scene.Find(path)?.GetComponent<Label>()?.parsed.visible ?? throw new InvalidOperationException($"No label at '{path}'.");
 
     /// <summary>Writes a slot's account and game records before the first frame, as an earlier run left them.</summary>
-    protected void SaveSlot(int slot, TimeSpan firstLaunchAgo, TimeSpan lastLaunchAgo, int playerLevel = 1, int exp = 0)
+    protected void SaveSlot(int slot, TimeSpan firstLaunchAgo, TimeSpan lastLaunchAgo, int playerLevel = 1, int exp = 0,
+        params (string id, int stars)[] levels)
     {
         var now = Game.Clock.Now;
         var store = SaveLoadService.instance;
@@ -62,6 +63,8 @@ public abstract class WindowSceneTest(Action<GameContent>? adjustContent = null)
         game.Reset(now - firstLaunchAgo, ConfigService.instance);
         game.playerLevel = playerLevel;
         game.exp = exp;
+        foreach (var (id, stars) in levels)
+            game.levels.Add(new LevelItem { id = id, saveData = new LevelSaveData { highScore = 1, highStar = stars } });
         store.SaveGameData(slotId, game);
         store.CommitWrites();
     }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Tweening;
 using Tidewarden.Engine.UI;
+using Tidewarden.Game.Combat;
 using Tidewarden.Game.Presentation;
 
 namespace Tidewarden.Game.Persistence;
@@ -25,6 +26,9 @@ public sealed class LoginSlotBehaviour : Component
     public Label lastPlayedTxt = null!;
     public Label starCountTxt = null!;
     public GameObject levelView = null!;
+
+    /// <summary>The large plus of a free slot.</summary>
+    public GameObject newGameMark = null!;
 
     private RectTransform _rectTransform = null!;
     private IRuntimeDataCache<AccountData>? _accountDataCache;
@@ -63,6 +67,7 @@ public sealed class LoginSlotBehaviour : Component
     public void SetEmpty()
     {
         levelView.SetActive(false);
+        newGameMark.SetActive(true);
         playedTxt.text = Texts.GetLocalizedText(LocCodes.NewGame);
         lastPlayedTxt.text = "";
         expBar.fillAmount = 0f;
@@ -81,10 +86,11 @@ public sealed class LoginSlotBehaviour : Component
         levelTxt.text = Texts.GetLocalizedTextFormatted(LocCodes.LevelAny, "<size=120%>" + level + "</size>");
         playedTxt.text = "<size=120%>" + SlotTexts.PlayedTime(Since(account.firstLaunchDate, now)) + "</size>";
         lastPlayedTxt.text = SlotTexts.LastPlayed(Since(account.lastLaunchDate, now));
-        starCountTxt.text = CampaignStars.Of(game).ToString(CultureInfo.InvariantCulture);
+        starCountTxt.text = LevelService.GetCampaignLevelStars(game).ToString(CultureInfo.InvariantCulture);
         var top = UxService.instance.GetExpTop(game.playerLevel);
         expBar.fillAmount = top > 0 ? Math.Clamp(game.exp / (float)top, 0f, 1f) : 0f;
         levelView.SetActive(true);
+        newGameMark.SetActive(false);
     }
 
     public void OnClickSlot() => LoginWindowBehaviour.instance.OnClickSlot(_index);

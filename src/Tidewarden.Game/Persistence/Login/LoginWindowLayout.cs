@@ -60,6 +60,10 @@ public static class LoginWindowLayout
         var expBar = UiFactory.Bar(levelView.transform, "ExpBar", new Vector2(400f, 24f), UiPalette.Experience);
         expBar.rectTransform.parentRect!.At(UiAnchor.Top, new Vector2(0f, 184f));
 
+        var plus = UiFactory.Box(body, "NewGameMark", new Vector2(120f)).At(UiAnchor.Top, new Vector2(0f, 80f));
+        PlusBar(plus.transform, new Vector2(120f, 24f));
+        PlusBar(plus.transform, new Vector2(24f, 120f));
+
         var played = UiFactory.Text(body, "Played", new Vector2(440f, 110f), UiMetrics.LargeBody, TextAnchor.MiddleCenter, bold: true)
             .At(UiAnchor.Top, new Vector2(0f, 222f));
         var lastPlayed = UiFactory.Text(body, "LastPlayed", new Vector2(440f, 60f), UiMetrics.Body, TextAnchor.MiddleCenter,
@@ -72,7 +76,14 @@ public static class LoginWindowLayout
         {
             bg = card, bgGreen = FreeLook, bgBlue = UsedLook, clearBtn = clear, expBar = expBar,
             levelTxt = level, playedTxt = played, lastPlayedTxt = lastPlayed, starCountTxt = starCount, levelView = levelView.gameObject,
+            newGameMark = plus.gameObject,
         });
         return slot;
     }
+
+    private static void PlusBar(Transform mark, Vector2 size) =>
+        UiFactory.Box(mark, "Bar", size).gameObject.AddComponent(new Image
+        {
+            color = UiPalette.Success, cornerRadius = 10f, raycastTarget = false,
+        });
 }

@@ -13,7 +13,7 @@ namespace Tidewarden.Game.Presentation;
 public static class SettingsPopupLayout
 {
     public const string Name = "Settings";
-    private static readonly Vector2 BodySize = new(1200f, 800f);
+    private static readonly Vector2 BodySize = new(1200f, 750f);
     private static readonly Vector2 TileSize = new(340f, 140f);
     private static readonly Vector2 LanguageSize = new(340f, 84f);
     private static readonly Vector2 ButtonSize = new(400f, UiMetrics.ButtonHeight);

@@ -6,7 +6,7 @@ namespace Tidewarden.Game.Presentation;
 public static class UiPalette
 {
     /// <summary>Panels are a deep navy, slightly see-through so the sea reads behind them.</summary>
-    public static readonly Color PanelFill = Color.Hex("#10263F").WithAlpha(0.92f);
+    public static readonly Color PanelFill = Color.Hex("#10263F").WithAlpha(0.95f);
 
     public static readonly Color PanelBorder = Color.Hex("#2E6A8E");
 

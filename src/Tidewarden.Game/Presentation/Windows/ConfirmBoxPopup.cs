@@ -44,7 +44,7 @@ public sealed class ConfirmBoxPopup : PopupBehaviour
     public void Setup(ConfirmBoxData data)
     {
         _data = data;
-        title.text = data.title ?? "";
+        title.text = LocalizeLabel.UppercaseOutsideTags(data.title ?? "");
         title.transform.parent!.gameObject.SetActive(title.text.Length > 0);
         content.text = data.content ?? "";
         btnRight.gameObject.SetActive(data.btnRight);

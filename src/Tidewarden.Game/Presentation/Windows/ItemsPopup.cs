@@ -40,7 +40,7 @@ public sealed class ItemsPopup : PopupBehaviour
     public void Setup(ItemsPopupData data)
     {
         _data = data;
-        title.text = data.title;
+        title.text = LocalizeLabel.UppercaseOutsideTags(data.title);
         content.text = data.content;
         btnOk.gameObject.SetActive(data.hasBtnOk);
         btnOkTxt.text = data.btnOkString.Length > 0 ? data.btnOkString : LocalizationService.instance.GetLocalizedText(LocCodes.OkUpper);
