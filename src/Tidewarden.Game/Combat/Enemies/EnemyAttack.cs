@@ -54,7 +54,7 @@ public class EnemyAttack : UnitAttack
     public virtual void AttackFeedback()
     {
         base.Attack();
-        if (hasMuzzleEffect) SpawnAtMuzzle(muzzleEffectId);
+        if (hasMuzzleEffect) EnemyEffects.Spawn(muzzleEffectId, muzzlePosition);
     }
 
     /// <summary>One projectile from the muzzle (moved by <paramref name="offset"/>) along <paramref name="primeDir"/>.</summary>
@@ -69,12 +69,4 @@ public class EnemyAttack : UnitAttack
     }
 
     public Vector3 muzzlePosition => (muzzlePos ?? transform).position;
-
-    protected void SpawnAtMuzzle(string effectId)
-    {
-        var pools = PoolingService.instance;
-        if (string.IsNullOrEmpty(effectId) || pools?.GetInstantiateData(effectId) is null) return;
-        var effect = pools.GetInstance(effectId);
-        if (effect is not null) effect.transform.position = muzzlePosition;
-    }
 }

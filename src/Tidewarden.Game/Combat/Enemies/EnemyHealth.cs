@@ -111,7 +111,7 @@ public class EnemyHealth : UnitHealth
     public void CreateAoeDamage(float range, int aoeDmgValue)
     {
         var at = self.fieldPosition;
-        SpawnPooledEffect(AoeBlastEffectId, at);
+        EnemyEffects.Spawn(AoeBlastEffectId, at);
         _aoeDamage.Set(null, aoeDmgValue, DamageType.None, true);
         CombatService.instance.AoeDamageToEnemy(false, _aoeDamage, range, at, self);
     }
@@ -119,7 +119,7 @@ public class EnemyHealth : UnitHealth
     public void CreateAoeToProjectiles(float range, int maxHit)
     {
         var at = self.fieldPosition;
-        SpawnPooledEffect(ProjectileClearEffectId, at);
+        EnemyEffects.Spawn(ProjectileClearEffectId, at);
         CombatService.instance.AoeDamageToProjectiles(at, range, maxHit);
     }
 
@@ -151,15 +151,5 @@ public class EnemyHealth : UnitHealth
         hb.transform.SetParent(self.transform);
         hb.transform.localPosition = new Vector3(0f, _sizeFactor * 0.5f + 0.3f, 0f);
         hb.transform.localScale = new Vector3(_sizeFactor * 0.01f, 0.01f, 0.01f);
-    }
-
-    private static void SpawnPooledEffect(string effectId, Vector3 at)
-    {
-        var pools = PoolingService.instance;
-        if (pools?.GetInstantiateData(effectId) is null) return;
-        var effect = pools.GetInstance(effectId);
-        if (effect is null) return;
-        effect.transform.position = at;
-        effect.transform.rotation = Quaternion.Identity;
     }
 }

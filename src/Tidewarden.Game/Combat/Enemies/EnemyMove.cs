@@ -180,7 +180,7 @@ public class EnemyMove : UnitMove
         _sinkRotateYFactor = random.Range(-p.rotateYFactor, p.rotateYFactor);
         _sinkAngles = Vector3.Zero;
         _sinkStartY = transform.position.Y;
-        self.death?.SpawnEffect(p.effectId);
+        EnemyEffects.Spawn(p.effectId, transform.position);
     }
 
     /// <summary>

@@ -1,0 +1,81 @@
+using Tidewarden.Engine;
+using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Shell;
+
+namespace Tidewarden.Game.Combat;
+
+/// <summary>
+/// A destroyed enemy pays out (score, experience, loot pickups), explodes, vibrates the device, may fire a last
+/// volley and sinks; it stays registered but dead until its wreck is taken away.
+/// </summary>
+public class EnemyDeath : UnitDeath
+{
+    public const string LootPoolId = "loot";
+
+    public DeathExplosion deathExplosion = DeathExplosion.Small;
+    public bool attackOnDeath;
+
+    /// <summary>Seconds the combat camera shakes at the destruction; 0 for none.</summary>
+    public float shakeTime;
+
+    public bool hasLoot = true;
+
+    public override void ResetState()
+    {
+        hasLoot = true;
+        base.ResetState();
+    }
+
+    public override void DieUnsilent()
+    {
+        SpawnLoot();
+        Explode();
+        Vibration.VibrateShort();
+        if (attackOnDeath) self.attack?.Attack();
+        if (self.move is EnemyMove move) move.StartSink();
+        else self.Recycle();
+        if (shakeTime > 0f) CombatCameraShake.Shake(shakeTime);
+    }
+
+    public void Explode() => EnemyEffects.Spawn(DeathExplosions.EffectId(deathExplosion), self.fieldPosition);
+
+    /// <summary>Score and experience to the running level, and one pickup per drop (plus a few empty ones for show).</summary>
+    public void SpawnLoot()
+    {
+        if (!hasLoot || self is not Enemy enemy) return;
+        var p = EnemyService.instance.GetPrototype(enemy);
+        if (p is null) return;
+        var level = enemy.enemyLevel;
+        var drops = p.GetDrops(level, self.scene.Random);
+        var levels = LevelService.instance;
+        levels?.runtimeLevel?.AddLevelScore(p.dropData.score);
+        levels?.AddLevelLoot("Exp", p.GetExp(level));
+        for (var i = 0; i < drops.Count; i++)
+        {
+            var drop = drops[i];
+            if (drop.n <= 0) continue;
+            SpawnOneLoot(drop, i + 1);
+            foreach (var threshold in ShowPickupThresholds)
+                if (drop.n > threshold) SpawnOneLoot(new Item(0, drop.id), i + 1);
+        }
+    }
+
+    // Amounts above these get one more empty pickup each, so a big drop looks big.
+    private static readonly int[] ShowPickupThresholds = [2, 15, 300];
+
+    public void SpawnOneLoot(Item item, int indexCount)
+    {
+        if (string.IsNullOrEmpty(item.id)) return;
+        var go = PoolingService.instance.GetInstance(LootPoolId);
+        var loot = go?.GetComponent<Loot>();
+        if (loot is null)
+        {
+            if (go is not null) PoolingService.instance.Recycle(go);
+            return;
+        }
+
+        loot.transform.position = self.fieldPosition;
+        loot.Init(item, indexCount);
+    }
+}

@@ -1,0 +1,21 @@
+using System.Numerics;
+using Tidewarden.Game.Shell;
+
+namespace Tidewarden.Game.Combat;
+
+/// <summary>
+/// Places the pooled effects of enemies (explosions, blasts, sinking, muzzle flashes). An effect whose pool the
+/// scene does not have is left out, so a fight goes on without the picture rather than logging every shot.
+/// </summary>
+public static class EnemyEffects
+{
+    public static void Spawn(string effectId, Vector3 at)
+    {
+        var pools = PoolingService.instance;
+        if (string.IsNullOrEmpty(effectId) || pools?.GetInstantiateData(effectId) is null) return;
+        var effect = pools.GetInstance(effectId);
+        if (effect is null) return;
+        effect.transform.position = at;
+        effect.transform.rotation = Quaternion.Identity;
+    }
+}

@@ -1,0 +1,201 @@
+using System.Numerics;
+using Tidewarden.Engine;
+using Tidewarden.Engine.Effects;
+using Tidewarden.Engine.Graphics;
+using Tidewarden.Engine.Physics;
+using Tidewarden.Game.Config;
+using Tidewarden.Game.Hub;
+
+namespace Tidewarden.Game.Combat;
+
+/// <summary>
+/// Builds the template of every enemy from its prototype's authored setup: the unit, one component of each
+/// kind in the variant the setup names, the trigger volume, the model holder that turns with the travel, the
+/// muzzle, the special modules and, for beams, the laser line.
+/// </summary>
+public static class EnemyPrefabs
+{
+    public const string ModelName = "Model";
+    public const string MuzzleName = "Muzzle";
+    public const string HullName = "Hull";
+
+    /// <summary>Checks every prototype's script and returns a template per prototype id.</summary>
+    public static List<(string id, Prefab prefab)> Create(EnemyConfig config, CombatConfig combat, string fileName)
+    {
+        var result = new List<(string, Prefab)>();
+        for (var i = 0; i < config.list.Count; i++)
+        {
+            var p = config.list[i];
+            var unknown = p.setup.script.Link();
+            if (unknown is not null)
+                throw ContentException.At(fileName, $"$.list[{i}].setup.script", $"an event hands over to '{unknown}', which the script does not have");
+            if (p.setup.health.kind == EnemyHealthKind.TriggerEventOnHit &&
+                (p.setup.health.evtIndex < 0 || p.setup.health.evtIndex >= p.setup.script.events.Count))
+                throw ContentException.At(fileName, $"$.list[{i}].setup.health.evtIndex", $"names no event of the script ({p.setup.health.evtIndex})");
+            var length = combat.levelFieldParam.sizeLengthFactor * p.setup.sizeFactor;
+            result.Add((p.id, new Prefab(p.id, go => Build(go, p, length))));
+        }
+
+        return result;
+    }
+
+    private static void Build(GameObject go, EnemyPrototype p, float length)
+    {
+        var setup = p.setup;
+        var scene = go.scene;
+        var model = scene.CreateObject(ModelName, go.transform);
+        var align = model.AddComponent<RotateAlignMove>();
+        // The visible hull: what a phantom hides and shows, and where the art puts the enemy's model.
+        var hull = scene.CreateObject(HullName, model.transform);
+        var muzzle = scene.CreateObject(MuzzleName, model.transform);
+        var m = setup.attack.muzzle;
+        muzzle.transform.localPosition = new Vector3(At(m, 2) * length, At(m, 1) * length, At(m, 0) * length);
+
+        var enemy = go.AddComponent(new Enemy { id = p.id, sizeFactor = setup.sizeFactor });
+        enemy.asms = AddModules(model, muzzle.transform, setup.specialModules, IsBeam(setup.attack.kind));
+        go.AddComponent(new EnemyAi { events = setup.script.events, TickTime = setup.aiTickTime, HasTick = true });
+        AddAttack(go, setup.attack, enemy.asms, muzzle.transform);
+        go.AddComponent(new EnemyDeath
+        {
+            deathExplosion = setup.death.deathExplosion, attackOnDeath = setup.death.attackOnDeath, shakeTime = setup.death.shakeTime,
+            HasTick = false,
+        });
+        AddMove(go, setup.move, align);
+        var health = AddHealth(go, setup.health, model, hull);
+        health.shakeBehaviour = model.AddComponent<ShakeBehaviour>();
+        go.AddComponent(new BoxCollider { size = new Vector3(length * 0.45f, length * 0.4f, length) });
+        go.AddComponent(new EnemyCollision
+        {
+            selfFlag = UnitCollision.CollisionFlag.Enemy, targetFlag = UnitCollision.CollisionFlag.PlayerProjectile, HasTick = false,
+        });
+        muzzle.AddComponent<EnemyMuzzle>();
+    }
+
+    private static bool IsBeam(EnemyAttackKind kind) => kind is EnemyAttackKind.LaserLauncher or EnemyAttackKind.Back;
+
+    /// <summary>
+    /// Spinning parts turn the turret; shown parts are the warnings at the muzzle: a thin aiming line before a
+    /// beam burns, a lamp before a hatch opens.
+    /// </summary>
+    private static ActivableSpecialModule?[] AddModules(GameObject model, Transform muzzle,
+        List<ActivableSpecialModule.SpecialModule> kinds, bool beam)
+    {
+        var modules = new ActivableSpecialModule?[kinds.Count];
+        for (var i = 0; i < kinds.Count; i++)
+        {
+            var holder = model.scene.CreateObject("Module" + i, model.transform);
+            var module = holder.AddComponent(new ActivableSpecialModule { specialModule = kinds[i] });
+            if (kinds[i] == ActivableSpecialModule.SpecialModule.RotatePlay)
+                module.rb = holder.AddComponent(new Spinning { axis = Vector3.UnitY, degreesPerSecond = 360f, enabled = false });
+            else module.go = AddWarning(muzzle, beam);
+            modules[i] = module;
+        }
+
+        return modules;
+    }
+
+    private static GameObject AddWarning(Transform muzzle, bool beam)
+    {
+        var warning = muzzle.gameObject.scene.CreateObject("Warning", muzzle);
+        if (beam)
+        {
+            var line = warning.AddComponent(new LineRenderer { width = 0.05f, color = Color.Hex("#FF9A9C"), useWorldSpace = false });
+            line.SetPositions([Vector3.Zero, new Vector3(0f, BeamHeight, 0f)]);
+        }
+        else warning.AddComponent(new MeshRenderer { mesh = WarningLamp, unlit = true });
+
+        return warning;
+    }
+
+    private static readonly Mesh WarningLamp = new MeshBuilder().AddSphere(Vector3.Zero, 0.12f, 1, Color.Hex("#E5484D")).Build("enemy warning lamp");
+
+    private static void AddAttack(GameObject go, EnemySetup.AttackSetup a, ActivableSpecialModule?[] modules, Transform muzzle)
+    {
+        EnemyAttack attack = a.kind switch
+        {
+            EnemyAttackKind.Tough => new ToughEnemyAttack
+            {
+                spiltFactor = a.spiltFactor,
+                asm = Array.Find(modules, mod => mod?.specialModule == ActivableSpecialModule.SpecialModule.RotatePlay),
+            },
+            EnemyAttackKind.Marshal => new MarshalAttack { offset1 = a.offset1, offset2 = a.offset2, offset3 = a.offset3 },
+            EnemyAttackKind.Angel => new AngelAttack { offsetSpawn = a.offsetSpawn, offset1 = a.offset1, offset2 = a.offset2, offset3 = a.offset3 },
+            EnemyAttackKind.ReleaseGhost => new ReleaseGhostAttack { randomizeGhostPosition = a.randomizeGhostPosition, offset = a.ghostOffset },
+            EnemyAttackKind.Laser => new LaserAttack(),
+            EnemyAttackKind.LaserLauncher => new LaserLauncherAttack { laserDuration = a.laserDuration, range = a.range },
+            EnemyAttackKind.Back => new EnemyBackAttack { laserDuration = a.laserDuration, range = a.range },
+            _ => new EnemyAttack(),
+        };
+        attack.postAction = a.postAction;
+        attack.projectileId = a.projectileId;
+        attack.dirPrime = new Vector3(At(a.dirPrime, 0), At(a.dirPrime, 1), At(a.dirPrime, 2));
+        attack.hasMuzzleEffect = a.hasMuzzleEffect;
+        attack.muzzleEffectId = a.muzzleEffectId;
+        attack.attackCount = a.attackCount;
+        attack.attackSound = a.attackSound;
+        attack.muzzlePos = muzzle;
+        attack.TickTime = a.tickTime;
+        attack.HasTick = true;
+        go.AddComponent(attack);
+        if (attack is LaserLauncherAttack beam) beam.lrl = AddBeam(muzzle, a.range);
+    }
+
+    /// <summary>A bright line straight up from the muzzle to above the surface, as wide as the burn.</summary>
+    private static LineRenderer AddBeam(Transform muzzle, float range)
+    {
+        var holder = muzzle.gameObject.scene.CreateObject("Beam", muzzle);
+        var line = holder.AddComponent(new LineRenderer { width = range * 0.5f, color = Color.Hex("#FF5A5F"), useWorldSpace = false, enabled = false });
+        line.SetPositions([Vector3.Zero, new Vector3(0f, BeamHeight, 0f)]);
+        return line;
+    }
+
+    /// <summary>Long enough to reach the surface from the deepest lane.</summary>
+    public const float BeamHeight = 30f;
+
+    private static void AddMove(GameObject go, EnemySetup.MoveSetup m, RotateAlignMove align)
+    {
+        EnemyMove move = m.kind == EnemyMoveKind.LaserLauncher
+            ? new LaserLauncherMove { llShowUpDec = m.llShowUpDec, llShowUpTime = m.llShowUpTime }
+            : new EnemyMove { rotateAlignMove = align };
+        move.hasFloat = m.hasFloat;
+        move.floatFreq = m.floatFreq;
+        move.floatAmplitude = m.floatAmplitude;
+        move.HasTick = true;
+        go.AddComponent(move);
+    }
+
+    private static EnemyHealth AddHealth(GameObject go, EnemySetup.HealthSetup h, GameObject model, GameObject hull)
+    {
+        EnemyHealth health = h.kind switch
+        {
+            EnemyHealthKind.Shield => ShieldWith(h, model),
+            EnemyHealthKind.Phantom => new PhantomEnemyHealth { durationShow = h.durationShow, ship = hull },
+            EnemyHealthKind.TriggerEventOnHit => new TriggerEventOnHitEnemyHealth { evtIndex = h.evtIndex },
+            _ => new EnemyHealth(),
+        };
+        health.armor = h.armor;
+        health.armor_hotWeapon = h.armor_hotWeapon;
+        health.dmgReduce = h.dmgReduce;
+        health.dmgReduce_hotWeapon = h.dmgReduce_hotWeapon;
+        health.reg = h.reg;
+        health.TickTime = h.tickTime;
+        health.HasTick = true;
+        return go.AddComponent(health);
+    }
+
+    private static ShieldEnemyHealth ShieldWith(EnemySetup.HealthSetup h, GameObject model)
+    {
+        var holder = model.scene.CreateObject("Shield", model.transform);
+        return new ShieldEnemyHealth
+        {
+            durationVulnerable = h.durationVulnerable,
+            durationAbsorb = h.durationAbsorb,
+            psShield = holder.AddComponent(new ParticleEffect { looping = false, playOnAwake = false }),
+            psShieldStatic = holder.AddComponent(new ParticleEffect { looping = true, playOnAwake = false }),
+            rb1 = holder.AddComponent(new Spinning { axis = Vector3.UnitZ, degreesPerSecond = 120f, enabled = false }),
+            rb2 = holder.AddComponent(new Spinning { axis = Vector3.UnitX, degreesPerSecond = -90f, enabled = false }),
+        };
+    }
+
+    private static float At(float[] values, int i) => i < values.Length ? values[i] : 0f;
+}
