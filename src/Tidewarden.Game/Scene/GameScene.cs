@@ -72,8 +72,13 @@ public static class GameScene
         var portCamera = scene.CreateObject("PortCamera", world).AddComponent<Camera>();
         var combatCamera = scene.CreateObject("CombatCamera", world).AddComponent<Camera>();
         scene.activeCamera = portCamera;
-        HarbourBuilder.Build(world, portCamera);
-        CombatStageBuilder.Build(world, combatCamera);
+        var harbour = HarbourBuilder.Build(world, portCamera);
+        var stage = CombatStageBuilder.Build(world, combatCamera);
+
+        // The fight's display, the player's boat on its controls, and the cameras that take it between the views.
+        var hud = LevelHudBuilder.Build(scene);
+        PlayerShipBuilder.Build(world, harbour, stage, hud);
+        CameraRigBuilder.Build(world, harbour, stage, portCamera, combatCamera);
 
         return scene;
     }

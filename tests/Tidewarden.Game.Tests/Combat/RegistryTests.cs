@@ -61,6 +61,27 @@ public sealed class RegistryTests : CombatSceneTest
     }
 
     [Fact]
+    public void A_copy_reused_before_the_dead_are_cleaned_is_listed_once_and_hit_once()
+    {
+        var enemy = Spawn(UnitKind.Enemy);
+        enemy.Recycle();
+        enemy.gameObject.SetActive(true); // the pool hands the same copy out again
+        enemy.ResetComponentState();
+        Combat.Register(enemy);
+
+        Assert.Equal([enemy], Combat.units);
+        Combat.AoeDamageToEnemy(false, new Damage(null, 10, DamageType.Bomb, false), 1f, System.Numerics.Vector3.Zero, null);
+        Assert.Equal(90, enemy.health!.hp);
+
+        enemy.death!.Die(false);
+        Combat.CleanDeadUnits();
+        Assert.Empty(Combat.units);
+        enemy.gameObject.SetActive(true);
+        Combat.Register(enemy); // cleaned away, so a new life is listed again
+        Assert.Equal([enemy], Combat.units);
+    }
+
+    [Fact]
     public void A_boss_kill_sweeps_ordinary_enemies_and_enemy_fire_only()
     {
         var enemy = Spawn(UnitKind.Enemy, self: CollisionFlag.Enemy);

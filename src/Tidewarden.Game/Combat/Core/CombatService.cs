@@ -156,6 +156,8 @@ public sealed class CombatService : Service<CombatService>
     /// <summary>The camera has switched to the combat view.</summary>
     public void OnCombatEnter()
     {
+        (playerShip as PlayerShip)?.Reposition();
+        Presentation.WindowService.instance.OnCambatView();
         GameFlowService.instance.SetPausedState(GameFlowService.PausedState.Normal);
     }
 

@@ -21,6 +21,10 @@ public class Unit : Component
     public UnitCollision? collision;
     public ActivableSpecialModule?[] asms = [];
 
+    // Set while the combat registry lists this unit, so a pooled copy reused before the dead are cleaned is
+    // listed once, not once per life.
+    internal bool registered;
+
     /// <summary>Each derived unit class names its kind.</summary>
     public virtual UnitKind kind => UnitKind.Other;
 

@@ -20,5 +20,8 @@ public sealed class SceneShipAttributeSource : IShipAttributeSource
 
     public void OnCombatLayerRefreshed()
     {
+        if (Combat.CombatService.instance?.playerShip is not Combat.PlayerShip ship) return;
+        ship.InitData(true);
+        Combat.InputPanel.instance?.longPressController.SetChargeTime();
     }
 }

@@ -72,8 +72,10 @@ public sealed class GameFlowService : Service<GameFlowService>
         }
     }
 
+    /// <summary>Combat controls count only in a fight, with input allowed and the boat afloat.</summary>
     public bool IsGameplayControlEnabled() =>
-        inputState == InputState.Allow && windowState == WindowState.Gameplay;
+        inputState == InputState.Allow && windowState == WindowState.Gameplay &&
+        CombatService.instance?.playerShip is { } ship && ship.IsAlive();
 
     public void EnqueueEvent(GameFlowEvent evt, bool instantly)
     {

@@ -8,8 +8,8 @@ public sealed class StartGameService : Service<StartGameService>
     public void LoginFinishStartGame()
     {
         MainHudBehaviour.instance.Refresh();
-        // The camera's opening glide runs the port re-entry once the camera controller is in the scene.
-        OnReEnterPort();
+        // The port view runs the port re-entry, docks the boat and starts the camera's opening glide.
+        Combat.CameraControllerBehaviour.instance.OnStartGame();
     }
 
     public void OnReEnterPort()

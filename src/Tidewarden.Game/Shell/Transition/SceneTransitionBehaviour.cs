@@ -24,8 +24,10 @@ public sealed class SceneTransitionBehaviour : Service<SceneTransitionBehaviour>
         SoundService.instance.Play("transit1");
     }
 
+    /// <summary>The screen is covered: the camera switches the view, which starts or clears the level.</summary>
     public void OnTransition()
     {
+        Combat.CameraControllerBehaviour.instance?.SwitchView();
         SoundService.instance.Play("transit2");
     }
 

@@ -1,0 +1,39 @@
+using System.Globalization;
+using Tidewarden.Engine;
+using Tidewarden.Engine.UI;
+using Tidewarden.Game.Persistence;
+
+namespace Tidewarden.Game.Combat;
+
+/// <summary>The gold and diamonds collected in this run, as the running level counts them.</summary>
+public sealed class RunLootDisplay : Component
+{
+    public Label gold = null!;
+    public Label diamond = null!;
+
+    private int _gold = -1;
+    private int _diamond = -1;
+
+    protected override void Update()
+    {
+        var loot = LevelService.instance.runtimeLevel?.totalLoot;
+        Show(gold, ref _gold, Amount(loot, "Gold"));
+        Show(diamond, ref _diamond, Amount(loot, "Diamond"));
+    }
+
+    private static int Amount(List<Item>? loot, string id)
+    {
+        if (loot is null) return 0;
+        foreach (var item in loot)
+            if (item.id == id) return item.n;
+        return 0;
+    }
+
+    // Texts change only when the amount does, so a steady display costs nothing.
+    private static void Show(Label label, ref int shown, int amount)
+    {
+        if (amount == shown) return;
+        shown = amount;
+        label.text = amount.ToString("#,0", CultureInfo.InvariantCulture).Replace(',', ' ');
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Tidewarden.Engine.UI;
+using Tidewarden.Game.Shell;
+
+namespace Tidewarden.Game.Combat;
+
+/// <summary>
+/// The whole combat screen as one input surface, under the interface: a drag steers the boat, a tap drops a
+/// bomb, a long press charges a torpedo salvo released by letting go. Events are ignored while gameplay
+/// control is off (port, transition, dead boat, forbidden input).
+/// </summary>
+public sealed class InputPanel : Service<InputPanel>, IFullScreenInputPanel
+{
+    /// <summary>Screen pixels a drag must exceed to count as one.</summary>
+    public float ignoreDeltaMagnitude = 15f;
+
+    /// <summary>Screen pixels a charged drag must exceed to aim a direct salvo.</summary>
+    public float noDirectionalTorpedoMagnitude = 60f;
+
+    public LongPressController longPressController = null!;
+
+    private Vector2 _delta;
+    private Vector2 _dragStartPos;
+
+    /// <summary>The drag since the press, in screen pixels with +y up.</summary>
+    public Vector2 delta => _delta;
+
+    public Vector2 dragStartPos => _dragStartPos;
+
+    public int inputPriority => 0;
+
+    protected override void OnEnable() => scene.Ui.RegisterPanel(this);
+
+    protected override void OnDisable() => scene.Ui.UnregisterPanel(this);
+
+    public void OnPanelPointerDown(PointerEventData eventData)
+    {
+        if (!GameFlowService.instance.IsGameplayControlEnabled()) return;
+        _delta = Vector2.Zero;
+        _dragStartPos = eventData.position;
+        longPressController.OnPress(eventData.position);
+    }
+
+    public void OnPanelDrag(PointerEventData eventData)
+    {
+        if (!GameFlowService.instance.IsGameplayControlEnabled()) return;
+        _delta += new Vector2(eventData.delta.X, -eventData.delta.Y);
+        longPressController.FollowPointer(eventData.position);
+        if (!longPressController.chargedDone && !DragRangeValid()) longPressController.OnStopMove();
+        else longPressController.OnMoved(_delta);
+    }
+
+    public void OnPanelPointerUp(PointerEventData eventData)
+    {
+        if (!GameFlowService.instance.IsGameplayControlEnabled()) return;
+        longPressController.OnRelease(_delta, tapDropsBomb: true);
+        _delta = Vector2.Zero;
+    }
+
+    public void OnPanelClick(PointerEventData eventData)
+    {
+    }
+
+    public bool DragRangeValid() => _delta.Length() > ignoreDeltaMagnitude;
+
+    public bool DragIsDirectionalTorpedo() => _delta.Length() > noDirectionalTorpedoMagnitude;
+
+    public bool IsChargedDone() => longPressController.chargedDone;
+
+    /// <summary>Lets go of everything: no drag, no charge.</summary>
+    public void Cancel()
+    {
+        _delta = Vector2.Zero;
+        longPressController.CancelCharge();
+    }
+}

@@ -1,0 +1,46 @@
+using Tidewarden.Engine;
+using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Shell;
+
+namespace Tidewarden.Game.Combat;
+
+/// <summary>
+/// The boat's destruction: the screen blinks, the boat goes down in an explosion, the controls let go, and
+/// after the game flow's delay the revive is offered.
+/// </summary>
+public sealed class PlayerDeath : UnitDeath
+{
+    public ScreenBlinkBehaviour? blinkCanvasGroup;
+    public string explosionId = "";
+
+    /// <summary>Seconds the combat camera shakes at the destruction; 0 for none.</summary>
+    public float shakeTime = 0.6f;
+
+    public override void ResetState()
+    {
+        base.ResetState();
+        blinkCanvasGroup?.StopBlink();
+    }
+
+    public override void DieUnsilent()
+    {
+        Vibration.VibrateShort();
+        PlayerDead();
+        if (shakeTime > 0f) CameraControllerBehaviour.instance?.ShakeCombatCam(shakeTime);
+    }
+
+    public override void DieSilent()
+    {
+        Log.Warning("PlayerDeath DieSilent");
+        PlayerDead();
+    }
+
+    public void PlayerDead()
+    {
+        blinkCanvasGroup?.StartBlink();
+        ((PlayerShip)self).playerMove.StartSink();
+        SpawnEffect(explosionId);
+        InputPanel.instance?.Cancel();
+        GameFlowService.instance.EnqueueEvent(GameFlowService.GameFlowEvent.OnPlayerDead, false);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Tidewarden.Engine;
+using Tidewarden.Engine.Input;
+using Tidewarden.Engine.UI;
+using Tidewarden.Game.Shell;
+
+namespace Tidewarden.Game.Combat;
+
+/// <summary>
+/// The desktop's keys beside the mouse, on the same operations as the touch gestures: ←/→ or A/D steer,
+/// Space drops a bomb, holding J charges a tracing salvo and holding K a direct salvo aimed straight down,
+/// each fired on letting go. The charge indicator shows over the boat.
+/// </summary>
+public sealed class PlayerKeyControls : Component, IKeyHandler
+{
+    /// <summary>The aim of K's salvo, in screen pixels with +y up: straight down, as long as the longest aim.</summary>
+    public float keyAimLength = 450f;
+
+    private bool _left;
+    private bool _right;
+    private Key _chargeKey = Key.None;
+
+    /// <summary>−1 while only a left key is held, +1 while only a right key is, else 0.</summary>
+    public float steer => (_right ? 1f : 0f) - (_left ? 1f : 0f);
+
+    private Vector2 downAim => new(0f, -keyAimLength);
+
+    public void OnKey(KeyEvent keyEvent)
+    {
+        var down = keyEvent.Phase == KeyPhase.Down;
+        switch (keyEvent.Key)
+        {
+            case Key.Left or Key.A:
+                _left = down;
+                break;
+            case Key.Right or Key.D:
+                _right = down;
+                break;
+            case Key.Space when down && GameFlowService.instance.IsGameplayControlEnabled():
+                (CombatService.instance.playerShip as PlayerShip)?.playerAttack.TryUseBomb();
+                break;
+            case Key.J or Key.K when down:
+                StartCharge(keyEvent.Key);
+                break;
+            case Key.J or Key.K when keyEvent.Key == _chargeKey:
+                Release();
+                break;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (_chargeKey != Key.K) return;
+        var controller = InputPanel.instance.longPressController;
+        if (controller.chargedDone && !controller.view.directionalShown) controller.view.ShowDirectional(downAim);
+    }
+
+    private void StartCharge(Key key)
+    {
+        if (_chargeKey != Key.None || !GameFlowService.instance.IsGameplayControlEnabled()) return;
+        _chargeKey = key;
+        InputPanel.instance.longPressController.OnPress(BoatOnScreen());
+    }
+
+    private void Release()
+    {
+        var key = _chargeKey;
+        _chargeKey = Key.None;
+        if (!GameFlowService.instance.IsGameplayControlEnabled()) return;
+        InputPanel.instance.longPressController.OnRelease(key == Key.K ? downAim : Vector2.Zero, tapDropsBomb: false);
+    }
+
+    private Vector2 BoatOnScreen()
+    {
+        if (CombatService.instance.playerShip is not { } ship || scene.activeCamera is not { } camera) return scene.ScreenSize * 0.5f;
+        var at = camera.WorldToScreenPoint(ship.transform.position, scene.ScreenSize);
+        return new Vector2(at.X, at.Y);
+    }
+}

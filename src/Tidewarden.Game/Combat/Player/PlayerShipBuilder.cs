@@ -1,0 +1,123 @@
+using System.Numerics;
+using Tidewarden.Engine;
+using Tidewarden.Engine.Effects;
+using Tidewarden.Engine.Graphics;
+using Tidewarden.Engine.Physics;
+using Tidewarden.Game.Hub;
+using Tidewarden.Game.Presentation;
+
+namespace Tidewarden.Game.Combat;
+
+/// <summary>
+/// Makes the harbour's boat at its pier the player's ship: the unit with its seven components, its trigger
+/// volume, its deck lights and effects, its place in the fight, and the combat controls that steer and fire it.
+/// The boat leaves the island's hierarchy so it can sail off on its own.
+/// </summary>
+public static class PlayerShipBuilder
+{
+    /// <summary>Where the harbour keeps its boat, under the harbour's root.</summary>
+    public const string HarbourBoatPath = "PlayIsland/PlayerBoat";
+
+    /// <summary>How far either side of the stage's middle the boat may sail.</summary>
+    public const float HalfRange = 13f;
+
+    public static PlayerShip Build(Transform world, Transform harbour, Transform stage, LevelHudParts hud)
+    {
+        var scene = world.gameObject.scene;
+        var boat = harbour.Find(HarbourBoatPath) ??
+            throw new InvalidOperationException($"The harbour has no boat at '{HarbourBoatPath}'.");
+        boat.SetParent(world, worldPositionStays: true);
+        boat.gameObject.name = "PlayerShip";
+
+        var model = boat.Find("Model")!;
+        var hull = scene.CreateObject("Hull", boat).transform;
+        model.SetParent(hull);
+        var rocking = hull.gameObject.AddComponent<HullRocking>();
+
+        var combatPos = scene.CreateObject("PlayerCombatPos", stage).transform;
+        var controls = CreateControls(scene, hud);
+
+        var go = boat.gameObject;
+        var ship = go.AddComponent(new PlayerShip { combatPos = combatPos, floating = model.gameObject.GetComponent<Floating>() });
+        go.AddComponent(new PlayerAi { HasTick = true, keyControls = controls.GetComponent<PlayerKeyControls>() });
+        go.AddComponent(new PlayerAttack { HasTick = true, TickTime = 0.1f });
+        go.AddComponent(new PlayerDeath { explosionId = CombatArtIds.ExplosionEffectId("Big"), blinkCanvasGroup = hud.blink });
+        var stageX = stage.position.X;
+        go.AddComponent(new PlayerMove
+        {
+            HasTick = true, floatingBehaviour = rocking, boundMin = stageX - HalfRange, boundMax = stageX + HalfRange,
+        });
+        var (aura, block) = CreateEffects(boat);
+        go.AddComponent(new PlayerHealth
+        {
+            HasTick = true, TickTime = 1f, hb = hud.healthBar, svb = hud.vignette, invinsiblePs = aura, blockPs = block,
+            toggleOffPs = [aura, block],
+        });
+        go.AddComponent(new PlayerCollision
+        {
+            selfFlag = UnitCollision.CollisionFlag.Player, targetFlag = UnitCollision.CollisionFlag.EnemyProjectile,
+        });
+        go.AddComponent(new BoxCollider { size = new Vector3(BoatModel.Length, 1.6f, 2f), center = new Vector3(0f, 0.4f, 0f) });
+        ship.spotLights = CreateSpotLights(boat);
+        ship.CloseLights();
+
+        hud.healthBarAnchor.target = boat;
+        CombatService.instance.playerShip = ship;
+        return ship;
+    }
+
+    private static GameObject CreateControls(Tidewarden.Engine.Scene scene, LevelHudParts hud)
+    {
+        var go = scene.CreateObject("CombatControls");
+        var press = go.AddComponent(new LongPressController { view = hud.controllerView, touchViewBehaviour = hud.touchView });
+        go.AddComponent(new InputPanel { longPressController = press });
+        go.AddComponent<PlayerKeyControls>();
+        return go;
+    }
+
+    /// <summary>Two searchlights from the deck down into the water, lit by the level's "scene" event.</summary>
+    private static List<GameObject> CreateSpotLights(Transform boat)
+    {
+        var lights = new List<GameObject>();
+        var beam = StageModels.LightShaft(9f, 0.5f, 3.4f, 0f, 0.22f);
+        foreach (var (x, lean) in new[] { (-1.2f, -12f), (1.6f, 10f) })
+        {
+            var go = boat.gameObject.scene.CreateObject("SpotLight", boat);
+            go.transform.localPosition = new Vector3(x, 0.2f, -1.2f);
+            go.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, lean * MathF.PI / 180f);
+            var renderer = go.AddComponent<MeshRenderer>();
+            renderer.mesh = beam;
+            renderer.unlit = true;
+            lights.Add(go);
+        }
+
+        return lights;
+    }
+
+    /// <summary>The shimmer around an invincible boat and the burst of a blocked hit.</summary>
+    private static (ParticleEffect aura, ParticleEffect block) CreateEffects(Transform boat)
+    {
+        var scene = boat.gameObject.scene;
+        var auraGo = scene.CreateObject("InvincibleAura", boat);
+        auraGo.transform.localPosition = new Vector3(0f, 0.8f, -1.5f);
+        var aura = auraGo.AddComponent(new ParticleEffect
+        {
+            playOnAwake = false, looping = true, emissionRate = 30f, maxParticles = 80,
+            startLifetime = new FloatRange(0.6f, 1f), startSpeed = new FloatRange(0.4f, 0.9f), startSize = new FloatRange(0.15f, 0.3f),
+            startColor = new ColorRange(ScenePalette.BoatAccent.WithAlpha(0.8f), ScenePalette.Foam.WithAlpha(0.9f)),
+            colorOverLifetime = new ColorGradient((0f, Color.White), (1f, Color.White.WithAlpha(0f))),
+            shape = ParticleShape.Box, boxSize = new Vector3(BoatModel.Length, 1.4f, 0.2f), gravity = new Vector3(0f, 0.6f, 0f),
+        });
+        var blockGo = scene.CreateObject("BlockBurst", boat);
+        blockGo.transform.localPosition = new Vector3(0f, 0.6f, -1.5f);
+        var block = blockGo.AddComponent(new ParticleEffect
+        {
+            playOnAwake = false, looping = false, duration = 0.4f, emissionRate = 0f, maxParticles = 40,
+            startLifetime = new FloatRange(0.25f, 0.45f), startSpeed = new FloatRange(3f, 6f), startSize = new FloatRange(0.12f, 0.25f),
+            startColor = new ColorRange(UiPalette.Diamond, ScenePalette.Foam),
+            colorOverLifetime = new ColorGradient((0f, Color.White), (1f, Color.White.WithAlpha(0f))),
+            shape = ParticleShape.Sphere, shapeRadius = 0.6f,
+        }.AddBurst(0f, 24));
+        return (aura, block);
+    }
+}
