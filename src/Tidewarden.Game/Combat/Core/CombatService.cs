@@ -48,8 +48,16 @@ public sealed class CombatService : Service<CombatService>
         LevelService.instance?.CombatUpdate(combatTime);
     }
 
-    /// <summary>No check for duplicates: a pooled instance is registered again for every new life.</summary>
-    public void Register(Unit e) => units.Add(e);
+    /// <summary>
+    /// A pooled copy is registered for every new life. One reused before the dead were cleaned keeps its one
+    /// entry: listed twice it would take area damage twice, and the registry would grow without end.
+    /// </summary>
+    public void Register(Unit e)
+    {
+        if (e.registered) return;
+        e.registered = true;
+        units.Add(e);
+    }
 
     /// <summary>
     /// Sends every registered unit back, then empties the registry. Units already back in their pool are not
@@ -63,6 +71,7 @@ public sealed class CombatService : Service<CombatService>
             if (IsInPlay(unit)) unit.Recycle();
         }
 
+        foreach (var unit in units) unit.registered = false;
         units = [];
     }
 
@@ -70,10 +79,13 @@ public sealed class CombatService : Service<CombatService>
     public void ClearLevelForBossSlay()
     {
         var kept = new List<Unit>(units.Count);
-        foreach (var unit in units)
+        // By index: a unit recycled here may register another, which is then judged too.
+        for (var i = 0; i < units.Count; i++)
         {
+            var unit = units[i];
             if (IsSweptByBossSlay(unit))
             {
+                unit.registered = false;
                 if (IsInPlay(unit)) unit.Recycle();
             }
             else kept.Add(unit);
@@ -94,7 +106,12 @@ public sealed class CombatService : Service<CombatService>
         return true;
     }
 
-    public void CleanDeadUnits() => units.RemoveAll(static u => !u.IsAlive());
+    public void CleanDeadUnits() => units.RemoveAll(static u =>
+    {
+        if (u.IsAlive()) return false;
+        u.registered = false;
+        return true;
+    });
 
     /// <summary>
     /// Damages every live enemy (and, when asked, enemy projectile) within range in the x–y plane. Targets are
