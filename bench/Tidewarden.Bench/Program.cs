@@ -1,4 +1,5 @@
 using Tidewarden.Bench;
+using Tidewarden.Bench.Combat;
 using Tidewarden.Bench.Persistence;
 using Tidewarden.Bench.Physics;
 
@@ -7,6 +8,7 @@ IBenchmark[] benchmarks =
 [
     new PhysicsBenchmark(),
     new PersistenceBenchmark(),
+    new CombatBenchmark(),
 ];
 
 return BenchmarkRunner.Run(benchmarks, args, Console.Out);

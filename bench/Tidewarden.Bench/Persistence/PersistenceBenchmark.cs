@@ -46,7 +46,7 @@ public sealed class PersistenceBenchmark : IBenchmark
         using var folder = new BenchFolder();
         var platform = new PlatformServices(store, new PersistentFiles(folder.Path), new SystemLocalClock(), new FixedSystemInfo(),
             new LoggingVibration(), new LocalAdsProvider(AdResult.Completed), new LocalStoreProvider(PurchaseResult.Purchased),
-            new SeededRandom(1), ContentRoot());
+            new SeededRandom(1), BenchContent.Root());
         var scene = GameScene.Build(platform);
         try
         {
@@ -110,15 +110,6 @@ public sealed class PersistenceBenchmark : IBenchmark
 
         Array.Sort(samples);
         return samples[count / 2];
-    }
-
-    /// <summary>The repository's content folder, found upwards from the working folder or the bench's binaries.</summary>
-    private static string ContentRoot()
-    {
-        foreach (var start in new[] { Environment.CurrentDirectory, AppContext.BaseDirectory })
-            for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
-                if (File.Exists(Path.Combine(dir.FullName, "content", StorageSettings.File))) return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content/ not found above " + Environment.CurrentDirectory + " or " + AppContext.BaseDirectory);
     }
 
     private sealed class BenchFolder : IDisposable
