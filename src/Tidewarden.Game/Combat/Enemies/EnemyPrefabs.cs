@@ -86,7 +86,10 @@ public static class EnemyPrefabs
             var holder = model.scene.CreateObject("Module" + i, model.transform);
             var module = holder.AddComponent(new ActivableSpecialModule { specialModule = kinds[i] });
             if (kinds[i] == ActivableSpecialModule.SpecialModule.RotatePlay)
-                module.rb = holder.AddComponent(new Spinning { axis = Vector3.UnitY, degreesPerSecond = 360f, enabled = false });
+            {
+                module.rb = holder.AddComponent(new Spinning { axis = Vector3.UnitY, degreesPerSecond = 360f });
+                module.rb.enabled = false;
+            }
             else module.go = AddWarning(muzzle, beam);
             modules[i] = module;
         }
@@ -144,7 +147,8 @@ public static class EnemyPrefabs
     private static LineRenderer AddBeam(Transform muzzle, float range)
     {
         var holder = muzzle.gameObject.scene.CreateObject("Beam", muzzle);
-        var line = holder.AddComponent(new LineRenderer { width = range * 0.5f, color = Color.Hex("#FF5A5F"), useWorldSpace = false, enabled = false });
+        var line = holder.AddComponent(new LineRenderer { width = range, color = Color.Hex("#FF5A5F"), useWorldSpace = false });
+        line.enabled = false;
         line.SetPositions([Vector3.Zero, new Vector3(0f, BeamHeight, 0f)]);
         return line;
     }
@@ -192,9 +196,15 @@ public static class EnemyPrefabs
             durationAbsorb = h.durationAbsorb,
             psShield = holder.AddComponent(new ParticleEffect { looping = false, playOnAwake = false }),
             psShieldStatic = holder.AddComponent(new ParticleEffect { looping = true, playOnAwake = false }),
-            rb1 = holder.AddComponent(new Spinning { axis = Vector3.UnitZ, degreesPerSecond = 120f, enabled = false }),
-            rb2 = holder.AddComponent(new Spinning { axis = Vector3.UnitX, degreesPerSecond = -90f, enabled = false }),
+            rb1 = Stopped(holder.AddComponent(new Spinning { axis = Vector3.UnitZ, degreesPerSecond = 120f })),
+            rb2 = Stopped(holder.AddComponent(new Spinning { axis = Vector3.UnitX, degreesPerSecond = -90f })),
         };
+    }
+
+    private static Spinning Stopped(Spinning spinning)
+    {
+        spinning.enabled = false;
+        return spinning;
     }
 
     private static float At(float[] values, int i) => i < values.Length ? values[i] : 0f;

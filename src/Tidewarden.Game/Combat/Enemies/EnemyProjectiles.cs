@@ -6,33 +6,41 @@ namespace Tidewarden.Game.Combat;
 
 /// <summary>
 /// The one place where enemies hand shots to the projectile code: torpedoes with an optional aim offset, and
-/// ghosts whose damage follows the shooter's level.
+/// ghosts whose damage follows the shooter's level. How each flies and aims is authored on the torpedo.
 /// </summary>
 public static class EnemyProjectiles
 {
-    /// <summary>Launches a pooled torpedo; false when the pool is missing or holds no torpedo.</summary>
-    public static bool LaunchTorpedo(string projectileId, Vector3 pos, Vector3 primeDir, int damage, float? aimOffset)
+    /// <summary>Launches a pooled torpedo; none when the pool is missing or holds no torpedo.</summary>
+    public static Torpedo? LaunchTorpedo(string projectileId, Vector3 pos, Vector3 primeDir, int damage, float? aimOffset)
     {
-        var go = Fetch(projectileId);
-        if (go is null) return false;
-        Log.Warning("Enemy projectile not launched, projectiles are not built yet: " + projectileId);
-        PoolingService.instance.Recycle(go);
-        return false;
+        var torpedo = Fetch(projectileId);
+        if (torpedo is null) return null;
+        if (aimOffset is { } offset) torpedo.directAimOffset = offset;
+        torpedo.Init(pos, primeDir);
+        torpedo.SetDamage(damage);
+        return torpedo;
     }
 
     /// <summary>Launches a pooled ghost; its damage is the ghost prototype's attack at the shooter's level.</summary>
-    public static bool LaunchGhost(string projectileId, Vector3 pos, Vector3 primeDir, int shooterLevel, float aimOffset)
+    public static Torpedo? LaunchGhost(string projectileId, Vector3 pos, Vector3 primeDir, int shooterLevel, float aimOffset)
     {
-        var go = Fetch(projectileId);
-        if (go is null) return false;
-        Log.Warning("Enemy ghost not launched, projectiles are not built yet: " + projectileId);
-        PoolingService.instance.Recycle(go);
-        return false;
+        var ghost = Fetch(projectileId);
+        if (ghost is null) return null;
+        ghost.directAimOffset = aimOffset;
+        ghost.Init(pos, primeDir);
+        ghost.SetGhostDamage(shooterLevel);
+        return ghost;
     }
 
-    private static GameObject? Fetch(string projectileId)
+    private static Torpedo? Fetch(string projectileId)
     {
         if (string.IsNullOrEmpty(projectileId)) return null;
-        return PoolingService.instance.GetInstance(projectileId);
+        var go = PoolingService.instance.GetInstance(projectileId);
+        if (go is null) return null;
+        var torpedo = go.GetComponent<Torpedo>();
+        if (torpedo is not null) return torpedo;
+        Log.Error("Enemy shot: the pool " + projectileId + " holds no torpedo");
+        PoolingService.instance.Recycle(go);
+        return null;
     }
 }

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Tidewarden.Game.Combat;
+using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Shell;
+using Tidewarden.Game.Tests.Support;
+
+namespace Tidewarden.Game.Tests.Combat.EnemyUnits;
+
+[Collection(SceneCollection.Name)]
+public sealed class LootTests : SceneTestBase
+{
+    private Loot Drop(EnemyArena arena, int amount, Vector3 at)
+    {
+        var loot = PoolingService.instance.GetInstance(LootPrefab.PoolId)!.GetComponent<Loot>()!;
+        loot.transform.position = at;
+        loot.Init(new Item(amount, "Gold"), 1);
+        return loot;
+    }
+
+    private static int Gold(EnemyArena arena) => arena.level.totalLoot.Where(i => i.id == "Gold").Sum(i => i.n);
+
+    [Fact]
+    public void A_pickup_pops_falls_hangs_then_flies_to_the_boat_and_is_credited_once()
+    {
+        var arena = new EnemyArena(Game);
+        var loot = Drop(arena, 5, new Vector3(2f, -4f, 0f));
+        var move = loot.lootMove!;
+        Assert.True(move.isDropping);
+        Assert.False(CombatService.instance.IsLevelCleared());
+
+        Game.RunUntil(() => move.isHanging, 200, "the pickup to hang");
+        Game.RunUntil(() => !loot.IsAlive(), 600, "the pickup to reach the boat");
+
+        Assert.Equal(5, Gold(arena));
+        Assert.True(CombatService.instance.IsLevelCleared());
+        loot.Recycle();
+        CombatService.instance.ClearUnits();
+        Assert.Equal(5, Gold(arena));
+    }
+
+    [Fact]
+    public void Sweeping_the_field_credits_every_pickup_still_in_flight()
+    {
+        var arena = new EnemyArena(Game);
+        for (var i = 0; i < 4; i++) Drop(arena, 3, new Vector3(i, -8f, 0f));
+        Drop(arena, 0, new Vector3(5f, -8f, 0f));
+        arena.StepSeconds(0.2f);
+
+        CombatService.instance.ClearUnits();
+
+        Assert.Equal(12, Gold(arena));
+        Assert.Empty(arena.ActiveLoot());
+    }
+
+    [Fact]
+    public void A_pickup_touched_by_the_boat_is_collected_with_its_sound()
+    {
+        var arena = new EnemyArena(Game);
+        var loot = Drop(arena, 7, new Vector3(0f, -8f, 0f));
+        loot.collision!.OnContact(arena.Boat.collision!);
+
+        Assert.False(loot.IsAlive());
+        Assert.Equal(7, Gold(arena));
+    }
+
+    [Fact]
+    public void Pickups_ignore_kill_zones()
+    {
+        var arena = new EnemyArena(Game);
+        var loot = Drop(arena, 2, new Vector3(0f, -8f, 0f));
+        loot.collision!.OnCollidedKillzone();
+
+        Assert.True(loot.IsAlive());
+        Assert.Equal(0, Gold(arena));
+    }
+}
