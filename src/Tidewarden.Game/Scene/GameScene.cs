@@ -23,7 +23,7 @@ public static class GameScene
 
     public static Tidewarden.Engine.Scene Build(PlatformServices platform, GameContent content)
     {
-        var prefabs = CreatePrefabs();
+        var prefabs = CreatePrefabs(content);
         var audio = AudioBank.Load(platform.ContentPath);
         var texts = LocalizationTableReader.Load(platform.ContentPath);
         content.Validate(prefabs);
@@ -49,6 +49,8 @@ public static class GameScene
         Add(services, new CombatService());
         Add(services, new LevelService());
         Add(services, new LevelTutorialService());
+        Add(services, new EnemyService());
+        Add(services, new ReviveService());
         Add(services, new ReferenceService());
         Add(services, new MessageRouterService());
         Add(services, new NetworkService());
@@ -91,9 +93,14 @@ public static class GameScene
     }
 
     /// <summary>The templates that pools and spawners name, by id.</summary>
-    private static ScenePrefabs CreatePrefabs()
+    private static ScenePrefabs CreatePrefabs(GameContent content)
     {
         var prefabs = new ScenePrefabs();
+        foreach (var (id, prefab) in EnemyPrefabs.Create(content.config.enemyConfig, content.config.combatConfig, ConfigService.FileOf("enemyConfig")))
+            prefabs.Add(id, prefab);
+        foreach (var (id, prefab) in EnemyShotPrefabs.Create()) prefabs.Add(id, prefab);
+        prefabs.Add(EnemyHealth.BarPoolId, EnemyHealthBarPrefab.Create());
+        prefabs.Add(LootPrefab.PoolId, LootPrefab.Create());
         return prefabs;
     }
 
