@@ -76,6 +76,7 @@ public static class GameScene
         scene.activeCamera = portCamera;
         var harbour = HarbourBuilder.Build(world, portCamera);
         var stage = CombatStageBuilder.Build(world, combatCamera);
+        FieldVolumes.Build(world, content.config.combatConfig.levelFieldParam, CombatStageBuilder.Origin.Y);
 
         // The fight's display, the player's boat on its controls, and the cameras that take it between the views.
         var hud = LevelHudBuilder.Build(scene);
@@ -96,6 +97,7 @@ public static class GameScene
     private static ScenePrefabs CreatePrefabs(GameContent content)
     {
         var prefabs = new ScenePrefabs();
+        foreach (var (id, prefab) in ProjectilePrefabs.Create()) prefabs.Add(id, prefab);
         foreach (var (id, prefab) in EnemyPrefabs.Create(content.config.enemyConfig, content.config.combatConfig, ConfigService.FileOf("enemyConfig")))
             prefabs.Add(id, prefab);
         foreach (var (id, prefab) in EnemyShotPrefabs.Create()) prefabs.Add(id, prefab);

@@ -40,7 +40,11 @@ public static class PlayerShipBuilder
         var go = boat.gameObject;
         var ship = go.AddComponent(new PlayerShip { combatPos = combatPos, floating = model.gameObject.GetComponent<Floating>() });
         go.AddComponent(new PlayerAi { HasTick = true, keyControls = controls.GetComponent<PlayerKeyControls>() });
-        go.AddComponent(new PlayerAttack { HasTick = true, TickTime = 0.1f });
+        go.AddComponent(new PlayerAttack
+        {
+            HasTick = true, TickTime = 0.1f, bombSpawnPos = CreateSpawn(boat, "BombSpawn", BombSpawnOffset),
+            TorSpawnPos = CreateSpawn(boat, "TorSpawn", TorSpawnOffset),
+        });
         go.AddComponent(new PlayerDeath { explosionId = CombatArtIds.ExplosionEffectId("Big"), blinkCanvasGroup = hud.blink });
         var stageX = stage.position.X;
         go.AddComponent(new PlayerMove
@@ -64,6 +68,17 @@ public static class PlayerShipBuilder
         hud.healthBarAnchor.target = boat;
         CombatService.instance.playerShip = ship;
         return ship;
+    }
+
+    /// <summary>Bombs roll off the stern above the water; torpedoes leave from under the keel.</summary>
+    private static readonly Vector3 BombSpawnOffset = new(-2.4f, 0.6f, 0f);
+    private static readonly Vector3 TorSpawnOffset = new(0f, -0.9f, 0f);
+
+    private static Transform CreateSpawn(Transform boat, string name, Vector3 offset)
+    {
+        var spawn = boat.gameObject.scene.CreateObject(name, boat).transform;
+        spawn.localPosition = offset;
+        return spawn;
     }
 
     private static GameObject CreateControls(Tidewarden.Engine.Scene scene, LevelHudParts hud)

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Tidewarden.Engine;
+using Tidewarden.Engine.Physics;
+using Tidewarden.Game.Combat;
+using Tidewarden.Game.Scene;
+using Tidewarden.Game.Shell;
+using static Tidewarden.Game.Combat.UnitCollision;
+
+namespace Tidewarden.Game.Tests.Combat.Weapons;
+
+/// <summary>
+/// A fight in the full game scene with the shipped projectile pools: shots fetched as the game fetches them,
+/// targets standing on the field, and frames stepped at 60 a second.
+/// </summary>
+public abstract class WeaponsSceneTest : CombatSceneTest
+{
+    protected WeaponsSceneTest(Action<GameContent>? adjustContent = null) : base(adjustContent)
+    {
+    }
+
+    protected static PoolingService Pools => PoolingService.instance;
+
+    protected static InstantiateData Pool(string id) => Pools.GetInstantiateData(id)!;
+
+    protected static Torpedo Fetch(string poolId) => Pools.GetInstance(poolId)!.GetComponent<Torpedo>()!;
+
+    protected static Torpedo Launch(string poolId, Vector3 position, Vector3 primeDir)
+    {
+        var torpedo = Fetch(poolId);
+        torpedo.Init(position, primeDir);
+        return torpedo;
+    }
+
+    protected static Bomb DropBomb(Vector3 position, int damage = 10)
+    {
+        var bomb = Pools.GetInstance(Bomb.PoolId)!.GetComponent<Bomb>()!;
+        bomb.Init(position, false);
+        bomb.SetDamage(damage);
+        return bomb;
+    }
+
+    /// <summary>An enemy hull that takes the hits of the boat's shots.</summary>
+    protected TestUnit Target(Vector3 position, int hp = 100, float radius = 0.5f) =>
+        Spawn(Unit.UnitKind.Enemy, position, hp, CollisionFlag.Enemy, CollisionFlag.PlayerProjectile, radius: radius);
+
+    /// <summary>An enemy shot that the boat's shots may be sent after; its damage type says whether it is a ghost.</summary>
+    protected TestUnit EnemyShot(Vector3 position, DamageType type = DamageType.Torpedo)
+    {
+        var shot = Spawn(Unit.UnitKind.Projectile, position, self: CollisionFlag.EnemyProjectile, withHealth: false, radius: 0.2f);
+        shot.attack!.dmg.Set(shot, 5, type, true);
+        return shot;
+    }
+
+    /// <summary>A real enemy unit of a given size standing still on the field.</summary>
+    protected Enemy SizedEnemy(Vector3 position, float sizeFactor)
+    {
+        var go = Game.Scene.CreateObject("SizedEnemy");
+        go.transform.position = position;
+        var enemy = go.AddComponent(new Enemy { sizeFactor = sizeFactor });
+        go.AddComponent(new UnitHealth { hpMax = 10 }).ResetState();
+        Combat.Register(enemy);
+        return enemy;
+    }
+
+    protected void StepSeconds(float seconds) => Game.StepSeconds(seconds);
+
+    protected static bool InPool(GameObject go) => !go.activeSelf;
+
+    protected static Vector3 At(Unit unit) => unit.fieldPosition;
+
+    protected static SphereCollider Volume(Unit unit) => unit.GetComponent<SphereCollider>()!;
+}
+
+/// <summary>Answers the uniform draws from a queue (then a fallback); float ranges take the next draw too.</summary>
+public sealed class QueuedRandom(float fallback, params float[] values) : IRandomSource
+{
+    private readonly Queue<float> _values = new(values);
+
+    public float Value => _values.Count > 0 ? _values.Dequeue() : fallback;
+
+    public float Range(float min, float max) => min + (max - min) * Value;
+
+    public int Range(int min, int max) => min;
+}
