@@ -5,6 +5,7 @@ using Tidewarden.Game.Combat;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Items;
 using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Port;
 using Tidewarden.Game.Presentation;
 using Tidewarden.Game.Shell;
 using Tidewarden.Game.Shop;
@@ -42,6 +43,7 @@ public static class GameScene
         Add(services, new UxService { clock = platform.Clock });
         Add(services, new ItemService());
         Add(services, new ShopService());
+        Add(services, new MailService());
         Add(services, new GameFlowService());
         Add(services, new StartGameService());
         Add(services, new PoolingService { data = pools });

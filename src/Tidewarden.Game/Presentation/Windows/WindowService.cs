@@ -1,4 +1,5 @@
 using Tidewarden.Engine.UI;
+using Tidewarden.Game.Items;
 using Tidewarden.Game.Persistence;
 using Tidewarden.Game.Shell;
 
@@ -14,6 +15,8 @@ public sealed class WindowService : Service<WindowService>
     public ConfirmBoxPopup confirmBoxPopup = null!;
     public PausePopup pausedPopup = null!;
     public ItemsPopup itemsPopup = null!;
+    public ItemPopup itemPopup = null!;
+    public AmountSelectPopup amountSelectPopup = null!;
 
     public WindowBehaviour? map;
     public WindowBehaviour? town;
@@ -31,6 +34,26 @@ public sealed class WindowService : Service<WindowService>
     public MainButtonsBehaviour mainButtons = null!;
 
     public void ShowLogin() => login.Show();
+
+    public void ShowInventory() => inventory?.Show();
+
+    public void ShowItemPopup(ItemPopup.ItemPopupData data)
+    {
+        itemPopup.Setup(data);
+        itemPopup.Show();
+    }
+
+    public void ShowAmountSelectPopup(Item item, ItemPopup p)
+    {
+        amountSelectPopup.Setup(item, p);
+        amountSelectPopup.Show();
+    }
+
+    public void ShowAmountSelectPopup(Item item, ItemPopup p, int max)
+    {
+        amountSelectPopup.Setup(item, p, max);
+        amountSelectPopup.Show();
+    }
 
     public void ShowConfirmBoxPopup(ConfirmBoxPopup.ConfirmBoxData data)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.UI;
+using Tidewarden.Game.Items;
 using Tidewarden.Game.Persistence;
 
 namespace Tidewarden.Game.Presentation;
@@ -35,11 +36,14 @@ public static class WindowsBuilder
             cs = windowCanvas.gameObject.GetComponent<CanvasScaler>()!, rect = windows, rectCanvas = windowCanvas,
         });
         var login = LoginWindowLayout.Create(windows.transform);
+        var inventory = InventoryWindowLayout.Create(windows.transform);
 
         var popups = UiFactory.ScreenCanvas(scene, PopupCanvas, PopupOrder).transform;
         var settings = SettingsPopupLayout.Create(popups);
         var pause = PausePopupLayout.Create(popups);
         var items = ItemsPopupLayout.Create(popups);
+        var item = ItemPopupLayouts.CreateItemPopup(popups);
+        var amountSelect = ItemPopupLayouts.CreateAmountSelectPopup(popups);
         var confirm = ConfirmBoxLayout.Create(popups);
 
         CreateWaitingCircle(scene);
@@ -47,6 +51,7 @@ public static class WindowsBuilder
         return scene.CreateObject(nameof(WindowService), services).AddComponent(new WindowService
         {
             settingsPopup = settings, confirmBoxPopup = confirm, pausedPopup = pause, itemsPopup = items,
+            itemPopup = item, amountSelectPopup = amountSelect, inventory = inventory,
             login = login, cgBtns = buttonsGroup, mainButtons = mainButtons,
         });
     }

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Tidewarden.Engine;
+using Tidewarden.Engine.UI;
+using Tidewarden.Game.Presentation;
+
+namespace Tidewarden.Game.Items;
+
+/// <summary>Puts the inventory window together: a panel with its ribbon, a scrolling slot grid and a close button.</summary>
+public static class InventoryWindowLayout
+{
+    public const string Name = "Inventory";
+    private static readonly Vector2 PanelSize = new(1480f, 900f);
+
+    public static InventoryWindowBehaviour Create(Transform windows)
+    {
+        var (root, group) = PopupFrame.WindowRoot(windows, Name);
+        UiFactory.Dimmer(root.transform, "Dim");
+        var panel = UiFactory.Panel(root.transform, "Panel", PanelSize);
+        InventoryWindowBehaviour? window = null;
+        UiFactory.Ribbon(panel.rectTransform, LocCodes.UI_Inventory, 560f);
+        UiFactory.IconButton(panel.transform, "BtnClose", UiSprites.Close, () => window!.OnClickBtnClose(), 72f)
+            .At(UiAnchor.TopRight, new Vector2(-20f, 20f));
+
+        var viewport = UiFactory.Box(panel.transform, "Scroll", PanelSize - new Vector2(2 * 48f, 160f))
+            .At(UiAnchor.Top, new Vector2(0f, 104f));
+        // A clear image catches drags on the gaps between slots.
+        viewport.gameObject.AddComponent(new Image { color = Color.Clear });
+        viewport.gameObject.AddComponent<RectMask>();
+        var content = UiFactory.Box(viewport.transform, "Grid", new Vector2(viewport.sizeDelta.X, 0f));
+        content.Place(UiAnchor.Top, Vector2.Zero, content.sizeDelta);
+        viewport.gameObject.AddComponent(new ScrollView { content = content, viewport = viewport, horizontal = false });
+        var grid = content.gameObject.AddComponent(new WindowInventoryBehaviour { content = content });
+
+        window = root.gameObject.AddComponent(new InventoryWindowBehaviour
+        {
+            cg = group, mainWindow = panel.rectTransform, grid = grid,
+        });
+        return window;
+    }
+}
