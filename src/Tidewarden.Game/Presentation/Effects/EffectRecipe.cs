@@ -1,0 +1,18 @@
+using System.Numerics;
+using Tidewarden.Engine.Effects;
+
+namespace Tidewarden.Game.Presentation;
+
+/// <summary>One layer of an effect: a particle system on its own child, turned so its emission axis (+y) points where it should.</summary>
+public sealed record ParticleLayer(string name, Action<ParticleEffect> setUp, Quaternion turn)
+{
+    public ParticleLayer(string name, Action<ParticleEffect> setUp) : this(name, setUp, Quaternion.Identity)
+    {
+    }
+
+    /// <summary>Emission along −Z: towards the combat camera for an effect placed unturned, backwards for one riding a projectile.</summary>
+    public static readonly Quaternion AlongMinusZ = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
+}
+
+/// <summary>An effect's layers and the most particles it may have out at once.</summary>
+public sealed record EffectRecipe(int budget, IReadOnlyList<ParticleLayer> layers);
