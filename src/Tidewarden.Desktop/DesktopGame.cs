@@ -81,7 +81,7 @@ public static class DesktopGame
         var audio = new RaylibAudioBackend();
         try
         {
-            using var window = RaylibWindow.Open(script);
+            using var window = RaylibWindow.Open(script, Path.Combine(platformOptions.ContentPath, "fonts"));
             window.Attach(scene);
             audio.Init();
             var host = new GameHost(scene, window, audio);

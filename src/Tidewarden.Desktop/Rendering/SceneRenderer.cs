@@ -1,12 +1,13 @@
 using System.Numerics;
 using Raylib_cs;
 using Tidewarden.Engine.Graphics;
+using Tidewarden.Game.Presentation;
 
 namespace Tidewarden.Desktop.Rendering;
 
 /// <summary>
 /// One frame of the scene: the active camera's background, the world through it, the effects, then the
-/// interface canvases on top.
+/// interface canvases on top. The view shake's offset moves the world and the interface alike.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -15,15 +16,22 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly WorldRenderer _world = new();
     private readonly EffectsRenderer _effects = new();
-    private readonly UiRenderer _ui = new();
+    private readonly UiRenderer _ui;
+
+    public SceneRenderer(string fontFolder)
+    {
+        _ui = new UiRenderer(fontFolder);
+    }
 
     /// <summary>How the last frame drew the world: instanced draws and the mesh renderers in them.</summary>
     public (int draws, int meshes) LastWorldFrame => (_world.BatchCount, _world.InstanceCount);
 
-    public Engine.Text.ITextMeasurer TextMeasurer => _ui.Measurer;
+    /// <summary>The scene's labels measure with the window's fonts; its sprites go into the atlas.</summary>
+    public void Attach(Engine.Scene scene) => _ui.Attach(scene);
 
     public void Draw(Engine.Scene scene, Vector2 screenSize)
     {
+        var shake = ViewShake.instance?.offset ?? Vector2.Zero;
         var camera = ViewingCamera(scene);
         if (camera is null)
         {
@@ -32,13 +40,13 @@ internal sealed class SceneRenderer : IDisposable
         else
         {
             DrawBackground(camera, screenSize);
-            Begin3D(camera, screenSize);
+            Begin3D(camera, screenSize, shake);
             _world.Draw(scene, camera);
             _effects.Draw(scene, camera);
             Raylib.EndMode3D();
         }
 
-        _ui.Draw(scene);
+        _ui.Draw(scene, shake);
     }
 
     /// <summary>The scene's active camera while it is on; otherwise the first camera that is.</summary>
@@ -58,19 +66,28 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground(camera.backgroundColor.ToRaylib());
     }
 
-    /// <summary>Raylib's 3D mode with the camera's own matrices; <see cref="Raylib.EndMode3D"/> undoes it.</summary>
-    private static void Begin3D(Camera camera, Vector2 size)
+    /// <summary>
+    /// Raylib's 3D mode with the camera's own matrices, the picture moved by a pixel offset;
+    /// <see cref="Raylib.EndMode3D"/> undoes it.
+    /// </summary>
+    private static void Begin3D(Camera camera, Vector2 size, Vector2 offset)
     {
+        // A move in clip space scaled by w is a move of the finished picture: pixels to NDC, y up.
+        var shift = Matrix4x4.CreateTranslation(2f * offset.X / MathF.Max(1f, size.X), -2f * offset.Y / MathF.Max(1f, size.Y), 0f);
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(camera.ProjectionMatrix(size).ToRaylib());
+        Rlgl.MultMatrixf((camera.ProjectionMatrix(size) * shift).ToRaylib());
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.MultMatrixf(camera.viewMatrix.ToRaylib());
         Rlgl.EnableDepthTest();
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose()
+    {
+        _world.Dispose();
+        _ui.Dispose();
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Tidewarden.Desktop.Fonts;
 using Tidewarden.Engine.Text;
 using Tidewarden.Engine.UI;
 using Image = Tidewarden.Engine.UI.Image;
@@ -8,21 +9,56 @@ using Rectangle = Raylib_cs.Rectangle;
 namespace Tidewarden.Desktop.Rendering;
 
 /// <summary>
-/// The interface canvases over the world, in the order the interface tree gives: images as (rounded)
-/// rectangles with their fill and outline, labels with Raylib's built-in font. Atlas sprites and the game's own
-/// fonts come later; until then an image with a sprite shows as its shape in its colour.
+/// The interface canvases over the world, in the order the interface tree gives: images as atlas sprites
+/// (whole, sliced or filled) or as (rounded) rectangles with their fill and outline, labels with the game's
+/// fonts and inline sprites, masks as scissor rectangles. The whole pass can be moved by a pixel offset (the
+/// view shake), masks included.
 /// </summary>
-internal sealed class UiRenderer
+internal sealed class UiRenderer : IDisposable
 {
     private const int CornerSegments = 8;
 
     private readonly List<UiDrawItem> _items = [];
+    private readonly FontSet _fonts;
+    private readonly UiTextPainter _text;
+    private readonly UiAtlas _atlas = new();
+    private LanguageGlyphs? _languageGlyphs;
     private Engine.UI.Rect? _scissor;
+    private Vector2 _offset;
 
-    public ITextMeasurer Measurer { get; } = new DefaultFontMeasurer();
-
-    public void Draw(Engine.Scene scene)
+    /// <summary>Opens the fonts in the folder and loads their common glyphs; a font that fails stops the start.</summary>
+    public UiRenderer(string fontFolder)
     {
+        _fonts = FontSet.Open(fontFolder);
+        _fonts.ApplyChanges();
+        _text = new UiTextPainter(_fonts);
+    }
+
+    /// <summary>
+    /// Makes the scene's labels measure with these fonts, loads the glyphs its language needs (and follows
+    /// changes of language), and paints its sprites into the atlas.
+    /// </summary>
+    public void Attach(Engine.Scene scene)
+    {
+        _languageGlyphs?.Dispose();
+        _languageGlyphs = LanguageGlyphs.Follow(_fonts);
+        _fonts.ApplyChanges();
+        _atlas.Update(scene.Ui.Sprites);
+        scene.Ui.TextMeasurer = new FontTextMeasurer(_fonts, scene.Ui.Sprites);
+    }
+
+    public void Draw(Engine.Scene scene, Vector2 offset)
+    {
+        _fonts.ApplyChanges();
+        _atlas.Update(scene.Ui.Sprites);
+        _offset = offset;
+        var moved = offset != Vector2.Zero;
+        if (moved)
+        {
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(offset.X, offset.Y, 0f);
+        }
+
         scene.Ui.CollectDrawList(_items);
         foreach (var item in _items)
         {
@@ -40,29 +76,44 @@ internal sealed class UiRenderer
 
         Clip(null);
         _items.Clear();
+        if (moved)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.PopMatrix();
+        }
     }
 
+    /// <summary>Scissor rectangles are in window pixels, which the offset does not move, so it is added here.</summary>
     private void Clip(Engine.UI.Rect? clip)
     {
         if (clip == _scissor) return;
         if (_scissor is not null) Raylib.EndScissorMode();
         _scissor = clip;
-        if (clip is { } c) Raylib.BeginScissorMode((int)c.x, (int)c.y, (int)MathF.Ceiling(c.width), (int)MathF.Ceiling(c.height));
+        if (clip is { } c)
+            Raylib.BeginScissorMode((int)MathF.Floor(c.x + _offset.X), (int)MathF.Floor(c.y + _offset.Y),
+                (int)MathF.Ceiling(c.width), (int)MathF.Ceiling(c.height));
     }
 
-    private static void DrawImage(Image image, in UiDrawItem item)
+    private void DrawImage(Image image, in UiDrawItem item)
     {
         var scale = MathF.Min(item.pixelScale.X, item.pixelScale.Y);
         var rect = item.rect;
-        if (image.type == ImageType.Filled && image.fillMethod == FillMethod.Radial360)
+        var radius = image.cornerRadius * scale;
+        if (image.spriteId.Length > 0)
+        {
+            if (_atlas.TryGet(image.spriteId, out var entry) && item.color.a > 0 && !rect.isEmpty)
+                UiSpritePainter.Draw(_atlas.Texture, image, entry, rect, scale, item.color);
+        }
+        else if (image.type == ImageType.Filled && image.fillMethod == FillMethod.Radial360)
         {
             DrawRadialFill(image, rect, item.color);
             return;
         }
-
-        var fill = image.GetFillRect(rect);
-        var radius = image.cornerRadius * scale;
-        if (!fill.isEmpty && item.color.a > 0) DrawRounded(fill, radius, item.color);
+        else
+        {
+            var fill = image.GetFillRect(rect);
+            if (!fill.isEmpty && item.color.a > 0) DrawRounded(fill, radius, item.color);
+        }
 
         var outline = image.outlineWidth * scale;
         var outlineColor = image.outlineColor with { a = (byte)MathF.Round(image.outlineColor.a * item.alpha) };
@@ -91,6 +142,7 @@ internal sealed class UiRenderer
         else Raylib.DrawRectangleRoundedLinesEx(ToRaylib(inset), Roundness(inset, innerRadius), CornerSegments, width, color.ToRaylib());
     }
 
+    /// <summary>A plain radial fill is a pie of the circle inside the rectangle.</summary>
     private static void DrawRadialFill(Image image, Engine.UI.Rect rect, Engine.Color color)
     {
         var (start, sweep) = image.GetRadialFill();
@@ -101,7 +153,7 @@ internal sealed class UiRenderer
         Raylib.DrawCircleSector(centre, radius, from, from + MathF.Abs(sweep), 48, color.ToRaylib());
     }
 
-    private static void DrawLabel(Label label, in UiDrawItem item)
+    private void DrawLabel(Label label, in UiDrawItem item)
     {
         if (label.text.Length == 0) return;
         var layout = label.GetLayout();
@@ -109,22 +161,33 @@ internal sealed class UiRenderer
         var scale = item.pixelScale;
         var shadowOffset = label.shadowOffset * scale;
         var shadow = label.shadowColor with { a = (byte)MathF.Round(label.shadowColor.a * item.alpha) };
-        foreach (var run in layout.runs)
+        var runs = layout.runs;
+        for (var i = 0; i < runs.Count; i++)
         {
+            var run = runs[i];
             var at = origin + run.position * scale;
-            var size = run.fontSize * scale.Y;
             var color = run.color is { } own ? own with { a = (byte)MathF.Round(own.a * item.alpha) } : item.color;
-            if (label.shadow && shadow.a > 0) DrawText(run.text, at + shadowOffset, size, run.bold, shadow);
-            DrawText(run.text, at, size, run.bold, color);
+            if (color.a == 0) continue;
+            if (label.shadow && shadow.a > 0) _text.DrawShadow(run.text, at, run.fontSize, scale, run.bold, shadow, shadowOffset);
+            _text.DrawRun(run.text, at, run.fontSize, scale, run.bold, color);
         }
+
+        DrawInlineSprites(layout, origin, scale, item.alpha);
     }
 
-    private static void DrawText(string text, Vector2 at, float size, bool bold, Engine.Color color)
+    /// <summary>Inline pictures keep their own colours, as icons do; only the label's fading applies.</summary>
+    private void DrawInlineSprites(TextLayoutResult layout, Vector2 origin, Vector2 scale, float alpha)
     {
-        var font = Raylib.GetFontDefault();
-        var spacing = DefaultFontMeasurer.Spacing(size);
-        Raylib.DrawTextEx(font, text, at, size, spacing, color.ToRaylib());
-        if (bold) Raylib.DrawTextEx(font, text, at + new Vector2(DefaultFontMeasurer.BoldOffset, 0), size, spacing, color.ToRaylib());
+        var sprites = layout.sprites;
+        if (sprites.Count == 0) return;
+        var tint = Engine.Color.White.WithAlpha(alpha).ToRaylib();
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            var box = sprites[i];
+            if (!_atlas.TryGet(box.spriteName, out var entry)) continue;
+            var to = new Rectangle(origin + box.position * scale, box.size * scale);
+            Raylib.DrawTexturePro(_atlas.Texture, new Rectangle(entry.x, entry.y, entry.width, entry.height), to, Vector2.Zero, 0f, tint);
+        }
     }
 
     /// <summary>Raylib's roundness: the corner radius as a fraction of half the shorter side.</summary>
@@ -132,4 +195,11 @@ internal sealed class UiRenderer
         Math.Clamp(2f * radius / MathF.Max(1f, MathF.Min(rect.width, rect.height)), 0f, 1f);
 
     private static Rectangle ToRaylib(Engine.UI.Rect r) => new(r.x, r.y, r.width, r.height);
+
+    public void Dispose()
+    {
+        _languageGlyphs?.Dispose();
+        _atlas.Dispose();
+        _fonts.Dispose();
+    }
 }

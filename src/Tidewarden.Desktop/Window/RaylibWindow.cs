@@ -6,6 +6,7 @@ using Tidewarden.Desktop.Rendering;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Hosting;
 using Tidewarden.Engine.Input;
+using Tidewarden.Game.Config;
 
 namespace Tidewarden.Desktop.Window;
 
@@ -20,14 +21,17 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
     private readonly ScriptedInput? _script;
     private readonly SceneRenderer _renderer;
 
-    private RaylibWindow(ScriptedInput? script)
+    private RaylibWindow(ScriptedInput? script, string fontFolder)
     {
         _script = script;
-        _renderer = new SceneRenderer();
+        _renderer = new SceneRenderer(fontFolder);
     }
 
-    /// <summary>Opens the window; a machine without a display or OpenGL 3.3 is a <see cref="WindowException"/>.</summary>
-    public static RaylibWindow Open(ScriptedInput? script)
+    /// <summary>
+    /// Opens the window and loads the fonts from the folder; a machine without a display or OpenGL 3.3 is a
+    /// <see cref="WindowException"/>, a font that cannot be loaded a <see cref="ContentException"/>.
+    /// </summary>
+    public static RaylibWindow Open(ScriptedInput? script, string fontFolder)
     {
         if (DisplayCheck.Problem() is { } problem) throw new WindowException($"no window can be opened: {problem}");
         RaylibLogBridge.Install();
@@ -42,7 +46,7 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         try
         {
-            var window = new RaylibWindow(script);
+            var window = new RaylibWindow(script, fontFolder);
             Log.Info($"Window open: {DefaultWidth}x{DefaultHeight}, {Rlgl.GetVersion()}.");
             return window;
         }
@@ -50,6 +54,11 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
         {
             Raylib.CloseWindow();
             throw new WindowException(e.Message);
+        }
+        catch (ContentException)
+        {
+            Raylib.CloseWindow();
+            throw;
         }
     }
 
@@ -62,8 +71,8 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
     /// <summary>How the last frame drew the world: instanced draws and the mesh renderers in them.</summary>
     public (int draws, int meshes) LastWorldFrame => _renderer.LastWorldFrame;
 
-    /// <summary>Lets the scene's labels measure text with the fonts this window draws them in.</summary>
-    public void Attach(Scene scene) => scene.Ui.TextMeasurer = _renderer.TextMeasurer;
+    /// <summary>Lets the scene's labels measure text with the fonts this window draws them in; paints its sprites.</summary>
+    public void Attach(Scene scene) => _renderer.Attach(scene);
 
     public void PollInput(InputFrame input)
     {

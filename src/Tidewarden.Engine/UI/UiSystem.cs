@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidewarden.Engine.Graphics.Sprites;
 using Tidewarden.Engine.Input;
 using Tidewarden.Engine.Text;
 
@@ -32,6 +33,9 @@ public sealed class UiSystem
 
     /// <summary>Measures text for every label; the window replaces it with its real fonts.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new MonospaceTextMeasurer();
+
+    /// <summary>The pictures images and inline text sprites name; the window paints them into its atlas.</summary>
+    public SpriteLibrary Sprites { get; } = new();
 
     /// <summary>Screen pixels a press must move before it counts as a drag of an interface object.</summary>
     public float DragThreshold { get; set; } = 10f;

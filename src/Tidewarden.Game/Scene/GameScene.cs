@@ -30,6 +30,7 @@ public static class GameScene
         content.Validate(prefabs);
 
         var scene = new Tidewarden.Engine.Scene(platform.Random);
+        scene.Ui.Sprites.AddRange(GameIcons.Create());
         GameTime.Attach(scene.Time);
         var services = scene.CreateObject("Services").transform;
         var world = scene.CreateObject("World").transform;

@@ -1,0 +1,15 @@
+using Tidewarden.Engine.Graphics.Sprites;
+
+namespace Tidewarden.Game.Presentation;
+
+/// <summary>Every icon of the game, drawn as shapes; the scene's sprite library holds them for the atlas.</summary>
+public static class GameIcons
+{
+    public static IReadOnlyList<VectorSprite> Create() =>
+    [
+        .. CurrencyIcons.Create(),
+        .. ItemIcons.Create(),
+        .. ControlIcons.Create(),
+        .. StatusIcons.Create(),
+    ];
+}

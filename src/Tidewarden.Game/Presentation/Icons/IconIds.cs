@@ -1,0 +1,41 @@
+namespace Tidewarden.Game.Presentation;
+
+/// <summary>
+/// The names of the game's icons in the atlas. Items are drawn under their item ids, so an icon and the
+/// inline picture of a rich text ("&lt;sprite name=Gold&gt;") are the same sprite.
+/// </summary>
+public static class IconIds
+{
+    public const string Gold = "Gold";
+    public const string Diamond = "Diamond";
+    public const string Experience = "Exp";
+    public const string Chest = "Chest";
+    public const string ChestGold = "ChestGold";
+    public const string ChestDiamond = "ChestDiamond";
+    public const string Fish = "Fish";
+    public const string Bomb = "Bomb";
+    public const string Torpedo = "Torpedo";
+
+    public const string Settings = "Settings";
+    public const string Pause = "Pause";
+    public const string Play = "Play";
+    public const string Close = "Close";
+    public const string ArrowLeft = "ArrowLeft";
+    public const string ArrowRight = "ArrowRight";
+    public const string ArrowUp = "ArrowUp";
+    public const string ArrowDown = "ArrowDown";
+
+    public const string Lock = "Lock";
+    public const string Star = "Star";
+
+    /// <summary>A star not (yet) won, as the round end shows it beside the won ones.</summary>
+    public const string StarEmpty = "StarEmpty";
+
+    public const string Mail = "Mail";
+    public const string Heart = "Heart";
+    public const string Shield = "Shield";
+    public const string Clock = "Clock";
+
+    /// <summary>The fish items: "Fish1", "Fish2", … each drawn in its own colour.</summary>
+    public static string FishItem(int number) => Fish + number;
+}
