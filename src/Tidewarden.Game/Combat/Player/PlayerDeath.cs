@@ -39,7 +39,8 @@ public sealed class PlayerDeath : UnitDeath
     {
         blinkCanvasGroup?.StartBlink();
         ((PlayerShip)self).playerMove.StartSink();
-        SpawnEffect(explosionId);
+        // Effects whose pool the scene lacks are left out, as for the enemies.
+        EnemyEffects.Spawn(explosionId, transform.position);
         InputPanel.instance?.Cancel();
         GameFlowService.instance.EnqueueEvent(GameFlowService.GameFlowEvent.OnPlayerDead, false);
     }

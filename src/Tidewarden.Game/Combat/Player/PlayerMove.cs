@@ -73,7 +73,7 @@ public sealed class PlayerMove : UnitMove
         _sinkRotateXDir = random.Value < 0.5f;
         _sinkRotateZFactor = random.Value < 0.5f ? p.rotateZFactor : -p.rotateZFactor;
         _sinkRotateYFactor = random.Value < 0.5f ? p.rotateYFactor : -p.rotateYFactor;
-        self.death?.SpawnEffect(p.effectId);
+        EnemyEffects.Spawn(p.effectId, transform.position);
     }
 
     /// <summary>One step down: faster and faster, turning over up to the top rate.</summary>
