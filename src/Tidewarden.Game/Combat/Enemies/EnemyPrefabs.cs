@@ -5,6 +5,7 @@ using Tidewarden.Engine.Graphics;
 using Tidewarden.Engine.Physics;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Hub;
+using Tidewarden.Game.Presentation;
 
 namespace Tidewarden.Game.Combat;
 
@@ -18,6 +19,10 @@ public static class EnemyPrefabs
     public const string ModelName = "Model";
     public const string MuzzleName = "Muzzle";
     public const string HullName = "Hull";
+
+    // Moving parts of the art that the fight drives.
+    private const string TurningPartName = "module";
+    private static readonly string[] ShieldRingNames = ["ring 1", "ring 2"];
 
     /// <summary>Checks every prototype's script and returns a template per prototype id.</summary>
     public static List<(string id, Prefab prefab)> Create(EnemyConfig config, CombatConfig combat, string fileName)
@@ -47,12 +52,12 @@ public static class EnemyPrefabs
         var align = model.AddComponent<RotateAlignMove>();
         // The visible hull: what a phantom hides and shows, and where the art puts the enemy's model.
         var hull = scene.CreateObject(HullName, model.transform);
+        var body = EnemyModels.Attach(hull.transform, p.id, length);
         var muzzle = scene.CreateObject(MuzzleName, model.transform);
-        var m = setup.attack.muzzle;
-        muzzle.transform.localPosition = new Vector3(At(m, 2) * length, At(m, 1) * length, At(m, 0) * length);
+        muzzle.transform.localPosition = EnemyModels.Describe(p.id).muzzle * (length / EnemyModels.Length(p.id));
 
         var enemy = go.AddComponent(new Enemy { id = p.id, sizeFactor = setup.sizeFactor });
-        enemy.asms = AddModules(model, muzzle.transform, setup.specialModules, IsBeam(setup.attack.kind));
+        enemy.asms = AddModules(model, body, muzzle.transform, setup.specialModules, IsBeam(setup.attack.kind));
         go.AddComponent(new EnemyAi { events = setup.script.events, TickTime = setup.aiTickTime, HasTick = true });
         AddAttack(go, setup.attack, enemy.asms, muzzle.transform);
         go.AddComponent(new EnemyDeath
@@ -61,7 +66,7 @@ public static class EnemyPrefabs
             HasTick = false,
         });
         AddMove(go, setup.move, align);
-        var health = AddHealth(go, setup.health, model, hull);
+        var health = AddHealth(go, setup.health, body, hull);
         health.shakeBehaviour = model.AddComponent<ShakeBehaviour>();
         go.AddComponent(new BoxCollider { size = new Vector3(length * 0.45f, length * 0.4f, length) });
         go.AddComponent(new EnemyCollision
@@ -77,7 +82,7 @@ public static class EnemyPrefabs
     /// Spinning parts turn the turret; shown parts are the warnings at the muzzle: a thin aiming line before a
     /// beam burns, a lamp before a hatch opens.
     /// </summary>
-    private static ActivableSpecialModule?[] AddModules(GameObject model, Transform muzzle,
+    private static ActivableSpecialModule?[] AddModules(GameObject model, Transform body, Transform muzzle,
         List<ActivableSpecialModule.SpecialModule> kinds, bool beam)
     {
         var modules = new ActivableSpecialModule?[kinds.Count];
@@ -87,7 +92,9 @@ public static class EnemyPrefabs
             var module = holder.AddComponent(new ActivableSpecialModule { specialModule = kinds[i] });
             if (kinds[i] == ActivableSpecialModule.SpecialModule.RotatePlay)
             {
-                module.rb = holder.AddComponent(new Spinning { axis = Vector3.UnitY, degreesPerSecond = 360f });
+                // The model's turning module when it has one.
+                var turning = body.Find(TurningPartName)?.gameObject ?? holder;
+                module.rb = turning.AddComponent(new Spinning { axis = Vector3.UnitY, degreesPerSecond = 360f });
                 module.rb.enabled = false;
             }
             else module.go = AddWarning(muzzle, beam);
@@ -168,11 +175,11 @@ public static class EnemyPrefabs
         go.AddComponent(move);
     }
 
-    private static EnemyHealth AddHealth(GameObject go, EnemySetup.HealthSetup h, GameObject model, GameObject hull)
+    private static EnemyHealth AddHealth(GameObject go, EnemySetup.HealthSetup h, Transform body, GameObject hull)
     {
         EnemyHealth health = h.kind switch
         {
-            EnemyHealthKind.Shield => ShieldWith(h, model),
+            EnemyHealthKind.Shield => ShieldWith(h, body),
             EnemyHealthKind.Phantom => new PhantomEnemyHealth { durationShow = h.durationShow, ship = hull },
             EnemyHealthKind.TriggerEventOnHit => new TriggerEventOnHitEnemyHealth { evtIndex = h.evtIndex },
             _ => new EnemyHealth(),
@@ -187,17 +194,19 @@ public static class EnemyPrefabs
         return go.AddComponent(health);
     }
 
-    private static ShieldEnemyHealth ShieldWith(EnemySetup.HealthSetup h, GameObject model)
+    private static ShieldEnemyHealth ShieldWith(EnemySetup.HealthSetup h, Transform body)
     {
-        var holder = model.scene.CreateObject("Shield", model.transform);
+        var holder = body.gameObject.scene.CreateObject("Shield", body);
+        var ring1 = body.Find(ShieldRingNames[0])?.gameObject ?? holder;
+        var ring2 = body.Find(ShieldRingNames[1])?.gameObject ?? holder;
         return new ShieldEnemyHealth
         {
             durationVulnerable = h.durationVulnerable,
             durationAbsorb = h.durationAbsorb,
             psShield = holder.AddComponent(new ParticleEffect { looping = false, playOnAwake = false }),
             psShieldStatic = holder.AddComponent(new ParticleEffect { looping = true, playOnAwake = false }),
-            rb1 = Stopped(holder.AddComponent(new Spinning { axis = Vector3.UnitZ, degreesPerSecond = 120f })),
-            rb2 = Stopped(holder.AddComponent(new Spinning { axis = Vector3.UnitX, degreesPerSecond = -90f })),
+            rb1 = Stopped(ring1.AddComponent(new Spinning { axis = Vector3.UnitZ, degreesPerSecond = 120f })),
+            rb2 = Stopped(ring2.AddComponent(new Spinning { axis = Vector3.UnitZ, degreesPerSecond = -90f })),
         };
     }
 

@@ -41,9 +41,6 @@ public sealed class EnemySetup
         /// <summary>Shot direction relative to the model: x forward, y up, z right.</summary>
         public float[] dirPrime = [0f, 1f, 0f];
 
-        /// <summary>Where shots leave, in the enemy's own space, as a fraction of its length along x and height in y.</summary>
-        public float[] muzzle = [0f, 0.3f, 0f];
-
         public bool hasMuzzleEffect = true;
         public string muzzleEffectId = "basic muzzle";
         public int attackCount = -1;

@@ -143,6 +143,9 @@ public sealed class GameFlowService : Service<GameFlowService>
                 LevelService.instance.ClearLevel();
                 MusicService.instance.PlayMenu();
                 break;
+            case GameFlowEvent.OnPlayerDead:
+                ReviveService.instance.DemandRevive(RoundEndLoss.Show);
+                break;
         }
     }
 }
