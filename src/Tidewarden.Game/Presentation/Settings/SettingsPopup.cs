@@ -77,10 +77,11 @@ public sealed class SettingsPopup : PopupBehaviour
         LoadOptions();
     }
 
-    /// <summary>Every fully shown window fills itself again, so texts set by code follow the language.</summary>
-    public static void SyncUi()
+    /// <summary>Every fully shown window of the scene fills itself again, so texts set by code follow the language.</summary>
+    public void SyncUi()
     {
-        foreach (var window in WindowBehaviour.instances.ToArray()) window.ReOpen();
+        foreach (var window in WindowBehaviour.instances.ToArray())
+            if (window.scene == scene) window.ReOpen();
     }
 
     public void OnClickCredits()

@@ -69,19 +69,30 @@ public static class UiFactory
     /// <summary>A button with a caption localised from a code, or, with no code, set by the code.</summary>
     public static Button TextButton(Transform parent, string name, string? code, ButtonStyle style, Vector2 size, Action onClick)
     {
-        var button = ButtonBase(parent, name, size, style == ButtonStyle.Primary ? UiPalette.Primary : UiPalette.Secondary, onClick);
-        var caption = Caption(button.transform, "Label", code, size, UiMetrics.LargeBody,
-            style == ButtonStyle.Primary ? UiPalette.PrimaryText : UiPalette.Text);
-        caption.rectTransform.Stretch(10f);
+        var button = Plate(parent, name, code, style, size).gameObject.AddComponent<Button>();
+        button.onClick.AddListener(onClick);
         return button;
+    }
+
+    /// <summary>A button's look without the button: the coloured plate and its caption (a tab's on and off looks).</summary>
+    public static Image Plate(Transform parent, string name, string? code, ButtonStyle style, Vector2 size)
+    {
+        var primary = style == ButtonStyle.Primary;
+        var plate = AddImage(Create(parent, name, size), primary ? UiPalette.Primary : UiPalette.Secondary, UiMetrics.ButtonRadius, null);
+        var caption = Caption(plate.transform, "Label", code, size, UiMetrics.LargeBody, primary ? UiPalette.PrimaryText : UiPalette.Text);
+        caption.rectTransform.Stretch(10f);
+        return plate;
     }
 
     /// <summary>A square secondary button showing an icon.</summary>
     public static Button IconButton(Transform parent, string name, string spriteId, Action onClick,
         float size = UiMetrics.IconButtonSize)
     {
-        var button = ButtonBase(parent, name, new Vector2(size), UiPalette.Secondary, onClick);
-        Icon(button.transform, "Icon", spriteId, size * 0.6f);
+        var rect = Create(parent, name, new Vector2(size));
+        AddImage(rect, UiPalette.Secondary, UiMetrics.ButtonRadius, null);
+        Icon(rect.transform, "Icon", spriteId, size * 0.6f);
+        var button = rect.gameObject.AddComponent<Button>();
+        button.onClick.AddListener(onClick);
         return button;
     }
 
@@ -139,15 +150,6 @@ public static class UiFactory
         code is null
             ? Text(parent, name, size, fontSize, TextAnchor.MiddleCenter, color, bold: true)
             : LocalizedText(parent, name, code, size, fontSize, TextAnchor.MiddleCenter, color, bold: true);
-
-    private static Button ButtonBase(Transform parent, string name, Vector2 size, Color color, Action onClick)
-    {
-        var rect = Create(parent, name, size);
-        AddImage(rect, color, UiMetrics.ButtonRadius, null);
-        var button = rect.gameObject.AddComponent<Button>();
-        button.onClick.AddListener(onClick);
-        return button;
-    }
 
     private static RectTransform Create(Transform parent, string name, Vector2 size)
     {

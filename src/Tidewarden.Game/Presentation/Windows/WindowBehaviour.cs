@@ -1,5 +1,6 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.UI;
+using Tidewarden.Game.Combat;
 
 namespace Tidewarden.Game.Presentation;
 
@@ -47,8 +48,10 @@ public abstract class WindowBehaviour : Component
         if (isFullyVisible) Setup();
     }
 
+    /// <summary>Closing a window from the port sends the port camera back to the middle of the harbour.</summary>
     public virtual void OnClickBtnClose()
     {
+        if (CameraControllerBehaviour.instance is { } cameras) cameras.SetPortCamTarget(cameras.portCentre.position, 0f);
         UiSounds.Play(UiSounds.BtnSmall);
         Hide();
     }

@@ -1,4 +1,5 @@
 using Tidewarden.Engine.UI;
+using Tidewarden.Game.Combat;
 using Tidewarden.Game.Items;
 using Tidewarden.Game.Persistence;
 using Tidewarden.Game.Shell;
@@ -105,9 +106,10 @@ public sealed class WindowService : Service<WindowService>
         HideAllWindows();
     }
 
-    /// <summary>Back in the port: the bar in its default mode and the main buttons, refreshed and shown.</summary>
+    /// <summary>Back in the port: the fight's display goes; the bar in its default mode and the main buttons, refreshed and shown.</summary>
     public void OnPortView()
     {
+        LevelHudBehaviour.instance?.Hide();
         MainHudBehaviour.instance.RefreshToDefault();
         mainButtons.RefreshDisplay();
         ShowMainButtons();
