@@ -73,6 +73,19 @@ public sealed class ItemPopupTests : ItemSceneTestBase
     }
 
     [Fact]
+    public void A_long_name_takes_smaller_type_to_stay_on_one_line_of_the_ribbon()
+    {
+        var title = Windows.itemPopup.title;
+
+        RibbonTitle.Set(title, "Gold");
+        Assert.Equal((UiMetrics.Heading, "GOLD"), (title.fontSize, title.text));
+
+        RibbonTitle.Set(title, "Progetto dello stendardo mercantile del veterano");
+        Assert.InRange(title.fontSize, UiMetrics.Caption, UiMetrics.Heading - 1f);
+        Assert.True(title.GetPreferredSize().X <= title.rectTransform.size.X);
+    }
+
+    [Fact]
     public void Selling_several_goes_through_the_amount_picker_and_pays_for_the_amount_chosen()
     {
         Hold(("Iron", 10), ("Gold", 0));

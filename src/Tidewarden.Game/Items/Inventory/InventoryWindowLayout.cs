@@ -9,13 +9,16 @@ namespace Tidewarden.Game.Items;
 public static class InventoryWindowLayout
 {
     public const string Name = "Inventory";
-    private static readonly Vector2 PanelSize = new(1480f, 900f);
+    private static readonly Vector2 PanelSize = new(1480f, 840f);
+
+    /// <summary>Low enough that the ribbon clears the top bar.</summary>
+    private const float PanelDrop = 60f;
 
     public static InventoryWindowBehaviour Create(Transform windows)
     {
         var (root, group) = PopupFrame.WindowRoot(windows, Name);
         UiFactory.Dimmer(root.transform, "Dim");
-        var panel = UiFactory.Panel(root.transform, "Panel", PanelSize);
+        var panel = UiFactory.Panel(root.transform, "Panel", PanelSize).At(UiAnchor.Center, new Vector2(0f, PanelDrop));
         InventoryWindowBehaviour? window = null;
         UiFactory.Ribbon(panel.rectTransform, LocCodes.UI_Inventory, 560f);
         UiFactory.IconButton(panel.transform, "BtnClose", UiSprites.Close, () => window!.OnClickBtnClose(), 72f)

@@ -13,6 +13,7 @@ public sealed class AmountSelectPopup : PopupBehaviour
 {
     public const float AllAbove = 0.99f;
 
+    public Label title = null!;
     public Image icon = null!;
     public Label amountText = null!;
     public Label priceText = null!;
@@ -32,6 +33,7 @@ public sealed class AmountSelectPopup : PopupBehaviour
     {
         _target = p;
         _prototype = ItemService.instance.GetPrototype(i.id, false) ?? new ItemPrototype { id = i.id };
+        RibbonTitle.Set(title, LocalizationService.instance.GetLocalizedText(_prototype.title));
         icon.spriteId = i.id;
         max = pMax;
         amount = 1;

@@ -39,7 +39,7 @@ public sealed class ItemPopup : PopupBehaviour
         var texts = ItemTexts.Of(_prototype);
         icon.spriteId = pData.item.id;
         amount.text = "×" + TextFormat.GetBigNumberScientific(pData.item.n);
-        title.text = LocalizeLabel.UppercaseOutsideTags(texts.title);
+        RibbonTitle.Set(title, texts.title);
         desc.text = texts.desc;
         subDesc.text = texts.subDesc;
         btnOkTxt.text = ButtonLabel();

@@ -16,6 +16,7 @@ public static class ItemPopupLayouts
     private static readonly Vector2 AmountBodySize = new(960f, 600f);
     private static readonly Vector2 ButtonSize = new(360f, UiMetrics.ButtonHeight);
     private const float IconWell = 280f;
+    private const float RibbonWidth = 820f;
 
     /// <summary>The title on the ribbon; the picture and amount on the left; description and use line on the right.</summary>
     public static ItemPopup CreateItemPopup(Transform popups)
@@ -24,7 +25,7 @@ public static class ItemPopupLayouts
         var body = parts.bodyTransform;
         ItemPopup? popup = null;
 
-        var title = UiFactory.Ribbon(parts.body.rectTransform, null, 640f);
+        var title = UiFactory.Ribbon(parts.body.rectTransform, null, RibbonWidth);
         var well = UiFactory.Well(body, "Picture", new Vector2(IconWell)).At(UiAnchor.TopLeft, new Vector2(64f, 100f));
         well.raycastTarget = false;
         var icon = UiFactory.Icon(well.transform, "Icon", "", IconWell * 0.7f).At(UiAnchor.Center);
@@ -55,7 +56,7 @@ public static class ItemPopupLayouts
         var body = parts.bodyTransform;
         AmountSelectPopup? popup = null;
 
-        UiFactory.Ribbon(parts.body.rectTransform, LocCodes.Use, 520f);
+        var title = UiFactory.Ribbon(parts.body.rectTransform, null, RibbonWidth);
         var icon = UiFactory.Icon(body, "Icon", "", 150f).At(UiAnchor.Top, new Vector2(-120f, 96f));
         var amount = UiFactory.Text(body, "Amount", new Vector2(240f, 150f), UiMetrics.Title, TextAnchor.MiddleLeft, bold: true)
             .At(UiAnchor.Top, new Vector2(110f, 96f));
@@ -67,7 +68,7 @@ public static class ItemPopupLayouts
             .At(UiAnchor.Bottom, new Vector2(0f, -44f));
         CloseButton(body, () => popup!.OnClickBtnClose());
 
-        popup = PopupFrame.Attach(parts, new AmountSelectPopup { icon = icon, amountText = amount, priceText = price, slider = slider });
+        popup = PopupFrame.Attach(parts, new AmountSelectPopup { title = title, icon = icon, amountText = amount, priceText = price, slider = slider });
         slider.onValueChanged.AddListener(popup.OnSliderChange);
         PopupFrame.OnBackgroundTap(parts, popup.OnClickBtnClose);
         return popup;
