@@ -64,6 +64,13 @@ public sealed class ShippedItemContentTests
     }
 
     [Fact]
+    public void Every_catalogue_item_has_an_icon_under_its_id()
+    {
+        var icons = GameIcons.Create().Select(sprite => sprite.name).ToHashSet();
+        Assert.Empty(CatalogueIds.Where(id => !icons.Contains(id)));
+    }
+
+    [Fact]
     public void Unlock_cards_speak_with_their_ability_and_are_counted_as_cards()
     {
         var cards = Catalogue.list.Where(p => p.usage == Usage.Cab).ToList();

@@ -9,6 +9,7 @@ public static class GameIcons
     [
         .. CurrencyIcons.Create(),
         .. ItemIcons.Create(),
+        .. CatalogueIcons.Create(),
         .. ControlIcons.Create(),
         .. StatusIcons.Create(),
     ];
