@@ -78,6 +78,7 @@ public static class EffectPresets
         {
             var child = target.scene.CreateObject(layer.name, target.transform);
             child.transform.localRotation = layer.turn;
+            child.transform.localPosition = layer.offset;
             var effect = child.AddComponent<ParticleEffect>();
             layer.setUp(effect);
             group.Add(effect);

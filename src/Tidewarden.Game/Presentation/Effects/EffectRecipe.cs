@@ -3,12 +3,17 @@ using Tidewarden.Engine.Effects;
 
 namespace Tidewarden.Game.Presentation;
 
-/// <summary>One layer of an effect: a particle system on its own child, turned so its emission axis (+y) points where it should.</summary>
+/// <summary>
+/// One layer of an effect: a particle system on its own child, turned so its emission axis (+y) points where it
+/// should and set off from the effect's origin by <see cref="offset"/>.
+/// </summary>
 public sealed record ParticleLayer(string name, Action<ParticleEffect> setUp, Quaternion turn)
 {
     public ParticleLayer(string name, Action<ParticleEffect> setUp) : this(name, setUp, Quaternion.Identity)
     {
     }
+
+    public Vector3 offset { get; init; }
 
     /// <summary>Emission along −Z: towards the combat camera for an effect placed unturned, backwards for one riding a projectile.</summary>
     public static readonly Quaternion AlongMinusZ = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);

@@ -30,6 +30,12 @@ public static class Explosions
     public static ExplosionStyle Icy(float scale, int beads, int sparks, int bubbles) =>
         new(scale, Cyan, Blue, Color.Hex("#9FF3F7"), PaleCyan, beads, sparks, bubbles);
 
+    /// <summary>
+    /// How far a blast is drawn in front of where it goes off: it is placed at the centre of what blew up, and the
+    /// hull's near side, up to a boss's girth away, would hide it otherwise.
+    /// </summary>
+    public static readonly Vector3 InFront = new(0f, 0f, -2f);
+
     /// <summary>The layers of a blast in a style; its budget is every particle it throws, all at once.</summary>
     public static EffectRecipe Recipe(ExplosionStyle style)
     {
@@ -46,7 +52,7 @@ public static class Explosions
         }));
         if (style.beads > 0) layers.Add(new ParticleLayer("beads", e => Beads(e, s, style.beads, style.ring), ParticleLayer.AlongMinusZ));
         layers.Add(new ParticleLayer("core", e => Core(e, s, style.coreTint)));
-        return new EffectRecipe(3 + style.beads + style.sparks + style.bubbles, layers);
+        return new EffectRecipe(3 + style.beads + style.sparks + style.bubbles, [.. layers.Select(l => l with { offset = InFront })]);
     }
 
     /// <summary>Sets an effect to throw a number of particles once, on its first frame, and stop.</summary>

@@ -100,13 +100,16 @@ internal static class BossModels
                 new(0.4f, 2.35f), new(0.1f, 2.1f)], 0.05f, sail, 0.12f);
             b.AddProfile([new(-2.7f, 2.85f), new(-1.0f, 2.85f), new(-1.15f, 1.9f), new(-1.5f, 2.3f), new(-1.9f, 1.6f), new(-2.3f, 2.1f),
                 new(-2.6f, 1.8f)], 0.05f, sail, 0.12f);
+            foreach (var z in new[] { -2.2f, -1.4f, -0.6f, 0.2f, 1.0f, 1.8f })
+                b.AddBox(new Vector3(0, -0.05f, z), new Vector3(2.16f, 1.5f, 0.12f), hue.light);
             foreach (var light in lanterns)
             {
-                b.AddRod(light + new Vector3(0, 0.45f, 0), light, 0.025f, 4, hue.light);
-                b.AddBox(light, new Vector3(0.22f, 0.3f, 0.22f), lantern);
+                b.AddRod(light + new Vector3(0, 0.5f, 0), light, 0.03f, 4, hue.light);
+                b.AddBox(light, new Vector3(0.3f, 0.4f, 0.3f), lantern);
+                b.AddBox(light + new Vector3(0, 0.24f, 0), new Vector3(0.36f, 0.08f, 0.36f), hue.dark);
             }
 
-            b.AddPortholes(0.05f, 1.06f, 0.1f, -2.4f, 1.2f, 2.6f);
+            foreach (var z in new[] { -3.1f, 2.6f }) b.AddSideLight(0.05f, z, 0.12f, 1.06f, lantern);
             b.AddPropeller(new Vector3(0, 0, -5f), 0.85f, 3, EnemyHue.Brass);
         })
         {
@@ -142,7 +145,7 @@ internal static class BossModels
     public static EnemyModel BossWeak()
     {
         var hue = EnemyHue.Of("#4E3427");
-        var patch = Color.Hex("#6B5A3E");
+        var patch = Color.Hex("#7A6040");
         Vector3[] funnels = [new(0, 2.55f, -0.6f), new(0, 2.0f, 1.9f), new(0, 1.9f, -2.6f)];
         return new EnemyModel(new Vector3(0, 2.6f, -0.6f), b =>
         {

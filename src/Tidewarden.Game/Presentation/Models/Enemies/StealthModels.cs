@@ -8,6 +8,7 @@ namespace Tidewarden.Game.Presentation;
 internal static class StealthModels
 {
     private static readonly Color PaleGlow = Color.Hex("#BFEFFF");
+    private static readonly Color AngelWing = Color.Hex("#C4BDE0");
 
     /// <summary>The stealth boat: a dark, faceted, half-seen wedge with a slit of dim light and a pump jet for a screw.</summary>
     public static EnemyModel Stealth()
@@ -86,7 +87,7 @@ internal static class StealthModels
     /// <summary>The angel: a rounded lavender body under raised wings, a golden halo over it and a glowing heart.</summary>
     public static EnemyModel Angel()
     {
-        var hue = EnemyHue.Of("#8C84AE");
+        var hue = EnemyHue.Of("#9088B8");
         return new EnemyModel(new Vector3(0, 0.8f, 0.3f), b =>
         {
             b.AddSpindle([new(0.1f, -1.9f), new(0.5f, -1.4f), new(0.68f, -0.5f), new(0.66f, 0.5f), new(0.5f, 1.3f), new(0.25f, 1.8f),
@@ -94,8 +95,8 @@ internal static class StealthModels
             foreach (var lean in new[] { -0.35f, 0.35f })
                 b.With(Matrix4x4.CreateRotationZ(lean), () => b.AddProfile(
                     [new(0.5f, 0.35f), new(-0.3f, 1.6f), new(-1.3f, 2.1f), new(-1.2f, 1.65f), new(-1.55f, 1.5f), new(-1.15f, 1.2f),
-                        new(-1.45f, 1.0f), new(-0.95f, 0.78f), new(-1.1f, 0.55f), new(-0.5f, 0.4f)], 0.06f, hue.light));
-            b.AddHoop(new Vector3(0, 1.5f, 0.95f), 0.4f, 0.06f, 12, EnemyHue.Lamp);
+                        new(-1.45f, 1.0f), new(-0.95f, 0.78f), new(-1.1f, 0.55f), new(-0.5f, 0.4f)], 0.06f, AngelWing));
+            b.AddHoop(new Vector3(0, 1.55f, 0.95f), 0.42f, 0.07f, 12, EnemyHue.Lamp);
             b.AddSideLight(-0.05f, 0.8f, 0.15f, 0.66f, Color.Hex("#D8D0F4"));
             b.AddProfile([new(-1.7f, -0.05f), new(-1.45f, 0f), new(-2.2f, 0.55f), new(-2.35f, 0.4f)], 0.05f, hue.dark);
             b.AddProfile([new(-1.7f, 0.05f), new(-1.45f, 0f), new(-2.2f, -0.55f), new(-2.35f, -0.4f)], 0.05f, hue.dark);
