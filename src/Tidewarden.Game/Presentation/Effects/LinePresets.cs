@@ -20,7 +20,7 @@ public static class LinePresets
     public static void LaserGlow(LineRenderer line, float range)
     {
         line.width = range * 2f;
-        line.color = BeamEdge.WithAlpha(0.3f);
+        line.color = BeamEdge.WithAlpha(0.22f);
     }
 
     /// <summary>The thin line that shows where a beam is about to fire.</summary>
