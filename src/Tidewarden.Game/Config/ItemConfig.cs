@@ -7,7 +7,6 @@ namespace Tidewarden.Game.Config;
 
 public sealed class ItemConfig
 {
-    public const string EventTokensId = "tokens";
     public const float ComplexQuotaRatio = 0.7f;
     public const float ComplexFastRatio = 0.05f;
 
@@ -38,7 +37,7 @@ public sealed class ItemConfig
     /// </summary>
     public List<Item> ParseComplexItem(string id, int amount, string eventTokenId, IRandomSource random)
     {
-        if (id == EventTokensId) return [new Item(amount, eventTokenId)];
+        if (id == ItemIds.Tokens) return [new Item(amount, eventTokenId)];
         var complex = getComplexItem(id);
         if (complex is null) return [];
         var weights = complex.list.Select(entry => entry.n).ToList();

@@ -12,11 +12,6 @@ public static class ItemIds
     public const string Ad = "Ad";
     public const string Tokens = "tokens";
 
-    public const string Note = "Note";
-    public const string Compass = "Compass";
-    public const string Clover = "Clover";
-    public const string Salary = "Salary";
-
     public const string Purse = "Purse";
     public const string ChestGold = "ChestGold";
     public const string ChestDiamond = "ChestDiamond";
@@ -25,8 +20,4 @@ public static class ItemIds
     public const string Vip3 = "Vip3";
     public const string Vip10 = "Vip10";
     public static readonly IReadOnlyList<string> Courses = ["Course1", "Course2", "Course3", "Course4", "Course5"];
-
-    public const string FlagGold = "FlagGold";
-    public const string FlagExp = "FlagExp";
-    public static readonly IReadOnlyList<string> EventTokens = ["Token1", "Token2", "Token3", "Token4"];
 }

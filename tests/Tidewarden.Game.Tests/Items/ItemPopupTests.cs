@@ -73,6 +73,23 @@ public sealed class ItemPopupTests : ItemSceneTestBase
     }
 
     [Fact]
+    public void A_purchase_shows_what_was_bought_and_a_failed_one_says_what_is_missing()
+    {
+        Hold(("Gold", 25), ("Diamond", 2));
+
+        Assert.True(Items.DoTransaction("C_Gold_Diamond1", 2, silent: false).success);
+        Assert.Equal(("PURCHASE COMPLETE", "You received:"), (Windows.itemsPopup.title.text, Windows.itemsPopup.content.text));
+        Assert.Equal([("Iron", 4)], Pairs(Windows.itemsPopup.shownItems));
+
+        Items.ShowTransactionFailConfirmBox(Items.DoTransaction("C_Gold_Diamond1", 1, silent: false));
+        Assert.Equal(("NOT POSSIBLE", "Not enough <sprite name=Gold>(Gold).", "Continue"),
+            (Text(ConfirmBody + "/Ribbon/Title"), Text(ConfirmBody + "/Content"), Text(ConfirmBody + "/BtnLeft/Label")));
+
+        Items.ShowTransactionFailConfirmBox(Items.DoTransaction("C_Nothing", 1, silent: false));
+        Assert.Equal("CommodityNotExist", Text(ConfirmBody + "/Content"));
+    }
+
+    [Fact]
     public void A_long_name_takes_smaller_type_to_stay_on_one_line_of_the_ribbon()
     {
         var title = Windows.itemPopup.title;
