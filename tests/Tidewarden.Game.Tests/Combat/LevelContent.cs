@@ -26,6 +26,6 @@ public static class LevelContent
         levels.campaignLevels = [.. campaign];
         levels.otherLevels = [];
         levels.defaultLevelEvents = [.. defaults ?? []];
-        content.config.enemyConfig.list = [new EnemyPrototype { id = nameof(EnemyType.Normal), dropData = { score = normalScore } }];
+        content.config.enemyConfig.GetPrototype(nameof(EnemyType.Normal))!.dropData.score = normalScore;
     };
 }

@@ -13,15 +13,13 @@ public sealed class LevelTimingTests() : CombatSceneTest(Use(
     Level("cab", Wave(), Wave(), Wave()),
     Level("tutorial", Wave(Event("tip", 0.5f, "Tip_Move")), Wave(Event("mark", 0f))),
     Level("plainTip", Wave(Event("tip", 0.5f, "Tip_Hello")), Wave(Event("mark", 0f))),
-    Level("revive"),
+    Level("revive", Enemies(1f, 1f), Enemies(1f, 1f, 1f)),
 ], defaults: [Event("first", 1f), Event("second", 1.2f)]))
 {
     private static LevelService Levels => LevelService.instance;
 
     private RuntimeLevel Start(string id)
     {
-        // Spawning waves are added once the scene stands: its content check wants pools of real enemies.
-        if (id == "revive" && Levels.GetPrototype(id) is { waves.Count: 0 } revive) revive.waves.AddRange([Enemies(1f, 1f), Enemies(1f, 1f, 1f)]);
         Levels.SetLevelId(id);
         Levels.StartLevel();
         return Levels.runtimeLevel!;

@@ -16,7 +16,7 @@ public sealed class CombatService : Service<CombatService>
     /// <summary>Stopped from creation until the first <see cref="StartTimer"/>.</summary>
     public bool combatStopped = true;
 
-    public Unit? playerShip;
+    public PlayerShip? playerShip;
 
     /// <summary>Registered units in registration order; dead ones stay until cleaned.</summary>
     public List<Unit> units = [];
@@ -173,7 +173,7 @@ public sealed class CombatService : Service<CombatService>
     /// <summary>The camera has switched to the combat view.</summary>
     public void OnCombatEnter()
     {
-        (playerShip as PlayerShip)?.Reposition();
+        playerShip?.Reposition();
         Presentation.WindowService.instance.OnCambatView();
         GameFlowService.instance.SetPausedState(GameFlowService.PausedState.Normal);
     }

@@ -23,6 +23,8 @@ public sealed class LevelService : Service<LevelService>
 
     private static LevelConfig config => ConfigService.instance.levelConfig;
 
+    private static PlayerShip? boat => CombatService.instance.playerShip;
+
     public string levelId => _levelId;
 
     protected override void Start()
@@ -31,6 +33,50 @@ public sealed class LevelService : Service<LevelService>
     }
 
     // ---- entering and leaving ----
+
+    /// <summary>Sets sail for a campaign level (the next one for an empty id); refused while one is entered.</summary>
+    public void EnterCampaignLevel(string s)
+    {
+        if (IsEnteringOrInLevel()) return;
+        _levelId = string.IsNullOrEmpty(s) ? GetCampainLevelId(-1) : s;
+        LeavePortForLevel();
+    }
+
+    /// <summary>Sets sail for the encyclopedia's viewing level.</summary>
+    public void EnterPediaLevel()
+    {
+        if (IsEnteringOrInLevel()) return;
+        Presentation.WindowService.instance.HideAllWindows();
+        _levelId = RuntimeLevel.PediaId;
+        LeavePortForLevel();
+    }
+
+    /// <summary>Back to the port from a fight (round-end quit, retreat, encyclopedia exit).</summary>
+    public void LeaveLevel()
+    {
+        var flow = GameFlowService.instance;
+        if (flow.windowState != GameFlowService.WindowState.Gameplay) return;
+        CameraControllerBehaviour.instance.EnterPort();
+        ClearLevel();
+        flow.SetInputState(GameFlowService.InputState.Forbidden);
+        flow.SetWindowState(GameFlowService.WindowState.Main);
+    }
+
+    private static bool IsEnteringOrInLevel()
+    {
+        var flow = GameFlowService.instance;
+        return flow.windowState == GameFlowService.WindowState.Gameplay || flow.gameFlowEvent == GameFlowService.GameFlowEvent.GoToCombat;
+    }
+
+    // The transition's midpoint switches to the combat view, which queues the flow's combat event and so the level.
+    private void LeavePortForLevel()
+    {
+        ClearLevel();
+        CameraControllerBehaviour.instance.LeavePort();
+        var flow = GameFlowService.instance;
+        flow.SetInputState(GameFlowService.InputState.Forbidden);
+        flow.SetWindowState(GameFlowService.WindowState.Gameplay);
+    }
 
     /// <summary>Starts the level chosen by <see cref="SetLevelId"/>: called when the combat view is reached.</summary>
     public void StartLevel()
@@ -47,8 +93,12 @@ public sealed class LevelService : Service<LevelService>
     {
         runtimeLevel = null;
         LevelTutorialService.instance.ResetTuto();
+        var ship = boat;
+        ship?.ResetPlayerView(false);
+        ship?.InitData(false);
         CombatService.instance.ClearUnits();
         CombatService.instance.StopTimer();
+        LevelHudBehaviour.instance?.Hide();
     }
 
     /// <summary>The current wave again from its start, with the field swept and the clock back at 0.</summary>
@@ -57,8 +107,12 @@ public sealed class LevelService : Service<LevelService>
         if (GameFlowService.instance.windowState != GameFlowService.WindowState.Gameplay || runtimeLevel is null) return;
         Presentation.SoundService.instance.Play("revive");
         CombatService.instance.ClearUnits();
+        LevelHudBehaviour.instance?.SetupForCombat();
         CombatService.instance.StartTimer();
         runtimeLevel.OnRevive();
+        var ship = boat;
+        ship?.ResetPlayerView(true);
+        ship?.InitData(false);
     }
 
     public void CombatUpdate(float timePassed) => runtimeLevel?.TriggerLevelEvent(timePassed);
@@ -69,6 +123,13 @@ public sealed class LevelService : Service<LevelService>
     {
         switch (e.evt)
         {
+            case LevelEvents.Init:
+                boat?.ResetPlayerView(true);
+                LevelHudBehaviour.instance?.SetupForCombat();
+                break;
+            case LevelEvents.Scene:
+                boat?.OpenLights();
+                break;
             case LevelEvents.CombatAbility:
                 StartCombatAbilitySelection();
                 break;
@@ -81,15 +142,27 @@ public sealed class LevelService : Service<LevelService>
         }
     }
 
-    /// <summary>The combat-ability choice needs three offers; with fewer the fight goes on.</summary>
+    /// <summary>
+    /// The choice of a combat ability needs three offers from the combat-ability service, which the game does
+    /// not have yet: no offers come, and with fewer than three the fight simply goes on.
+    /// </summary>
     public void StartCombatAbilitySelection()
     {
+    }
+
+    /// <summary>A combat ability was chosen: the fight resumes in its normal layout.</summary>
+    public void EndCombatAbilitySelection()
+    {
+        GameFlowService.instance.SetPausedState(GameFlowService.PausedState.Normal);
+        LevelHudBehaviour.instance?.SetupEndCab();
     }
 
     private static void ShowTip(LevelEvent e)
     {
         if (e.stringParam is not [var key, ..]) return;
-        if (LevelTutorialService.TutoOfTip(key) is { } tuto) LevelTutorialService.instance.SetTuto(tuto);
+        var tutorial = LevelTutorialService.instance;
+        if (LevelTutorialService.TutoOfTip(key) is { } tuto) tutorial.SetTuto(tuto);
+        LevelHudBehaviour.instance?.ShowTip(Presentation.LocalizationService.instance.GetLocalizedText(key), tutorial.tryEndTuto);
     }
 
     private static void SpawnEnemy(LevelEvent e)

@@ -22,6 +22,11 @@ public sealed class LevelTutorialService : Service<LevelTutorialService>
 
     public TutoType currentTuto => _currentTuto;
 
+    /// <summary>The end condition a tip blinks with; made once, so showing a tip allocates nothing.</summary>
+    public Func<bool> tryEndTuto => _tryEndTuto ??= TryEndTuto;
+
+    private Func<bool>? _tryEndTuto;
+
     public void SetTuto(TutoType t)
     {
         Flush();

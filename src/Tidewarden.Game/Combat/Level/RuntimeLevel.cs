@@ -97,6 +97,7 @@ public sealed class RuntimeLevel
     public void LoadWave(bool isRevive)
     {
         if (levelProto is null || currentWaveIndex < 0 || currentWaveIndex >= waveCount) return;
+        LevelHudBehaviour.instance?.UpdateWave(currentWaveIndex + 1, waveCount, animate: currentWaveIndex != 0);
         var events = levelProto.waves[currentWaveIndex].GetEvents();
         if (currentWaveIndex + 1 == waveCount) events.Add(new LevelEvent(LevelEvents.Final, LevelEvents.FinalTime));
         maxScore = SaturatingAdd(maxScore, GetWaveScore(events));
