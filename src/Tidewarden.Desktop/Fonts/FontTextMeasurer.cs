@@ -5,7 +5,7 @@ namespace Tidewarden.Desktop.Fonts;
 
 /// <summary>
 /// Measures labels with the game's fonts, from the font files alone, so layout is the same with or without
-/// glyphs loaded. Bold changes nothing: the Latin face is bold already, and bold CJK is drawn in place.
+/// glyphs loaded. Bold changes nothing: every text is drawn in the one bold weight.
 /// Inline sprites are an em high and as wide as their aspect makes them.
 /// </summary>
 public sealed class FontTextMeasurer(FontSet fonts, SpriteLibrary sprites) : ITextMeasurer

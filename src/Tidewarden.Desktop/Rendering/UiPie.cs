@@ -32,9 +32,11 @@ internal static class UiPie
         angles[count++] = MathF.Abs(sweep);
         angles[..count].Sort();
 
-        Rlgl.CheckRenderBatchLimit(3 * (count - 1));
+        // Triangles go in as quads with the last corner twice: Raylib draws everything 2D as quads, and a change
+        // of mode would start a draw that forgets the texture. For the same reason the texture is set after Begin.
+        Rlgl.CheckRenderBatchLimit(4 * (count - 1));
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         var previous = EdgePoint(rect, startDegrees);
         for (var i = 1; i < count; i++)
@@ -67,6 +69,7 @@ internal static class UiPie
         if (cross > 0f) (b, c) = (c, b);
         Vertex(a, rect, source, tw, th);
         Vertex(b, rect, source, tw, th);
+        Vertex(c, rect, source, tw, th);
         Vertex(c, rect, source, tw, th);
     }
 

@@ -168,8 +168,8 @@ internal sealed class UiRenderer : IDisposable
             var at = origin + run.position * scale;
             var color = run.color is { } own ? own with { a = (byte)MathF.Round(own.a * item.alpha) } : item.color;
             if (color.a == 0) continue;
-            if (label.shadow && shadow.a > 0) _text.DrawShadow(run.text, at, run.fontSize, scale, run.bold, shadow, shadowOffset);
-            _text.DrawRun(run.text, at, run.fontSize, scale, run.bold, color);
+            if (label.shadow && shadow.a > 0) _text.DrawShadow(run.text, at, run.fontSize, scale, shadow, shadowOffset);
+            _text.DrawRun(run.text, at, run.fontSize, scale, color);
         }
 
         DrawInlineSprites(layout, origin, scale, item.alpha);

@@ -8,37 +8,37 @@ namespace Tidewarden.Desktop.Rendering;
 
 /// <summary>
 /// Draws laid-out glyph runs with the game's fonts, glyph by glyph, each from the face that has it, on the
-/// baseline the layout gives and advancing exactly as <see cref="FontTextMeasurer"/> measured.
+/// baseline the layout gives and advancing exactly as <see cref="FontTextMeasurer"/> measured. The CJK face
+/// has no bold, so its glyphs are drawn twice a hair apart to match the weight of the bold Latin face.
 /// </summary>
 internal sealed class UiTextPainter(FontSet fonts)
 {
     /// <summary>The shadow is drawn a few times a fraction of a pixel apart, which softens its edge.</summary>
     private static readonly Vector2[] ShadowTaps = [new(-0.4f, -0.4f), new(0.4f, -0.4f), new(-0.4f, 0.4f), new(0.4f, 0.4f)];
 
-    /// <summary>The CJK face has no bold; bold CJK is drawn twice this fraction of an em apart.</summary>
-    private const float FauxBoldPerEm = 0.035f;
+    private const float CjkEmboldenPerEm = 0.035f;
 
     /// <summary>
     /// A run whose top-left corner is at <paramref name="topLeft"/> (screen pixels); <paramref name="scale"/>
     /// turns layout units into pixels on each axis.
     /// </summary>
-    public void DrawRun(string text, Vector2 topLeft, float fontSize, Vector2 scale, bool bold, Engine.Color color)
+    public void DrawRun(string text, Vector2 topLeft, float fontSize, Vector2 scale, Engine.Color color)
     {
         var baseline = topLeft.Y + fonts.GetLineMetrics(fontSize).ascent * scale.Y;
-        DrawLine(text, new Vector2(topLeft.X, baseline), fontSize, scale, bold, color.ToRaylib());
+        DrawLine(text, new Vector2(topLeft.X, baseline), fontSize, scale, color.ToRaylib());
     }
 
     /// <summary>The run's soft shadow, offset by <paramref name="offset"/> pixels.</summary>
-    public void DrawShadow(string text, Vector2 topLeft, float fontSize, Vector2 scale, bool bold, Engine.Color color, Vector2 offset)
+    public void DrawShadow(string text, Vector2 topLeft, float fontSize, Vector2 scale, Engine.Color color, Vector2 offset)
     {
         var baseline = topLeft.Y + fonts.GetLineMetrics(fontSize).ascent * scale.Y;
         // Each tap lets the same share through, so where all four overlap the shadow has the colour's own alpha.
         var tap = color with { a = (byte)MathF.Round(255f * (1f - MathF.Pow(1f - color.a / 255f, 1f / ShadowTaps.Length))) };
         foreach (var jitter in ShadowTaps)
-            DrawLine(text, new Vector2(topLeft.X, baseline) + offset + jitter, fontSize, scale, bold, tap.ToRaylib());
+            DrawLine(text, new Vector2(topLeft.X, baseline) + offset + jitter, fontSize, scale, tap.ToRaylib());
     }
 
-    private unsafe void DrawLine(string text, Vector2 pen, float fontSize, Vector2 scale, bool bold, Color color)
+    private unsafe void DrawLine(string text, Vector2 pen, float fontSize, Vector2 scale, Color color)
     {
         var em = new Vector2(fontSize) * scale;
         foreach (var rune in text.AsSpan().EnumerateRunes())
@@ -72,9 +72,9 @@ internal sealed class UiTextPainter(FontSet fonts)
                     (rect.Width + 2 * pad) * k.X, (rect.Height + 2 * pad) * k.Y);
                 var from = new Rectangle(rect.X - pad, rect.Y - pad, rect.Width + 2 * pad, rect.Height + 2 * pad);
                 Raylib.DrawTexturePro(font.Texture, from, to, Vector2.Zero, 0f, color);
-                if (bold && face == fonts.Cjk)
+                if (face == fonts.Cjk)
                 {
-                    to.X += MathF.Max(1f, FauxBoldPerEm * em.X);
+                    to.X += CjkEmboldenPerEm * em.X;
                     Raylib.DrawTexturePro(font.Texture, from, to, Vector2.Zero, 0f, color);
                 }
             }
