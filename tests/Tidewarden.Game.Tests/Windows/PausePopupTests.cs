@@ -1,3 +1,4 @@
+using Tidewarden.Game.Combat;
 using Tidewarden.Game.Presentation;
 using Tidewarden.Game.Shell;
 using Tidewarden.Game.Tests.Support;
@@ -77,5 +78,53 @@ public sealed class PausePopupTests : WindowSceneTest
         Assert.False(IsShown(ConfirmBox));
         Assert.True(IsShown(Pause + "/BtnResume"));
         Assert.Equal(PausedState.Paused, Flow.pausedState);
+    }
+
+    private void PauseAFightOf(int score, params (string id, int n)[] loot)
+    {
+        StartToLogin();
+        EnterPortWith(1);
+        var level = new RuntimeLevel("cp1") { score = score };
+        foreach (var (id, n) in loot) level.AddLoot(id, n);
+        LevelService.instance.runtimeLevel = level;
+        Flow.SetWindowState(WindowState.Gameplay);
+        WindowService.instance.ShowPausedPopup();
+        Game.StepSeconds(0.4f);
+    }
+
+    [Fact]
+    public void The_loot_so_far_lists_the_running_level_s_loot_under_its_score()
+    {
+        PauseAFightOf(1840, ("Diamond", 5), ("Gold", 860));
+
+        Tap(Pause + "/BtnLoots");
+
+        Assert.Equal("LOOT SO FAR", TextOf(WindowPaths.ItemsPopup + "/Ribbon/Title"));
+        Assert.Equal("Score: 1840", TextOf(WindowPaths.ItemsPopup + "/Content"));
+        var shown = WindowService.instance.itemsPopup.shownItems.Select(i => (i.id, i.n)).OrderBy(i => i.id);
+        Assert.Equal([("Diamond", 5), ("Gold", 860)], shown);
+        TapBeside();
+        Assert.False(IsShown(WindowPaths.ItemsPopup));
+        Assert.True(IsShown(Pause + "/BtnResume"));
+    }
+
+    [Fact]
+    public void Leaving_asks_first_and_then_ends_the_fight_as_lost()
+    {
+        PauseAFightOf(0);
+
+        Tap(Pause + "/BtnLeave");
+        Assert.Equal("LEAVE BATTLE", TextOf(ConfirmBox + "/Ribbon/Title"));
+        Assert.Equal("Leave", TextOf(ConfirmBox + "/BtnLeft/Label"));
+        Tap(ConfirmBox + "/BtnClose");
+        Assert.True(IsShown(Pause + "/BtnResume"));
+        Assert.DoesNotContain("Round end: lost cp1", Game.Log.Lines(Tidewarden.Engine.LogLevel.Info));
+
+        Tap(Pause + "/BtnLeave");
+        Tap(ConfirmBox + "/BtnLeft");
+
+        Assert.False(IsShown(Pause));
+        Assert.False(IsShown(ConfirmBox));
+        Assert.Contains("Round end: lost cp1", Game.Log.Lines(Tidewarden.Engine.LogLevel.Info));
     }
 }

@@ -1,8 +1,12 @@
+using Tidewarden.Game.Combat;
 using Tidewarden.Game.Shell;
 
 namespace Tidewarden.Game.Presentation;
 
-/// <summary>The pause of a fight: the game clock stops while it is up; it resumes the fight or explains the controls.</summary>
+/// <summary>
+/// The pause of a fight: the game clock stops while it is up. From it the player resumes, reads how to play,
+/// looks at the loot so far or leaves the fight as lost.
+/// </summary>
 public sealed class PausePopup : PopupBehaviour
 {
     public void Setup()
@@ -28,6 +32,42 @@ public sealed class PausePopup : PopupBehaviour
             title = texts.GetLocalizedText(LocCodes.HtpTitle),
             content = texts.GetLocalizedText(LocCodes.HtpContent),
             btnBgClose = true,
+        });
+    }
+
+    /// <summary>Asks first; leaving counts the level as lost.</summary>
+    public void OnClickBtnLeave()
+    {
+        UiSounds.Play(UiSounds.Tap);
+        var texts = LocalizationService.instance;
+        WindowService.instance.ShowConfirmBoxPopup(new ConfirmBoxPopup.ConfirmBoxData
+        {
+            title = texts.GetLocalizedText(LocCodes.LeaveTitle),
+            content = texts.GetLocalizedText(LocCodes.LeaveContent),
+            btnClose = true,
+            btnLeft = true,
+            btnLeftTxt = texts.GetLocalizedText(LocCodes.Leave),
+            btnLeftAction = () =>
+            {
+                Hide();
+                UiSounds.Play(UiSounds.Tap);
+                RoundEndLoss.Show();
+            },
+        });
+    }
+
+    /// <summary>The running level's score and the loot collected so far.</summary>
+    public void OnClickBtnLoots()
+    {
+        UiSounds.Play(UiSounds.Tap);
+        var level = LevelService.instance.runtimeLevel;
+        var texts = LocalizationService.instance;
+        WindowService.instance.ShowItemsPopup(new ItemsPopup.ItemsPopupData
+        {
+            title = texts.GetLocalizedText(LocCodes.LootsTitle),
+            content = texts.GetLocalizedTextFormatted(LocCodes.LootsContent, level?.score ?? 0),
+            items = level?.totalLoot ?? [],
+            clickBgClose = true,
         });
     }
 }

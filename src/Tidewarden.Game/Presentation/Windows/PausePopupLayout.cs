@@ -3,11 +3,11 @@ using Tidewarden.Engine;
 
 namespace Tidewarden.Game.Presentation;
 
-/// <summary>The pause popup: a "Paused" ribbon over a resume button and a how-to-play button.</summary>
+/// <summary>The pause popup: a "Paused" ribbon over the resume, loot, how-to-play and leave buttons.</summary>
 public static class PausePopupLayout
 {
     public const string Name = "Pause";
-    private static readonly Vector2 BodySize = new(720f, 420f);
+    private static readonly Vector2 BodySize = new(720f, 620f);
     private static readonly Vector2 ButtonSize = new(480f, UiMetrics.ButtonHeight);
 
     public static PausePopup Create(Transform popups)
@@ -16,9 +16,13 @@ public static class PausePopupLayout
         PausePopup? popup = null;
         UiFactory.Ribbon(parts.body.rectTransform, LocCodes.UI_Paused, 460f);
         UiFactory.TextButton(parts.bodyTransform, "BtnResume", LocCodes.UI_Resume, ButtonStyle.Primary, ButtonSize,
-            () => popup!.OnClickBtnResume()).At(UiAnchor.Top, new Vector2(0f, 120f));
+            () => popup!.OnClickBtnResume()).At(UiAnchor.Top, new Vector2(0f, 112f));
+        UiFactory.TextButton(parts.bodyTransform, "BtnLoots", LocCodes.LootsTitle, ButtonStyle.Secondary, ButtonSize,
+            () => popup!.OnClickBtnLoots()).At(UiAnchor.Top, new Vector2(0f, 224f));
         UiFactory.TextButton(parts.bodyTransform, "BtnHtp", LocCodes.HtpTitle, ButtonStyle.Secondary, ButtonSize,
-            () => popup!.OnClickBtnHtp()).At(UiAnchor.Top, new Vector2(0f, 248f));
+            () => popup!.OnClickBtnHtp()).At(UiAnchor.Top, new Vector2(0f, 336f));
+        UiFactory.TextButton(parts.bodyTransform, "BtnLeave", LocCodes.Leave, ButtonStyle.Secondary, ButtonSize,
+            () => popup!.OnClickBtnLeave()).At(UiAnchor.Top, new Vector2(0f, 448f));
         popup = PopupFrame.Attach(parts, new PausePopup());
         return popup;
     }
