@@ -4,14 +4,17 @@ using Tidewarden.Engine.Graphics;
 namespace Tidewarden.Game.Combat;
 
 /// <summary>
-/// The templates of what enemies fire: a torpedo that leaves towards the boat within a limited angle, a tracing
-/// torpedo that seeks the boat, and a ghost that rises to beside the boat by its aim offset.
+/// The templates of what enemies fire: a torpedo that leaves towards the boat within a limited angle, one aimed
+/// at a point beside the boat by its aim offset (a volley spreads around it), a tracing torpedo that seeks the
+/// boat, a ghost aimed beside the boat by its offset, and a ghost that rises straight up.
 /// </summary>
 public static class EnemyShotPrefabs
 {
     public const string TorpedoId = "enemyTorpedo";
+    public const string AimedTorpedoId = "enemyTorpedoAimed";
     public const string TracingTorpedoId = "enemyTorpedoTrace";
     public const string GhostId = "ghost";
+    public const string RisingGhostId = "ghostRise";
 
     /// <summary>Degrees an enemy torpedo may turn from straight up towards the boat at launch.</summary>
     public const float TorpedoAimDegrees = 30f;
@@ -21,6 +24,8 @@ public static class EnemyShotPrefabs
         startSpeed = 1.4f, speedMax = 2.4f, acc = 3f, selfFlag = UnitCollision.CollisionFlag.EnemyProjectile,
         targetFlag = UnitCollision.CollisionFlag.Player,
     };
+
+    private static readonly TorpedoSetup Aimed = Torpedo with { id = AimedTorpedoId };
 
     private static readonly TorpedoSetup Tracing = new(TracingTorpedoId, Combat.Torpedo.TorType.Trace)
     {
@@ -34,19 +39,23 @@ public static class EnemyShotPrefabs
         targetFlag = UnitCollision.CollisionFlag.Player,
     };
 
+    private static readonly TorpedoSetup RisingGhost = Ghost with { id = RisingGhostId };
+
     public static List<(string id, Prefab prefab)> Create()
     {
         var torpedo = ShotModels.Torpedo();
         var ghost = new MeshBuilder().AddSphere(System.Numerics.Vector3.Zero, 0.22f, 1, Color.Hex("#CFE8FF")).Build("enemy ghost");
         return
         [
-            (TorpedoId, Aimed(ProjectilePrefabs.TorpedoPrefab(Torpedo, torpedo), Combat.Torpedo.DirectAimType.PlayerLimitAngularDelta, TorpedoAimDegrees)),
+            (TorpedoId, WithAim(ProjectilePrefabs.TorpedoPrefab(Torpedo, torpedo), Combat.Torpedo.DirectAimType.PlayerLimitAngularDelta, TorpedoAimDegrees)),
+            (AimedTorpedoId, WithAim(ProjectilePrefabs.TorpedoPrefab(Aimed, torpedo), Combat.Torpedo.DirectAimType.PlayerWithFixedOffset, 0f)),
             (TracingTorpedoId, ProjectilePrefabs.TorpedoPrefab(Tracing, torpedo)),
-            (GhostId, Aimed(ProjectilePrefabs.TorpedoPrefab(Ghost, ghost), Combat.Torpedo.DirectAimType.PlayerWithFixedOffset, 0f)),
+            (GhostId, WithAim(ProjectilePrefabs.TorpedoPrefab(Ghost, ghost), Combat.Torpedo.DirectAimType.PlayerWithFixedOffset, 0f)),
+            (RisingGhostId, ProjectilePrefabs.TorpedoPrefab(RisingGhost, ghost)),
         ];
     }
 
-    private static Prefab Aimed(Prefab shot, Combat.Torpedo.DirectAimType aim, float offset) => new(shot.Name, go =>
+    private static Prefab WithAim(Prefab shot, Combat.Torpedo.DirectAimType aim, float offset) => new(shot.Name, go =>
     {
         shot.BuildInto(go);
         var t = go.GetComponent<Combat.Torpedo>()!;

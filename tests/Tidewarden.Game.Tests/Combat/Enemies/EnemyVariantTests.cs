@@ -37,7 +37,7 @@ public sealed class EnemyVariantTests : SceneTestBase
     }
 
     [Fact]
-    public void The_marshal_fires_three_torpedoes_with_its_three_aim_offsets()
+    public void The_marshal_fires_three_torpedoes_aimed_at_three_points_around_the_boat()
     {
         var arena = new EnemyArena(Game);
         var marshal = arena.SpawnAt("Marshal", new Vector3(0f, -6f, 0f));
@@ -47,6 +47,7 @@ public sealed class EnemyVariantTests : SceneTestBase
         var shots = LiveShots();
         Assert.Equal([attack.offset1, attack.offset2, attack.offset3], shots.Select(s => s.directAimOffset));
         Assert.All(shots, s => Assert.Equal(attack._damage, s.attack!.dmg.value));
+        Assert.Equal(3, shots.Select(s => Vector3.Normalize(s.torpedoMove.dir)).Distinct().Count());
     }
 
     [Fact]
@@ -87,6 +88,7 @@ public sealed class EnemyVariantTests : SceneTestBase
         var ghost = Assert.Single(LiveShots());
         Assert.Equal(EnemyArena.field.boundRight - attack.offset, ghost.move!.transform.position.X, 3);
         Assert.Equal(Vector3.UnitY, ghost.torpedoMove.primeDir);
+        Assert.Equal(Vector3.UnitY, Vector3.Normalize(ghost.torpedoMove.dir));
     }
 
     [Fact]
