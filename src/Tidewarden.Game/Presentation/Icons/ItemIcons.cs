@@ -55,11 +55,11 @@ internal static class ItemIcons
     {
         var iron = Color.Hex("#2B2F36");
         return Sprite(IconIds.Bomb,
-            new CapsuleShape(new Vector2(36f, 12f), new Vector2(44f, 6f), 2f, SpritePaint.Solid(Wood)),
+            new CapsuleShape(new Vector2(36f, 12f), new Vector2(44f, 7f), 2f, SpritePaint.Solid(Wood)),
             new RoundedRectShape(new Vector2(26f, 10f), new Vector2(40f, 20f), 2f, SpritePaint.Rimmed(Color.Hex("#5C6B7A"), 2f)),
             new EllipseShape(new Vector2(32f, 38f), 22f, SpritePaint.Rimmed(iron, Rim, 0.5f)),
-            new PolygonShape(StarPoints(new Vector2(46f, 6f), 5, 6f, 2.5f), SpritePaint.Solid(Color.Hex("#FFC83D")), 0.5f),
-            new EllipseShape(new Vector2(46f, 6f), 1.8f, SpritePaint.Solid(Color.White)),
+            new PolygonShape(StarPoints(new Vector2(46f, 7f), 5, 6f, 2.5f), SpritePaint.Solid(Color.Hex("#FFC83D")), 0.5f),
+            new EllipseShape(new Vector2(46f, 7f), 1.8f, SpritePaint.Solid(Color.White)),
             // Iron shines less than paint.
             new EllipseShape(new Vector2(24f, 30f), new Vector2(6f, 4.5f), SpritePaint.Solid(Color.White.WithAlpha(0.35f))));
     }
