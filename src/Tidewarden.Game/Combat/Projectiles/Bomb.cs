@@ -16,6 +16,9 @@ public sealed class Bomb : Projectile
     public const float ShardScale = 0.7f;
     public const float HugeScale = 1.5f;
 
+    /// <summary>What a bomb is to contacts; a rising shard is nothing to them until it arms.</summary>
+    public const UnitCollision.CollisionFlag SelfFlag = UnitCollision.CollisionFlag.PlayerProjectile;
+
     public float speedNormal = 3f;
     public float speedFast = 5f;
 
@@ -41,6 +44,7 @@ public sealed class Bomb : Projectile
         var abilities = combatAbilities;
         m.Speed = abilities.bombDropFaster ? speedFast : speedNormal;
         transform.localScale = Vector3.One * (pIsShard ? ShardScale : abilities.bombSizeHuge ? HugeScale : 1f);
+        collision!.selfFlag = SelfFlag;
         CombatService.instance.Register(this);
         SetModel();
         m.SetShard(false, 0f);
@@ -73,7 +77,10 @@ public sealed class Bomb : Projectile
         CreateShard(damage, speedX);
     }
 
-    /// <summary>The shard hits nothing while it rises; it arms itself once it falls.</summary>
+    /// <summary>
+    /// The shard hits nothing while it rises, and nothing hits it: it starts inside the enemy the bomb struck, and
+    /// that enemy's own side of the contact would otherwise take the shard's damage at once. It arms once it falls.
+    /// </summary>
     public Bomb? CreateShard(int damge, float speedX)
     {
         var r = scene.Random.Range(0.35f, 1f);
@@ -82,6 +89,7 @@ public sealed class Bomb : Projectile
         shard.Init(fieldPosition, true);
         shard.SetDamage(damge);
         shard.collision!.targetFlag = UnitCollision.CollisionFlag.None;
+        shard.collision.selfFlag = UnitCollision.CollisionFlag.None;
         shard.SetShard(r * speedX);
         return shard;
     }

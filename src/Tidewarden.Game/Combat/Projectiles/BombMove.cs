@@ -69,6 +69,8 @@ public sealed class BombMove : UnitMove
     {
         if (tr is not null) tr.emitting = false;
         _isShard = false;
-        if (self.collision is not null) self.collision.targetFlag = UnitCollision.CollisionFlag.Enemy;
+        if (self.collision is null) return;
+        self.collision.selfFlag = Bomb.SelfFlag;
+        self.collision.targetFlag = UnitCollision.CollisionFlag.Enemy;
     }
 }

@@ -42,19 +42,16 @@ public sealed class PlayerAttack : UnitAttack
     private int _baseTorDamage;
     private int _torTraceNum;
     private int _torDirNum;
-    private int _bombStorage;
     private int _baseBombStorage;
-    private int _bombCount;
-    private float _bombTimer;
     private float _baseBombTime;
-    private float _resBombTime;
+    private readonly BombStore _store = new();
     private bool _doubleBombs;
     private float _autoTorTimer;
     private float _autoMissileTimer;
 
-    public int bombCount => _bombCount;
-    public int bombStorage => _bombStorage;
-    public float refillTime => _resBombTime;
+    public int bombCount => _store.bombCount;
+    public int bombStorage => _store.bombStorage;
+    public float refillTime => _store.refillTime;
     public int bombDamage => _basebombDamage;
     public int torDamage => _baseTorDamage;
     public int torTraceNum => _torTraceNum;
@@ -72,12 +69,10 @@ public sealed class PlayerAttack : UnitAttack
         _basebombDamage = bombDmg;
         _baseBombStorage = bombStorage;
         _baseBombTime = BombTime;
-        _bombTimer = 0f;
         var attri = attributes;
-        _resBombTime = _baseBombTime * (1f - (attri.ttModifier.bombReplenishAdd + attri.cabModifier.bombReplenishAdd) * 0.01f);
+        _store.Fill(_baseBombStorage, attri.ttModifier.bombBackupNum, _baseBombTime,
+            attri.ttModifier.bombReplenishAdd + attri.cabModifier.bombReplenishAdd);
         _doubleBombs = attri.cabModifier.doubleBomb;
-        _bombStorage = attri.ttModifier.bombBackupNum + _baseBombStorage;
-        _bombCount = _bombStorage;
         ShowStore();
     }
 
@@ -95,7 +90,7 @@ public sealed class PlayerAttack : UnitAttack
     protected override void Tick()
     {
         if (GameFlowService.instance.windowState != GameFlowService.WindowState.Gameplay || !self.IsAlive()) return;
-        Refill();
+        if (_store.Refill(TickTime)) ShowStore();
         var abilities = attributes.cabModifier;
         if (abilities.autoTor && CountDown(ref _autoTorTimer, autoTorTime)) UseTorTrace(2);
         if (abilities.autoMissile && CountDown(ref _autoMissileTimer, autoMissileTime)) UseMissile(1, abilities.autoMissileDmgPercent);
@@ -104,8 +99,7 @@ public sealed class PlayerAttack : UnitAttack
     /// <summary>A tap: one bomb from the store, released as two with the double-bomb ability. Nothing when the store is empty.</summary>
     public void TryUseBomb()
     {
-        if (_bombCount <= 0) return;
-        _bombCount--;
+        if (!_store.TryTake()) return;
         var drops = GetBombLaunchAmount();
         for (var i = 0; i < drops; i++) CreateBomb(new Vector3(scene.Random.Range(-bombRandomRange, bombRandomRange), 0f, 0f));
         SoundService.instance?.Play(bombSound);
@@ -238,16 +232,6 @@ public sealed class PlayerAttack : UnitAttack
         return tor;
     }
 
-    private void Refill()
-    {
-        if (_bombCount >= _bombStorage) return;
-        _bombTimer += TickTime;
-        if (_bombTimer <= _resBombTime) return;
-        _bombCount++;
-        _bombTimer = 0f;
-        ShowStore();
-    }
-
     /// <summary>Counts a timer down by one tick; true (and the timer rewound) when it has run out.</summary>
     private bool CountDown(ref float timer, float interval)
     {
@@ -275,7 +259,7 @@ public sealed class PlayerAttack : UnitAttack
     private void ShowStore()
     {
         if (BombContainer.instance is not { } display) return;
-        display.SetBombNum(_bombStorage);
-        display.SetBombRestNum(_bombCount);
+        display.SetBombNum(_store.bombStorage);
+        display.SetBombRestNum(_store.bombCount);
     }
 }

@@ -139,7 +139,7 @@ public sealed class TorpedoFlightTests : WeaponsSceneTest
     public void An_enemy_torpedo_limited_to_30_degrees_leaves_within_that_angle_of_vertical_towards_the_boat(
         float x, float y, float dirX, float dirY)
     {
-        Combat.playerShip = Spawn(Unit.UnitKind.Player, new Vector3(0f, 0f, 0f));
+        Ship.transform.position = Vector3.Zero;
         var torpedo = EnemyTorpedo(Torpedo.DirectAimType.PlayerLimitAngularDelta, 30f);
         torpedo.Init(new Vector3(x, y, 0f), Vector3.UnitY);
 
@@ -152,7 +152,7 @@ public sealed class TorpedoFlightTests : WeaponsSceneTest
     [InlineData(-5f, -3f)]
     public void An_enemy_torpedo_with_a_fixed_offset_aims_beside_the_boat_on_its_own_side(float boatX, float aimedX)
     {
-        Combat.playerShip = Spawn(Unit.UnitKind.Player, new Vector3(boatX, 0f, 0f));
+        Ship.transform.position = new Vector3(boatX, 0f, 0f);
         var torpedo = EnemyTorpedo(Torpedo.DirectAimType.PlayerWithFixedOffset, 2f);
         var from = new Vector3(0f, -6f, 0f);
         torpedo.Init(from, Vector3.UnitY);
@@ -166,7 +166,7 @@ public sealed class TorpedoFlightTests : WeaponsSceneTest
     [InlineData(0.7f, -1.5f)]
     public void An_enemy_torpedo_with_a_random_offset_tosses_a_coin_for_the_side(float draw, float aimedX)
     {
-        Combat.playerShip = Spawn(Unit.UnitKind.Player, Vector3.Zero);
+        Ship.transform.position = Vector3.Zero;
         Game.Scene.Random = new QueuedRandom(0f, draw);
         var torpedo = EnemyTorpedo(Torpedo.DirectAimType.PlayerWithRandomOffset, 1.5f);
         var from = new Vector3(0f, -6f, 0f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Physics;
 using Tidewarden.Game.Combat;
+using Tidewarden.Game.Progression;
 using Tidewarden.Game.Scene;
 using Tidewarden.Game.Shell;
 using static Tidewarden.Game.Combat.UnitCollision;
@@ -16,7 +17,21 @@ public abstract class WeaponsSceneTest : CombatSceneTest
 {
     protected WeaponsSceneTest(Action<GameContent>? adjustContent = null) : base(adjustContent)
     {
+        // The boat on the field's own ground, so that what it fires meets the field's kill zones.
+        var ship = Ship;
+        ship.playerMove.boundMin = -13f;
+        ship.playerMove.boundMax = 13f;
+        ship.transform.position = Vector3.Zero;
+        ship.transform.rotation = Quaternion.Identity;
     }
+
+    protected static PlayerShip Ship => (PlayerShip)Combat.playerShip!;
+
+    protected static PlayerAttack Attack => Ship.playerAttack;
+
+    protected static TalentModifier Talents => Combat.playerAttri.ttModifier;
+
+    protected static CombatAbilityModifier Abilities => Combat.playerAttri.cabModifier;
 
     protected static PoolingService Pools => PoolingService.instance;
 
@@ -69,6 +84,14 @@ public abstract class WeaponsSceneTest : CombatSceneTest
     protected static Vector3 At(Unit unit) => unit.fieldPosition;
 
     protected static SphereCollider Volume(Unit unit) => unit.GetComponent<SphereCollider>()!;
+
+    /// <summary>The copies of a pool that are out in the field.</summary>
+    protected static List<T> Active<T>(string poolId) where T : class =>
+        Pool(poolId).activeInstances.Select(go => go.GetComponent<T>()!).ToList();
+
+    /// <summary>How many voices of a sound are playing now.</summary>
+    protected static int Voices(string sound) =>
+        Presentation.SoundService.instance.source.oneShots.Count(voice => voice.clip.name == sound);
 }
 
 /// <summary>Answers the uniform draws from a queue (then a fallback); float ranges take the next draw too.</summary>
