@@ -3,6 +3,7 @@ using Tidewarden.Engine;
 using Tidewarden.Engine.Hosting;
 using Tidewarden.Engine.Platform;
 using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Port;
 using Tidewarden.Game.Scene;
 using Tidewarden.Platform;
 
@@ -89,7 +90,7 @@ public sealed class PersistenceBenchmark : IBenchmark
         var inventory = ux.gameItemDataCache.cache!;
         for (var i = 0; i < 80; i++) inventory.items.Add(new Item(i * 3, "item" + i));
         for (var i = 0; i < 20; i++)
-            inventory.mails.Add(new MailItem { id = "m" + i, saveData = new MailSaveData { mailData = new MailData { titleKey = "mt" + i, rewards = [new Item(100, "Gold")] } } });
+            inventory.mails.Add(new MailItem { id = "m" + i, saveData = new MailItem.MailSaveData { mailData = new MailData { titleKey = "mt" + i, rewards = [new Item(100, "Gold")] } } });
         for (var i = 0; i < 30; i++) inventory.sumSc.Add("c" + i, i);
     }
 
