@@ -28,7 +28,7 @@ public static class LoginWindowLayout
         UiFactory.LocalizedText(logo.transform, "Title", LocCodes.GameTitle, logo.sizeDelta, 150f, TextAnchor.MiddleCenter,
             UiPalette.Primary, bold: true, onScene: true).rectTransform.Stretch();
         Vector2[] glintSpots = [new(-620f, -70f), new(560f, -90f), new(-480f, 80f), new(640f, 60f), new(-40f, -120f), new(300f, 110f)];
-        var glints = UiGlints.Create(logo, glintSpots, 26f, UiPalette.Gold);
+        var glints = UiGlints.Create(logo, glintSpots, 44f, Color.White);
 
         var panel = UiFactory.Box(root.transform, SlotsName, new Vector2(1740f, SlotSize.Y)).At(UiAnchor.Center, new Vector2(0f, 90f));
         var slots = new List<LoginSlotBehaviour>();

@@ -5,7 +5,7 @@ using Tidewarden.Engine.UI;
 namespace Tidewarden.Game.Presentation;
 
 /// <summary>
-/// Small lights twinkling around a piece of the interface (the logo), each on its own beat, on real time.
+/// Small stars twinkling around a piece of the interface (the logo), each on its own beat, on real time.
 /// Playing shows them; stopping lets each finish its twinkle and stay dark.
 /// </summary>
 public sealed class UiGlints : Component
@@ -20,6 +20,7 @@ public sealed class UiGlints : Component
     public bool isPlaying => _playing;
 
     /// <summary>Glints at the given offsets from the centre of <paramref name="around"/>, each a little later than the one before.</summary>
+    /// <param name="color">The tint of the star pictures; white keeps their own colours.</param>
     public static UiGlints Create(RectTransform around, IReadOnlyList<Vector2> offsets, float size, Color color)
     {
         var holder = UiFactory.Layer(around.transform, "Glints");
@@ -28,7 +29,7 @@ public sealed class UiGlints : Component
         {
             var image = UiFactory.Box(holder.transform, "Glint" + i, new Vector2(size)).gameObject.AddComponent(new Image
             {
-                color = color.WithAlpha(0f), cornerRadius = size * 0.5f, raycastTarget = false,
+                spriteId = IconIds.Star, preserveAspect = true, color = color.WithAlpha(0f), raycastTarget = false,
             });
             image.rectTransform.anchoredPosition = offsets[i];
             glints._glints.Add(image);

@@ -15,10 +15,10 @@ public sealed class ConfirmBoxResizer : Component
     public RectTransform left = null!;
     public RectTransform right = null!;
 
-    public float topSpace = 96f;
-    public float bottomSpaceWithButtons = 176f;
-    public float bottomSpace = 56f;
-    public float minHeight = 300f;
+    public float topSpace = 112f;
+    public float bottomSpaceWithButtons = 188f;
+    public float bottomSpace = 64f;
+    public float minHeight = 340f;
     public float maxHeight = 960f;
     public float buttonGap = 48f;
 
@@ -30,6 +30,7 @@ public sealed class ConfirmBoxResizer : Component
         var height = Math.Clamp(topSpace + textHeight + bottom, minHeight, maxHeight);
         body.sizeDelta = body.sizeDelta with { Y = height };
         content.rectTransform.sizeDelta = new Vector2(width, height - topSpace - bottom);
+        content.rectTransform.anchoredPosition = content.rectTransform.anchoredPosition with { Y = topSpace };
 
         // Two buttons sit side by side, the left one first; one alone is centred.
         var half = (left.sizeDelta.X + buttonGap) * 0.5f;
