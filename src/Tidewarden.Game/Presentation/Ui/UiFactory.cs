@@ -5,7 +5,8 @@ using Tidewarden.Engine.UI;
 
 namespace Tidewarden.Game.Presentation;
 
-public enum ButtonStyle { Primary, Secondary }
+/// <summary>Primary for the main action, secondary for the others, panel for the port's buttons over the scene.</summary>
+public enum ButtonStyle { Primary, Secondary, Panel }
 
 /// <summary>
 /// Builds the pieces every window is made of, in the game's one style: panels with a border, a title ribbon
@@ -77,9 +78,15 @@ public static class UiFactory
     /// <summary>A button's look without the button: the coloured plate and its caption (a tab's on and off looks).</summary>
     public static Image Plate(Transform parent, string name, string? code, ButtonStyle style, Vector2 size)
     {
-        var primary = style == ButtonStyle.Primary;
-        var plate = AddImage(Create(parent, name, size), primary ? UiPalette.Primary : UiPalette.Secondary, UiMetrics.ButtonRadius, null);
-        var caption = Caption(plate.transform, "Label", code, size, UiMetrics.LargeBody, primary ? UiPalette.PrimaryText : UiPalette.Text);
+        var rect = Create(parent, name, size);
+        var plate = style switch
+        {
+            ButtonStyle.Primary => AddImage(rect, UiPalette.Primary, UiMetrics.ButtonRadius, null),
+            ButtonStyle.Secondary => AddImage(rect, UiPalette.Secondary, UiMetrics.ButtonRadius, null),
+            _ => AddImage(rect, UiPalette.PanelFill, UiMetrics.PanelRadius, UiPalette.PanelBorder),
+        };
+        var caption = Caption(plate.transform, "Label", code, size, UiMetrics.LargeBody,
+            style == ButtonStyle.Primary ? UiPalette.PrimaryText : UiPalette.Text);
         caption.rectTransform.Stretch(10f);
         return plate;
     }

@@ -1,18 +1,34 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.UI;
+using Tidewarden.Game.Combat;
+using Tidewarden.Game.Config;
 
 namespace Tidewarden.Game.Presentation;
 
-/// <summary>The port's main buttons beside the top bar; the settings button is always there.</summary>
+/// <summary>
+/// The port's main buttons: settings, always there, and the inventory once enough campaign levels are passed.
+/// </summary>
 public sealed class MainButtonsBehaviour : Component
 {
     public Button btnSettings = null!;
+    public Button btnInventory = null!;
 
-    public void RefreshDisplay() => btnSettings.gameObject.SetActive(true);
+    public void RefreshDisplay()
+    {
+        btnSettings.gameObject.SetActive(true);
+        var gates = ConfigService.instance.tutorialConfig.minLevelIndexEnableFunctionsData;
+        btnInventory.gameObject.SetActive(LevelService.instance.GetNextCampaignLevelIndex() >= gates.inv);
+    }
 
     public void OnClickSettings()
     {
         UiSounds.Play(UiSounds.Tap);
         WindowService.instance.ShowSettingsPopup();
+    }
+
+    public void OnClickInventory()
+    {
+        UiSounds.Play(UiSounds.Tap);
+        WindowService.instance.ShowInventory();
     }
 }

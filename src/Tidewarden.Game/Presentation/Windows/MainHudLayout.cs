@@ -6,8 +6,8 @@ using Tidewarden.Engine.UI;
 namespace Tidewarden.Game.Presentation;
 
 /// <summary>
-/// The port's top bar and main buttons: the level plate at the top left, four currency plates to the right
-/// and the settings button in the top-right corner.
+/// The port's top bar and main buttons: the level plate at the top left, four currency plates to the right,
+/// the settings button in the top-right corner and the inventory button in the bottom-right one.
 /// </summary>
 public static class MainHudLayout
 {
@@ -59,7 +59,9 @@ public static class MainHudLayout
         MainButtonsBehaviour? buttons = null;
         var settings = UiFactory.IconButton(layer.transform, "BtnSettings", UiSprites.Settings, () => buttons!.OnClickSettings(), 100f)
             .At(UiAnchor.TopRight, new Vector2(-Margin, 20f));
-        buttons = layer.gameObject.AddComponent(new MainButtonsBehaviour { btnSettings = settings });
+        var inventory = UiFactory.TextButton(layer.transform, "BtnInventory", LocCodes.UI_Inventory, ButtonStyle.Panel,
+            new Vector2(300f, 112f), () => buttons!.OnClickInventory()).At(UiAnchor.BottomRight, new Vector2(-Margin, -Margin));
+        buttons = layer.gameObject.AddComponent(new MainButtonsBehaviour { btnSettings = settings, btnInventory = inventory });
         group.Set(false);
         return (buttons, group);
     }
