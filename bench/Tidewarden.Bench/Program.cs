@@ -2,6 +2,7 @@ using Tidewarden.Bench;
 using Tidewarden.Bench.Combat;
 using Tidewarden.Bench.Persistence;
 using Tidewarden.Bench.Physics;
+using Tidewarden.Bench.Weapons;
 
 // Every benchmark is listed here once; `-- <name>` runs one, no argument runs them all.
 IBenchmark[] benchmarks =
@@ -9,6 +10,7 @@ IBenchmark[] benchmarks =
     new PhysicsBenchmark(),
     new PersistenceBenchmark(),
     new CombatBenchmark(),
+    new WeaponsBenchmark(),
 ];
 
 return BenchmarkRunner.Run(benchmarks, args, Console.Out);

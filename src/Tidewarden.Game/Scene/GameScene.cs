@@ -101,6 +101,7 @@ public static class GameScene
     {
         var prefabs = new ScenePrefabs();
         foreach (var (id, prefab) in ProjectilePrefabs.Create()) prefabs.Add(id, prefab);
+        foreach (var (id, prefab) in EffectPrefabs.Create(EffectPrefabs.ShotEffects)) prefabs.Add(id, prefab);
         foreach (var (id, prefab) in EnemyPrefabs.Create(content.config.enemyConfig, content.config.combatConfig, ConfigService.FileOf("enemyConfig")))
             prefabs.Add(id, prefab);
         foreach (var (id, prefab) in EnemyShotPrefabs.Create()) prefabs.Add(id, prefab);

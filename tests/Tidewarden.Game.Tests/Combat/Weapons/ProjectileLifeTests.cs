@@ -66,6 +66,7 @@ public sealed class ProjectileLifeTests : WeaponsSceneTest
         }
 
         Assert.DoesNotContain(Combat.units, u => u is Projectile);
+        Assert.All(EffectPrefabs.ShotEffects, id => Assert.Empty(Pool(id).activeInstances));
     }
 
     [Fact]

@@ -1,0 +1,199 @@
+using System.Diagnostics;
+using System.Numerics;
+using Tidewarden.Bench.Combat;
+using Tidewarden.Engine;
+using Tidewarden.Engine.Platform;
+using Tidewarden.Game.Combat;
+using Tidewarden.Game.Config;
+using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Scene;
+using Tidewarden.Game.Shell;
+using Tidewarden.Platform;
+using static Tidewarden.Game.Combat.UnitCollision;
+
+namespace Tidewarden.Bench.Weapons;
+
+/// <summary>
+/// The boat firing without pause in a running level, headless, against a field of enemies that soak the hits:
+/// a tracing salvo, a direct salvo and two bombs every few frames, with the automatic pair and missile on.
+/// Every shot comes from its pool through the game's own launch code, flies, seeks, touches water and enemies,
+/// dies and goes back. The figures are the cost of such a frame against an empty combat frame, measured in one
+/// run, and the bytes a warm salvo frame allocates, split into the pools' making of new copies and the rest.
+/// </summary>
+public sealed class WeaponsBenchmark : IBenchmark
+{
+    private const int Enemies = 40;
+    private const int FramesBetweenVolleys = 4;
+    private const int Rounds = 7;
+    private const int SettleFrames = 150;
+    private const int TimedFrames = 200;
+    private const int AllocationFrames = 300;
+    private const int CalibrationCopies = 64;
+    private const string BenchLevel = "bench";
+    private const float FrameSeconds = EngineTime.DefaultFixedDeltaTime;
+    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(2);
+
+    private static readonly string[] ShotPools =
+        [ProjectilePrefabs.TorpedoDirectId, ProjectilePrefabs.TorpedoTraceId, ProjectilePrefabs.MissileId, Bomb.PoolId];
+
+    public string Name => "weapons";
+
+    public bool Run(TextWriter output)
+    {
+        var data = Directory.CreateTempSubdirectory("tidewarden-bench-").FullName;
+        var platform = new PlatformServices(new MemoryPreferenceStore(), new PersistentFiles(data), new SystemLocalClock(),
+            new FixedSystemInfo(), new LoggingVibration(), new LocalAdsProvider(AdResult.Completed),
+            new LocalStoreProvider(PurchaseResult.Purchased), new SeededRandom(11), BenchContent.Root());
+        var content = GameContent.Load(platform.ContentPath);
+        // A level of one empty wave: the field never clears, so the level step keeps running and cleaning.
+        content.config.levelConfig.campaignLevels.Add(new LevelPrototype { id = BenchLevel, waves = [new WavePrototype()] });
+        var scene = GameScene.Build(platform, content);
+        try
+        {
+            var copies = CountCopies();
+            var gunner = StartFight(scene);
+            var start = Stopwatch.GetTimestamp();
+            gunner.firing = true;
+            while (Stopwatch.GetElapsedTime(start) < WarmUpTime) RunFrames(scene, 50);
+
+            var emptyMicros = double.MaxValue;
+            var salvoMicros = double.MaxValue;
+            for (var round = 0; round < Rounds; round++)
+            {
+                emptyMicros = Math.Min(emptyMicros, FrameMicros(scene, gunner, firing: false));
+                salvoMicros = Math.Min(salvoMicros, FrameMicros(scene, gunner, firing: true));
+            }
+
+            var live = ShotPools.Sum(id => PoolingService.instance.GetInstantiateData(id)!.activeInstances.Count);
+            copies.made = 0;
+            var bytes = AllocatedBytesPerFrame(scene);
+            var madePerFrame = copies.made / (double)AllocationFrames;
+            var bytesPerCopy = BytesPerNewCopy(scene);
+            var poolBytes = madePerFrame * bytesPerCopy;
+
+            gunner.firing = false;
+            var quietBytes = AllocatedBytesPerFrame(scene, frames: 20);
+            output.WriteLine($"empty combat frame: {emptyMicros:F1} us");
+            output.WriteLine($"salvo frame (a volley every {FramesBetweenVolleys} frames, {live} shots out, {Enemies} enemies): {salvoMicros:F1} us");
+            output.WriteLine($"ratio salvo/empty: {salvoMicros / emptyMicros:F2}");
+            output.WriteLine($"allocated bytes per salvo frame: {bytes:F1} (whole frame, {AllocationFrames} frames; target 0)");
+            output.WriteLine($"  copies the pools made per frame: {madePerFrame:F2}, about {bytesPerCopy:F0} bytes each: {poolBytes:F1}; " +
+                             $"everything else: {bytes - poolBytes:F1}");
+            output.WriteLine($"allocated bytes per frame once the firing stops, shots still flying home: {quietBytes:F1}");
+            return bytes == 0;
+        }
+        finally
+        {
+            GameScene.Teardown(scene);
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>A slot chosen, the bench level started as the flow starts a level, enemies on the field, the boat on its guns.</summary>
+    private static Gunner StartFight(Tidewarden.Engine.Scene scene)
+    {
+        scene.Frame(FrameSeconds);
+        UxService.instance.SelectAccount(1);
+        LevelService.instance.SetLevelId(BenchLevel);
+        GameFlowService.instance.SetWindowState(GameFlowService.WindowState.Gameplay);
+        GameFlowService.instance.EnqueueEvent(GameFlowService.GameFlowEvent.GoToCombat, instantly: true);
+        scene.Frame(FrameSeconds);
+
+        var holder = scene.CreateObject("BenchField");
+        var keeper = holder.AddComponent<FieldKeeper>();
+        keeper.enemies = new InstantiateData
+        {
+            id = "benchEnemy", count = Enemies, parent = holder.transform,
+            source = BenchUnit.Template("benchEnemy", Unit.UnitKind.Enemy, CollisionFlag.Enemy, CollisionFlag.PlayerProjectile, 0.6f, 1 << 30),
+        };
+        keeper.enemyTarget = Enemies;
+
+        // The boat on the field's own ground, where the field's kill zones are.
+        var ship = CombatService.instance.playerShip!;
+        ship.playerMove.boundMin = -13f;
+        ship.playerMove.boundMax = 13f;
+        ship.transform.position = Vector3.Zero;
+        var abilities = CombatService.instance.playerAttri.cabModifier;
+        abilities.autoTor = true;
+        abilities.autoMissile = true;
+        abilities.autoMissileDmgPercent = 50;
+        ship.playerAttack.InitBomb(20, 1_000_000, 0.1f);
+        ship.playerAttack.InitTor(30, 4, 3);
+        return holder.AddComponent(new Gunner { attack = ship.playerAttack, framesBetweenVolleys = FramesBetweenVolleys });
+    }
+
+    /// <summary>Counts the copies the shot pools make, by wrapping their templates.</summary>
+    private static CopyCounter CountCopies()
+    {
+        var counter = new CopyCounter();
+        foreach (var id in ShotPools)
+        {
+            var pool = PoolingService.instance.GetInstantiateData(id)!;
+            var inner = pool.source;
+            pool.source = new Prefab(inner.Name, go =>
+            {
+                counter.made++;
+                inner.BuildInto(go);
+            });
+        }
+
+        return counter;
+    }
+
+    /// <summary>What one new copy of a tracing torpedo costs its pool, made and destroyed outside any frame.</summary>
+    private static double BytesPerNewCopy(Tidewarden.Engine.Scene scene)
+    {
+        var pool = PoolingService.instance.GetInstantiateData(ProjectilePrefabs.TorpedoTraceId)!;
+        var made = new List<GameObject>(CalibrationCopies);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < CalibrationCopies; i++) made.Add(pool.Create());
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        foreach (var go in made) scene.Destroy(go);
+        return bytes / (double)CalibrationCopies;
+    }
+
+    private static void RunFrames(Tidewarden.Engine.Scene scene, int frames)
+    {
+        for (var i = 0; i < frames; i++) scene.Frame(FrameSeconds);
+    }
+
+    private static double FrameMicros(Tidewarden.Engine.Scene scene, Gunner gunner, bool firing)
+    {
+        gunner.firing = firing;
+        RunFrames(scene, SettleFrames);
+        var start = Stopwatch.GetTimestamp();
+        RunFrames(scene, TimedFrames);
+        return Stopwatch.GetElapsedTime(start).TotalMicroseconds / TimedFrames;
+    }
+
+    private static double AllocatedBytesPerFrame(Tidewarden.Engine.Scene scene, int frames = AllocationFrames)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RunFrames(scene, frames);
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+    }
+
+    private sealed class CopyCounter
+    {
+        public long made;
+    }
+}
+
+/// <summary>Fires through the boat's own operations, as the controls would: a volley every few frames.</summary>
+internal sealed class Gunner : Component
+{
+    public PlayerAttack attack = null!;
+    public int framesBetweenVolleys;
+    public bool firing;
+    private int _frame;
+
+    protected override void Update()
+    {
+        if (!firing || ++_frame % framesBetweenVolleys != 0) return;
+        attack.TryUseTorTrace(0);
+        var side = scene.Random.Range(-1f, 1f);
+        attack.TryUseTorDirectional(new Vector3(side, -1f, 0f), 0);
+        attack.TryUseBomb();
+        attack.TryUseBomb();
+    }
+}
