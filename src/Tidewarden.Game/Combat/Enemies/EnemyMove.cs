@@ -218,6 +218,12 @@ public class EnemyMove : UnitMove
         modelTransform.localRotation = Euler(0f, _turnToYaw, 0f);
         dir = goingRight ? Vector3.UnitX : -Vector3.UnitX;
         _disableAlignDir = false;
+        OnTurnEnded();
+    }
+
+    /// <summary>The model has finished turning round.</summary>
+    protected virtual void OnTurnEnded()
+    {
     }
 
     protected static Quaternion Euler(float x, float y, float z) =>

@@ -109,7 +109,8 @@ public static class EnemyPrefabs
         var warning = muzzle.gameObject.scene.CreateObject("Warning", muzzle);
         if (beam)
         {
-            var line = warning.AddComponent(new LineRenderer { width = 0.05f, color = Color.Hex("#FF9A9C"), useWorldSpace = false });
+            var line = warning.AddComponent(new LineRenderer { useWorldSpace = false });
+            LinePresets.LaserWarning(line);
             line.SetPositions([Vector3.Zero, new Vector3(0f, BeamHeight, 0f)]);
         }
         else warning.AddComponent(new MeshRenderer { mesh = WarningLamp, unlit = true });
@@ -150,14 +151,18 @@ public static class EnemyPrefabs
         if (attack is LaserLauncherAttack beam) beam.lrl = AddBeam(muzzle, a.range);
     }
 
-    /// <summary>A bright line straight up from the muzzle to above the surface, as wide as the burn.</summary>
+    /// <summary>A hot core straight up from the muzzle, in a glow as wide as the strip that burns.</summary>
     private static LineRenderer AddBeam(Transform muzzle, float range)
     {
         var holder = muzzle.gameObject.scene.CreateObject("Beam", muzzle);
-        var line = holder.AddComponent(new LineRenderer { width = range, color = Color.Hex("#FF5A5F"), useWorldSpace = false });
-        line.enabled = false;
-        line.SetPositions([Vector3.Zero, new Vector3(0f, BeamHeight, 0f)]);
-        return line;
+        var core = holder.AddComponent(new LineRenderer { useWorldSpace = false });
+        LinePresets.LaserBeam(core, range);
+        core.SetPositions([Vector3.Zero, new Vector3(0f, BeamHeight, 0f)]);
+        var glow = muzzle.gameObject.scene.CreateObject("Glow", holder.transform).AddComponent(new LineRenderer { useWorldSpace = false });
+        LinePresets.LaserGlow(glow, range);
+        glow.SetPositions([Vector3.Zero, new Vector3(0f, BeamHeight, 0f)]);
+        holder.SetActive(false);
+        return core;
     }
 
     /// <summary>Long enough to reach the surface from the deepest lane.</summary>

@@ -9,7 +9,7 @@ namespace Tidewarden.Game.Combat;
 /// </summary>
 public class LaserLauncherAttack : EnemyAttack
 {
-    /// <summary>The beam drawn upwards from the muzzle.</summary>
+    /// <summary>The beam drawn upwards from the muzzle; its object is shown while it burns.</summary>
     public LineRenderer? lrl;
 
     public float laserDuration = 1f;
@@ -28,7 +28,7 @@ public class LaserLauncherAttack : EnemyAttack
     public override void AttackFeedback()
     {
         base.AttackFeedback();
-        if (lrl is not null) lrl.enabled = true;
+        lrl?.gameObject.SetActive(true);
     }
 
     public override void ResetState()
@@ -39,9 +39,10 @@ public class LaserLauncherAttack : EnemyAttack
 
     protected override void Tick()
     {
+        // A wreck's beam goes out with it.
         if (!self.IsAlive() || _laserTimer <= 0f)
         {
-            if (_laserTimer <= 0f) StopBeam();
+            StopBeam();
             return;
         }
 
@@ -58,6 +59,6 @@ public class LaserLauncherAttack : EnemyAttack
     private void StopBeam()
     {
         _laserTimer = 0f;
-        if (lrl is not null) lrl.enabled = false;
+        lrl?.gameObject.SetActive(false);
     }
 }

@@ -128,8 +128,11 @@ public sealed class EnemyVariantTests : SceneTestBase
 
         beam.Attack();
         Assert.Equal((int)(beam.TickTime * beam._damage), (int)beam._dmgPerTick);
+        Assert.True(beam.lrl!.gameObject.activeSelf);
         arena.StepSeconds(0.25f);
 
         Assert.Equal(burns, boat.hp < hp);
+        arena.StepSeconds(beam.laserDuration + 0.2f);
+        Assert.False(beam.lrl.gameObject.activeSelf);
     }
 }
