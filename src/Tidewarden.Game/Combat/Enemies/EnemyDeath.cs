@@ -30,6 +30,8 @@ public class EnemyDeath : UnitDeath
     public override void DieUnsilent()
     {
         SpawnLoot();
+        // A wreck shows no warning light nor spinning turret.
+        self.ToggleSpecialModule(false);
         Explode();
         Vibration.VibrateShort();
         if (attackOnDeath) self.attack?.Attack();

@@ -66,6 +66,20 @@ public sealed class EnemyVariantTests : SceneTestBase
     }
 
     [Fact]
+    public void A_destroyed_enemy_puts_its_warnings_out()
+    {
+        var arena = new EnemyArena(Game);
+        var back = arena.SpawnAt("Back", new Vector3(0f, -6f, 0f));
+        back.ToggleSpecialModule(true);
+        var warning = back.asms[0]!.go!;
+        Assert.True(warning.activeSelf);
+
+        back.death!.Die(false);
+
+        Assert.False(warning.activeSelf);
+    }
+
+    [Fact]
     public void A_dead_enemy_does_not_attack()
     {
         var arena = new EnemyArena(Game);
