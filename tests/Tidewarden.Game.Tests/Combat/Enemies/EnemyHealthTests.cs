@@ -160,6 +160,25 @@ public sealed class EnemyHealthTests : SceneTestBase
         Assert.InRange(lurker.move!.Speed, 1.9f, 2.1f);
     }
 
+    [Fact]
+    public void The_bar_sits_above_the_enemy_shows_after_a_loss_and_goes_back_to_its_pool_with_the_enemy()
+    {
+        var arena = new EnemyArena(Game);
+        var enemy = arena.SpawnAt("Normal", Vector3.Zero, 100, 100);
+        var bar = enemy.health!.hb!;
+        Assert.Same(enemy.transform, bar.transform.parent);
+        Assert.Equal(new Vector3(0f, enemy.sizeFactor * 0.5f + 0.3f, 0f), bar.transform.localPosition);
+        Assert.False(bar.target!.activeSelf);
+
+        Hit(enemy, DamageType.Torpedo, 10);
+        Assert.True(bar.target.activeSelf);
+
+        enemy.Recycle();
+        Assert.Null(enemy.health.hb);
+        Assert.False(bar.gameObject.activeSelf);
+        Assert.NotSame(enemy.transform, bar.transform.parent);
+    }
+
     /// <summary>A live enemy projectile registered with the fight, with nothing but a death.</summary>
     private Unit EnemyShot(Vector3 at)
     {
