@@ -72,6 +72,7 @@ public sealed class FontFileInfo
     private static ReadOnlySpan<byte> Table(ReadOnlySpan<byte> data, string tag)
     {
         var count = U16(data, 4);
+        if (12 + 16 * count > data.Length) throw new InvalidDataException("its table directory ends early");
         for (var i = 0; i < count; i++)
         {
             var record = 12 + 16 * i;

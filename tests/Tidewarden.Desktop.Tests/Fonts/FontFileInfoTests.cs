@@ -49,6 +49,7 @@ public sealed class FontFileInfoTests : IDisposable
     [InlineData("collection", "font collection (.ttc)")]
     [InlineData("truncated", "too short")]
     [InlineData("text", "not a TrueType or OpenType font")]
+    [InlineData("cut", "table directory ends early")]
     [InlineData("missing", "Could not find file")]
     public void A_font_that_cannot_be_read_stops_with_a_message_naming_the_file(string kind, string problem)
     {
@@ -63,6 +64,9 @@ public sealed class FontFileInfoTests : IDisposable
                 break;
             case "text":
                 File.WriteAllText(path, "this is not a font at all");
+                break;
+            case "cut":
+                File.WriteAllBytes(path, File.ReadAllBytes(Path.Combine(Folder, FontSet.LatinFileName))[..64]);
                 break;
         }
 
