@@ -29,6 +29,9 @@ public sealed class CombatConfig
         public int bombStorage;
         public float bombInterval;
         public int minLevelFromToGainTalentPoint;
+
+        /// <summary>Paid for every player level left, besides the talent point.</summary>
+        public Persistence.Item levelUpBaseReward = new();
         public float lowHealthProtectMinValue;
         public int vignetteShowPercentage;
         public float vignetteShowAlpha;

@@ -54,6 +54,7 @@ public static class GameScene
         Add(services, new LevelTutorialService());
         Add(services, new EnemyService());
         Add(services, new ReviveService());
+        Add(services, new Progression.CombatAbilityService());
         Add(services, new ReferenceService());
         Add(services, new MessageRouterService());
         Add(services, new NetworkService());
@@ -103,6 +104,8 @@ public static class GameScene
         foreach (var (id, prefab) in ProjectilePrefabs.Create()) prefabs.Add(id, prefab);
         foreach (var (id, prefab) in EffectPrefabs.Create(EffectPrefabs.ShotEffects)) prefabs.Add(id, prefab);
         foreach (var (id, prefab) in EnemyPrefabs.Create(content.config.enemyConfig, content.config.combatConfig, ConfigService.FileOf("enemyConfig")))
+            prefabs.Add(id, prefab);
+        foreach (var (id, prefab) in BossPrefabs.Create(content.config.enemyConfig, content.config.combatConfig, ConfigService.FileOf("enemyConfig")))
             prefabs.Add(id, prefab);
         foreach (var (id, prefab) in EnemyShotPrefabs.Create()) prefabs.Add(id, prefab);
         prefabs.Add(EnemyHealth.BarPoolId, EnemyHealthBarPrefab.Create());

@@ -182,6 +182,7 @@ public sealed class CombatService : Service<CombatService>
     public void OnCombatExit()
     {
         StartGameService.instance.OnReEnterPort();
+        Progression.CombatAbilityService.instance.RefreshAndReset();
         CreatePlayerAttri();
         GameFlowService.instance.SetPausedState(GameFlowService.PausedState.Normal);
     }

@@ -85,6 +85,8 @@ public sealed class LevelService : Service<LevelService>
         if (string.IsNullOrEmpty(_levelId)) SetupNextCompaignLevel();
         runtimeLevel = new RuntimeLevel(_levelId);
         CombatService.instance.StartTimer();
+        // A fresh pool and no picks, then fresh attributes: nothing picked survives from the last level.
+        Progression.CombatAbilityService.instance.RefreshAndReset();
         CombatService.instance.CreatePlayerAttri();
     }
 
@@ -142,12 +144,19 @@ public sealed class LevelService : Service<LevelService>
         }
     }
 
-    /// <summary>
-    /// The choice of a combat ability needs three offers from the combat-ability service, which the game does
-    /// not have yet: no offers come, and with fewer than three the fight simply goes on.
-    /// </summary>
+    /// <summary>Offers three combat abilities and pauses the fight; with fewer than three the fight simply goes on.</summary>
     public void StartCombatAbilitySelection()
     {
+        if (Progression.CombatAbilityService.instance.Get3ToSelect(0) is not { } offer) return;
+        if (Progression.CombatAbilitySelectionBehaviour.current is not { } picker)
+        {
+            Log.Warning("StartCombatAbilitySelection without the picker");
+            return;
+        }
+
+        GameFlowService.instance.SetPausedState(GameFlowService.PausedState.Paused);
+        LevelHudBehaviour.instance?.SetupForCab();
+        picker.Setup(offer);
     }
 
     /// <summary>A combat ability was chosen: the fight resumes in its normal layout.</summary>

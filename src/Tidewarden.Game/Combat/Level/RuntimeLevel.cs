@@ -91,6 +91,7 @@ public sealed class RuntimeLevel
 
         _levelEnd = true;
         Log.Info("Level won: " + id);
+        Presentation.WindowService.instance.ShowRoundEnd(true);
     }
 
     /// <summary>Queues the events of the current wave, counted from <see cref="passedSeconds"/>.</summary>

@@ -346,10 +346,8 @@ public sealed class UxService : Service<UxService>
     /// <summary>The port's top bar re-reads the currencies and the experience.</summary>
     private static void RefreshPortHud() => MainHudBehaviour.instance?.Refresh();
 
-    /// <summary>The combat-ability pool (built with the combat abilities) is rebuilt here when a card changes.</summary>
-    private static void RefreshCombatAbilityPool()
-    {
-    }
+    /// <summary>A new unlock card puts its ability in the pool at once.</summary>
+    private static void RefreshCombatAbilityPool() => Progression.CombatAbilityService.current?.RefreshTotalPool();
 
     /// <summary>Every inventory and shop grid on screen (a later window) is refreshed here.</summary>
     private static void RefreshInventoryViews()

@@ -12,5 +12,6 @@ public static class GameIcons
         .. CatalogueIcons.Create(),
         .. ControlIcons.Create(),
         .. StatusIcons.Create(),
+        .. AbilityIcons.Create(),
     ];
 }

@@ -1,5 +1,6 @@
 using Tidewarden.Engine.UI;
 using Tidewarden.Game.Combat;
+using Tidewarden.Game.Config;
 using Tidewarden.Game.Items;
 using Tidewarden.Game.Persistence;
 using Tidewarden.Game.Shell;
@@ -28,6 +29,8 @@ public sealed class WindowService : Service<WindowService>
     public WindowBehaviour? inventory;
     public LoginWindowBehaviour login = null!;
     public WindowBehaviour? roundEnd;
+    public Progression.CombatAbilityPopup? combatAbilityPopup;
+    public Progression.CombatAbilitiesPopup? combatAbilitiesPopup;
 
     /// <summary>The fade and touch switch of the port's main buttons.</summary>
     public CanvasGroup cgBtns = null!;
@@ -73,6 +76,24 @@ public sealed class WindowService : Service<WindowService>
     {
         settingsPopup.Setup(false);
         settingsPopup.Show();
+    }
+
+    /// <summary>The round end of the running level, as a win or as a loss.</summary>
+    public void ShowRoundEnd(bool winOrLoose) => (roundEnd as Progression.RoundEndWindowBehaviour)?.ShowRoundEnd(winOrLoose);
+
+    public void ShowCombatAbilityPopup(CombatAbilityPrototype proto, bool isNewUnlocked, Action? action)
+    {
+        if (combatAbilityPopup is null) return;
+        combatAbilityPopup.Setup(proto, isNewUnlocked, action);
+        combatAbilityPopup.Show();
+    }
+
+    /// <summary>The abilities picked in this level (true) or the whole pool (false).</summary>
+    public void ShowCombatAbilitiesPopup(bool isProceededOrPool)
+    {
+        if (combatAbilitiesPopup is null) return;
+        combatAbilitiesPopup.Setup(isProceededOrPool);
+        combatAbilitiesPopup.Show();
     }
 
     public void ShowItemsPopup(ItemsPopup.ItemsPopupData data)

@@ -37,6 +37,7 @@ public static class WindowsBuilder
         });
         var login = LoginWindowLayout.Create(windows.transform);
         var inventory = InventoryWindowLayout.Create(windows.transform);
+        var roundEnd = Progression.RoundEndWindowLayout.Create(windows.transform);
 
         var popups = UiFactory.ScreenCanvas(scene, PopupCanvas, PopupOrder).transform;
         var settings = SettingsPopupLayout.Create(popups);
@@ -44,6 +45,9 @@ public static class WindowsBuilder
         var items = ItemsPopupLayout.Create(popups);
         var item = ItemPopupLayouts.CreateItemPopup(popups);
         var amountSelect = ItemPopupLayouts.CreateAmountSelectPopup(popups);
+        Progression.CombatAbilitySelectionLayout.Create(popups);
+        var ability = Progression.CombatAbilityPopupLayouts.CreateAbilityPopup(popups);
+        var abilities = Progression.CombatAbilityPopupLayouts.CreateAbilitiesPopup(popups);
         var confirm = ConfirmBoxLayout.Create(popups);
 
         CreateWaitingCircle(scene);
@@ -52,6 +56,7 @@ public static class WindowsBuilder
         {
             settingsPopup = settings, confirmBoxPopup = confirm, pausedPopup = pause, itemsPopup = items,
             itemPopup = item, amountSelectPopup = amountSelect, inventory = inventory,
+            roundEnd = roundEnd, combatAbilityPopup = ability, combatAbilitiesPopup = abilities,
             login = login, cgBtns = buttonsGroup, mainButtons = mainButtons,
         });
     }

@@ -1,0 +1,35 @@
+using Tidewarden.Engine.UI;
+using Tidewarden.Game.Config;
+using Tidewarden.Game.Presentation;
+
+namespace Tidewarden.Game.Progression;
+
+/// <summary>One combat ability: its icon, title, whether it is newly unlocked, and what it does.</summary>
+public sealed class CombatAbilityPopup : PopupBehaviour
+{
+    public const string StateUnlocked = "CombatAbilityUnlocked";
+    public const string StatePlain = "CombatAbility";
+
+    public Image icon = null!;
+    public Label title = null!;
+    public Label state = null!;
+    public Label desc = null!;
+
+    private Action? _action;
+
+    public void Setup(CombatAbilityPrototype proto, bool isNewUnlocked, Action? action)
+    {
+        var texts = LocalizationService.instance;
+        icon.spriteId = CombatAbilitySelectionBehaviour.IconOf(proto);
+        title.text = LocalizeLabel.UppercaseOutsideTags(texts.GetLocalizedText(proto.title));
+        state.text = texts.GetLocalizedText(isNewUnlocked ? StateUnlocked : StatePlain);
+        desc.text = CombatAbilitySelectionBehaviour.DescriptionOf(proto);
+        _action = action;
+    }
+
+    public override void OnClickBtnClose()
+    {
+        Sound();
+        RunThenHide(_action);
+    }
+}

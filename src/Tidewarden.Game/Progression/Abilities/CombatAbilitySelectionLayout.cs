@@ -1,0 +1,57 @@
+using System.Numerics;
+using Tidewarden.Engine;
+using Tidewarden.Engine.Text;
+using Tidewarden.Engine.UI;
+using Tidewarden.Game.Presentation;
+
+namespace Tidewarden.Game.Progression;
+
+/// <summary>The picker over the fight: a dimmed screen, three cards in a row and the confirm button below.</summary>
+public static class CombatAbilitySelectionLayout
+{
+    public const string Name = "CabSelection";
+    public const string ConfirmCode = "CabConfirm";
+    public const string PromptCode = "CabSelectTitle";
+    private static readonly Vector2 CardSize = new(360f, 460f);
+    private const float CardGap = 120f;
+
+    public static CombatAbilitySelectionBehaviour Create(Transform popups)
+    {
+        var root = UiFactory.Layer(popups, Name);
+        var group = root.gameObject.AddComponent<CanvasGroup>();
+        UiFactory.Dimmer(root.transform, "Dim");
+        CombatAbilitySelectionBehaviour? picker = null;
+        UiFactory.LocalizedText(root.transform, "Prompt", PromptCode, new Vector2(1400f, 90f), UiMetrics.Title,
+                TextAnchor.MiddleCenter, bold: true, onScene: true)
+            .At(UiAnchor.Top, new Vector2(0f, 110f));
+        Action[] clicks = [() => picker!.OnClick1(), () => picker!.OnClick2(), () => picker!.OnClick3()];
+        var cards = new CombatAbilityCard[clicks.Length];
+        for (var i = 0; i < clicks.Length; i++)
+            cards[i] = Card(root.transform, i, clicks[i], () => picker!.OnClickInfo());
+        var confirm = UiFactory.TextButton(root.transform, "BtnConfirm", ConfirmCode, ButtonStyle.Primary,
+            new Vector2(420f, UiMetrics.ButtonHeight), () => picker!.OnSelectConfirmed()).At(UiAnchor.Bottom, new Vector2(0f, -120f));
+        var floating = UiFactory.Text(popups, "CabText", new Vector2(1400f, 120f), UiMetrics.LargeBody, TextAnchor.MiddleCenter,
+            bold: true, onScene: true);
+        // Just above the middle of the screen, where the kept ability's text rises from.
+        floating.rectTransform.Place(UiAnchor.Center, new Vector2(0f, -0.02f * UiMetrics.ReferenceHeight), floating.rectTransform.sizeDelta);
+        picker = root.gameObject.AddComponent(new CombatAbilitySelectionBehaviour
+        {
+            cg = group, cards = cards, btnConfirm = confirm.gameObject, floatingText = floating,
+        });
+        return picker;
+    }
+
+    private static CombatAbilityCard Card(Transform parent, int index, Action onClick, Action onInfo)
+    {
+        var x = (index - 1) * (CardSize.X + CardGap);
+        var panel = UiFactory.Panel(parent, "Card" + (index + 1), CardSize).At(UiAnchor.Center, new Vector2(x, -20f));
+        panel.gameObject.AddComponent<Button>().onClick.AddListener(onClick);
+        var well = UiFactory.Well(panel.transform, "Well", new Vector2(240f, 240f)).At(UiAnchor.Top, new Vector2(0f, 50f));
+        well.raycastTarget = false;
+        var icon = UiFactory.Icon(well.transform, "Icon", "", 200f);
+        var title = UiFactory.Text(panel.transform, "Title", new Vector2(CardSize.X - 40f, 110f), UiMetrics.LargeBody,
+            TextAnchor.MiddleCenter, bold: true).At(UiAnchor.Bottom, new Vector2(0f, -40f));
+        var info = UiFactory.IconButton(panel.transform, "BtnInfo", AbilityIcons.Info, onInfo, 64f).At(UiAnchor.TopRight, new Vector2(-16f, 16f));
+        return new CombatAbilityCard { root = panel.rectTransform, icon = icon, title = title, btnInfo = info.gameObject };
+    }
+}

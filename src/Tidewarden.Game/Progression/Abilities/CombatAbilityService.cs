@@ -1,0 +1,75 @@
+using Tidewarden.Game.Combat;
+using Tidewarden.Game.Config;
+using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Shell;
+
+namespace Tidewarden.Game.Progression;
+
+/// <summary>
+/// The combat abilities this account can be offered (<see cref="totalPool"/>) and those picked in the running
+/// level (<see cref="selectedPool"/>, never saved).
+/// </summary>
+public sealed class CombatAbilityService : Service<CombatAbilityService>
+{
+    public List<string> totalPool = [];
+    public List<string>? selectedPool;
+
+    /// <summary>The service when the scene has one; the attribute layers also run without a scene.</summary>
+    public static CombatAbilityService? current => Current;
+
+    private static CombatAbilityConfig config => ConfigService.instance.combatAbilityConfig;
+
+    public List<CombatAbilityPrototype> GetPrototypes() => config.cabs;
+
+    public CombatAbilityPrototype? GetPrototype(string id) => config.cabs.Find(p => p.id == id);
+
+    public List<string> toSelectPool => totalPool.Where(id => selectedPool?.Contains(id) != true).ToList();
+
+    public List<string> toSelectPoolNonBackup => toSelectPool.Where(id => !IsBackup(id)).ToList();
+
+    public void RefreshTotalPool() =>
+        totalPool = CombatAbilityPool.Build(config.cabs, LevelService.instance.GetNextCampaignLevelIndex(),
+            TalentAbilities(), CardAbilities());
+
+    public void ResetSelectedPool() => selectedPool = [];
+
+    public void RefreshAndReset()
+    {
+        RefreshTotalPool();
+        ResetSelectedPool();
+    }
+
+    public void AddToSelectedPool(string id)
+    {
+        selectedPool ??= [];
+        if (!selectedPool.Contains(id)) selectedPool.Add(id);
+    }
+
+    public List<string>? Get3ToSelect(int insertMax) =>
+        CombatAbilityPool.Get3ToSelect(toSelectPool, IsBackup, config.backupCab, insertMax, scene.Random);
+
+    /// <summary>A pick takes effect: the live attributes are rebuilt, the combat layer last.</summary>
+    public void ValidateSelected(string id) =>
+        CombatService.instance.RefreshPlayerAttri(PlayerAttributes.PlayerAttriLayer.Ship);
+
+    private bool IsBackup(string id) => GetPrototype(id)?.isBackup == true;
+
+    /// <summary>
+    /// The abilities the learned talents grant (talents of level above 0 whose prototype names one). The talent
+    /// service answers this; without it no talent adds to the pool.
+    /// </summary>
+    public Func<IEnumerable<string>> talentAbilities = () => [];
+
+    private IEnumerable<string> TalentAbilities() => talentAbilities();
+
+    private static IEnumerable<string> CardAbilities()
+    {
+        if (UxService.instance is not { accountId: > 0 } ux) return [];
+        return UnlockCards().Where(card => ux.GetItemAmount(card.id) > 0).Select(card => card.abilityId).ToList();
+    }
+
+    private static IEnumerable<Items.UnlockCabItemPrototype> UnlockCards() =>
+        config.cabItems
+            .Select(id => Items.ItemService.instance.GetPrototype(id, false))
+            .OfType<Items.UnlockCabItemPrototype>();
+}

@@ -1,0 +1,24 @@
+using Tidewarden.Game.Combat;
+using Tidewarden.Game.Config;
+using Tidewarden.Game.Persistence;
+
+namespace Tidewarden.Game.Progression;
+
+/// <summary>Counts a finished level against the daily campaign play limit, once the limit is in force.</summary>
+public static class LevelPlayRecord
+{
+    public static void RecordLevelPlayed(RuntimeLevel level, bool win, bool passedBefore)
+    {
+        var ux = UxService.instance;
+        ux.SyncLevelPlayedCount(level.levelItem);
+        var limitOn = LevelService.instance.GetNextCampaignLevelIndex() >=
+                      ConfigService.instance.tutorialConfig.minLevelIndexEnableFunctionsData.playCountLimit;
+        if (limitOn && (!win || passedBefore) && level.levelItem is { } item)
+        {
+            item.saveData.lastPlayedCount++;
+            ux.gameDataCache.cache!.lastPlayedCount++;
+        }
+
+        ux.SaveGameData();
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Tidewarden.Engine;
+using Tidewarden.Engine.Text;
+using Tidewarden.Engine.UI;
+using Tidewarden.Game.Presentation;
+
+namespace Tidewarden.Game.Progression;
+
+/// <summary>
+/// The round-end window: the result on the ribbon, the level's title, the result icon and the star row at the
+/// top, then score, best, the experience bar and the loot strip, and the two buttons at the bottom.
+/// </summary>
+public static class RoundEndWindowLayout
+{
+    public const string Name = "RoundEnd";
+    private static readonly Vector2 PanelSize = new(1100f, 940f);
+    private const float TextLeft = 110f;
+    private static readonly Vector2 ButtonSize = new(420f, UiMetrics.ButtonHeight);
+
+    public static RoundEndWindowBehaviour Create(Transform windows)
+    {
+        var (root, group) = PopupFrame.WindowRoot(windows, Name);
+        UiFactory.Dimmer(root.transform, "Dim");
+        var panel = UiFactory.Panel(root.transform, "Panel", PanelSize).At(UiAnchor.Center, new Vector2(0f, 30f));
+        var body = panel.transform;
+        RoundEndWindowBehaviour? window = null;
+        var result = UiFactory.Ribbon(panel.rectTransform, null, 640f);
+        var title = UiFactory.Text(body, "Title", new Vector2(800f, 50f), UiMetrics.Body, TextAnchor.MiddleCenter, UiPalette.MutedText, bold: true)
+            .At(UiAnchor.Top, new Vector2(0f, 58f));
+
+        var icon = UiFactory.Icon(body, "ResultIcon", IconIds.Star, 120f).At(UiAnchor.TopLeft, new Vector2(60f, 96f));
+        var starRow = UiFactory.Box(body, "Stars", new Vector2(520f, 170f)).At(UiAnchor.Top, new Vector2(0f, 110f));
+        var stars = new Image[3];
+        for (var i = 0; i < stars.Length; i++)
+        {
+            // The middle star sits higher and larger, as on the reference.
+            var size = i == 1 ? 170f : 130f;
+            stars[i] = UiFactory.Icon(starRow.transform, "Star" + (i + 1), IconIds.StarEmpty, size)
+                .At(UiAnchor.Center, new Vector2((i - 1) * 170f, i == 1 ? -14f : 14f));
+        }
+
+        var scoreMain = Line(body, "ScoreMain", 300f, UiMetrics.Heading, UiPalette.Text);
+        var highScore = Line(body, "HighScore", 356f, UiMetrics.Body, UiPalette.MutedText);
+        var scoreDesc = Line(body, "ScoreDesc", 404f, UiMetrics.Caption, UiPalette.MutedText);
+        var expBar = UiFactory.Bar(body, "ExpBar", new Vector2(PanelSize.X - 2 * TextLeft, 30f), UiPalette.Experience);
+        expBar.transform.parent!.gameObject.GetComponent<RectTransform>()!.At(UiAnchor.TopLeft, new Vector2(TextLeft, 452f));
+        var expLevel = UiFactory.Text(body, "ExpLevel", new Vector2(140f, 50f), UiMetrics.Body, TextAnchor.MiddleLeft,
+            UiPalette.Experience, bold: true).At(UiAnchor.TopLeft, new Vector2(TextLeft, 494f));
+        var expMain = UiFactory.Text(body, "ExpMain", new Vector2(460f, 50f), UiMetrics.Body, TextAnchor.MiddleLeft,
+            UiPalette.Experience, bold: true).At(UiAnchor.TopLeft, new Vector2(TextLeft + 150f, 494f));
+        var expDesc = UiFactory.Text(body, "ExpDesc", new Vector2(300f, 50f), UiMetrics.Caption, TextAnchor.MiddleRight,
+            UiPalette.MutedText).At(UiAnchor.TopRight, new Vector2(-TextLeft, 494f));
+        var lootMain = Line(body, "LootMain", 548f, UiMetrics.Body, UiPalette.Text);
+        var lootDesc = UiFactory.Text(body, "LootDesc", new Vector2(420f, 50f), UiMetrics.Caption, TextAnchor.MiddleRight,
+            UiPalette.Gold).At(UiAnchor.TopRight, new Vector2(-TextLeft, 548f));
+        var stripRect = UiFactory.Box(body, "Loot", new Vector2(PanelSize.X - 2 * TextLeft, 170f)).At(UiAnchor.Top, new Vector2(0f, 600f));
+        var strip = stripRect.gameObject.AddComponent(new ItemGrid { columns = 5, cellSize = new Vector2(160f, 150f), gap = 24f });
+
+        var quit = UiFactory.TextButton(body, "BtnQuit", LocCodes.UI_BackToPort, ButtonStyle.Secondary, ButtonSize,
+            () => window!.OnClickQuit()).At(UiAnchor.BottomLeft, new Vector2(TextLeft, -40f));
+        var next = UiFactory.TextButton(body, "BtnNextLevel", LocCodes.UI_NextLevel, ButtonStyle.Primary, ButtonSize,
+            () => window!.OnClickNextLevel()).At(UiAnchor.BottomRight, new Vector2(-TextLeft, -40f));
+
+        window = root.gameObject.AddComponent(new RoundEndWindowBehaviour
+        {
+            cg = group, mainWindow = panel.rectTransform, title = title, resultText = result, resultIcon = icon.rectTransform,
+            resultIconImage = icon, starRow = starRow.gameObject, stars = stars, expMain = expMain, expDesc = expDesc,
+            expBar = expBar, expLevel = expLevel, scoreMain = scoreMain, scoreDesc = scoreDesc, highScore = highScore,
+            lootMain = lootMain, lootDesc = lootDesc, lootStrip = strip, btnQuit = quit.GetComponent<RectTransform>()!,
+            btnNextLevel = next.GetComponent<RectTransform>()!,
+        });
+        return window;
+    }
+
+    private static Label Line(Transform body, string name, float y, float size, Color color) =>
+        UiFactory.Text(body, name, new Vector2(PanelSize.X - 2 * TextLeft, 54f), size, TextAnchor.MiddleLeft, color, bold: true)
+            .At(UiAnchor.TopLeft, new Vector2(TextLeft, y));
+}
