@@ -77,4 +77,24 @@ public class InputScriptTests
         player.Poll(scene.Input, 0.1f);
         Assert.Equal(2f, scene.Input.wheelDelta);
     }
+
+    [Fact]
+    public void A_long_loading_frame_does_not_jump_over_the_early_steps()
+    {
+        var scene = new Engine.Scene(new Engine.SeededRandom(1));
+        var player = new ScriptedInput(InputScript.Parse(["0.5 down 10 20"], "s"));
+
+        player.Poll(scene.Input, 2.5f);
+        Assert.Empty(scene.Input.pointerEvents);
+        scene.Frame(0.1f);
+
+        for (var i = 0; i < 3; i++)
+        {
+            player.Poll(scene.Input, 0.1f);
+            scene.Frame(0.1f);
+        }
+
+        player.Poll(scene.Input, 0.1f);
+        Assert.Single(scene.Input.pointerEvents);
+    }
 }

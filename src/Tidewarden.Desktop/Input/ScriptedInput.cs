@@ -5,6 +5,10 @@ namespace Tidewarden.Desktop.Input;
 /// <summary>Plays an input script into the frames as their time comes; a key press is released one frame later.</summary>
 public sealed class ScriptedInput(IReadOnlyList<ScriptStep> steps)
 {
+    // A frame that also covered loading (the first one does) counts as a short one, so a script's early
+    // steps still land after the screens they aim at exist.
+    private const float LongestCountedFrame = 0.1f;
+
     private readonly List<Key> _releaseNextFrame = [];
     private int _next;
 
@@ -13,7 +17,7 @@ public sealed class ScriptedInput(IReadOnlyList<ScriptStep> steps)
 
     public void Poll(InputFrame input, float frameSeconds)
     {
-        Elapsed += frameSeconds;
+        Elapsed += Math.Min(frameSeconds, LongestCountedFrame);
         foreach (var key in _releaseNextFrame) input.PushKey(KeyPhase.Up, key);
         _releaseNextFrame.Clear();
 
