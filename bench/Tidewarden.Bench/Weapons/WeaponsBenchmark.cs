@@ -28,7 +28,6 @@ public sealed class WeaponsBenchmark : IBenchmark
     private const int SettleFrames = 150;
     private const int TimedFrames = 200;
     private const int AllocationFrames = 300;
-    private const int CalibrationCopies = 64;
     private const string BenchLevel = "bench";
     private const float FrameSeconds = EngineTime.DefaultFixedDeltaTime;
     private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(2);
@@ -50,7 +49,7 @@ public sealed class WeaponsBenchmark : IBenchmark
         var scene = GameScene.Build(platform, content);
         try
         {
-            var copies = CountCopies();
+            var copies = CountCopies(content.pools);
             var gunner = StartFight(scene);
             var start = Stopwatch.GetTimestamp();
             gunner.firing = true;
@@ -65,11 +64,10 @@ public sealed class WeaponsBenchmark : IBenchmark
             }
 
             var live = ShotPools.Sum(id => PoolingService.instance.GetInstantiateData(id)!.activeInstances.Count);
-            copies.made = 0;
+            foreach (var counter in copies.Values) counter.Clear();
             var bytes = AllocatedBytesPerFrame(scene);
-            var madePerFrame = copies.made / (double)AllocationFrames;
-            var bytesPerCopy = BytesPerNewCopy(scene);
-            var poolBytes = madePerFrame * bytesPerCopy;
+            var madePerFrame = copies.Values.Sum(c => c.made) / (double)AllocationFrames;
+            var poolBytes = PoolBytes(scene, copies) / AllocationFrames;
 
             gunner.firing = false;
             var quietBytes = AllocatedBytesPerFrame(scene, frames: 20);
@@ -77,7 +75,7 @@ public sealed class WeaponsBenchmark : IBenchmark
             output.WriteLine($"salvo frame (a volley every {FramesBetweenVolleys} frames, {live} shots out, {Enemies} enemies): {salvoMicros:F1} us");
             output.WriteLine($"ratio salvo/empty: {salvoMicros / emptyMicros:F2}");
             output.WriteLine($"allocated bytes per salvo frame: {bytes:F1} (whole frame, {AllocationFrames} frames; target 0)");
-            output.WriteLine($"  copies the pools made per frame: {madePerFrame:F2}, about {bytesPerCopy:F0} bytes each: {poolBytes:F1}; " +
+            output.WriteLine($"  new copies the pools made per frame (shots and effects): {madePerFrame:F2}, {poolBytes:F1} bytes; " +
                              $"everything else: {bytes - poolBytes:F1}");
             output.WriteLine($"allocated bytes per frame once the firing stops, shots still flying home: {quietBytes:F1}");
             return bytes == 0;
@@ -122,34 +120,53 @@ public sealed class WeaponsBenchmark : IBenchmark
         return holder.AddComponent(new Gunner { attack = ship.playerAttack, framesBetweenVolleys = FramesBetweenVolleys });
     }
 
-    /// <summary>Counts the copies the shot pools make, by wrapping their templates.</summary>
-    private static CopyCounter CountCopies()
+    /// <summary>
+    /// Wraps every pool's template so that the copies the pools make while the fight runs are counted per pool,
+    /// with the bytes their building takes.
+    /// </summary>
+    private static Dictionary<string, CopyCounter> CountCopies(PoolList pools)
     {
-        var counter = new CopyCounter();
-        foreach (var id in ShotPools)
+        var counters = new Dictionary<string, CopyCounter>();
+        foreach (var group in pools.groups)
+        foreach (var entry in group.pools)
         {
-            var pool = PoolingService.instance.GetInstantiateData(id)!;
+            var pool = PoolingService.instance.GetInstantiateData(entry.id)!;
+            var counter = counters[entry.id] = new CopyCounter();
             var inner = pool.source;
             pool.source = new Prefab(inner.Name, go =>
             {
-                counter.made++;
+                var before = GC.GetAllocatedBytesForCurrentThread();
                 inner.BuildInto(go);
+                counter.buildBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                counter.made++;
             });
         }
 
-        return counter;
+        return counters;
     }
 
-    /// <summary>What one new copy of a tracing torpedo costs its pool, made and destroyed outside any frame.</summary>
-    private static double BytesPerNewCopy(Tidewarden.Engine.Scene scene)
+    /// <summary>
+    /// Bytes the pools spent on the copies they made: the building counted as it happened, plus for each copy
+    /// what its pool spends around the building (the object, its transform, its name and pool mark), measured on
+    /// one more copy of the same pool.
+    /// </summary>
+    private static double PoolBytes(Tidewarden.Engine.Scene scene, Dictionary<string, CopyCounter> counters)
     {
-        var pool = PoolingService.instance.GetInstantiateData(ProjectilePrefabs.TorpedoTraceId)!;
-        var made = new List<GameObject>(CalibrationCopies);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < CalibrationCopies; i++) made.Add(pool.Create());
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        foreach (var go in made) scene.Destroy(go);
-        return bytes / (double)CalibrationCopies;
+        double total = 0;
+        foreach (var (id, counter) in counters)
+        {
+            if (counter.made == 0) continue;
+            var built = counter.buildBytes;
+            var made = counter.made;
+            var pool = PoolingService.instance.GetInstantiateData(id)!;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var extra = pool.Create();
+            var around = GC.GetAllocatedBytesForCurrentThread() - before - (counter.buildBytes - built);
+            scene.Destroy(extra);
+            total += built + made * (double)around;
+        }
+
+        return total;
     }
 
     private static void RunFrames(Tidewarden.Engine.Scene scene, int frames)
@@ -176,6 +193,13 @@ public sealed class WeaponsBenchmark : IBenchmark
     private sealed class CopyCounter
     {
         public long made;
+        public long buildBytes;
+
+        public void Clear()
+        {
+            made = 0;
+            buildBytes = 0;
+        }
     }
 }
 

@@ -1,5 +1,5 @@
 using Tidewarden.Engine;
-using Tidewarden.Engine.Graphics;
+using Tidewarden.Game.Presentation;
 
 namespace Tidewarden.Game.Combat;
 
@@ -43,13 +43,14 @@ public static class EnemyShotPrefabs
 
     public static List<(string id, Prefab prefab)> Create()
     {
-        var torpedo = ShotModels.Torpedo();
-        var ghost = new MeshBuilder().AddSphere(System.Numerics.Vector3.Zero, 0.22f, 1, Color.Hex("#CFE8FF")).Build("enemy ghost");
+        var torpedo = ProjectileModels.Get(CombatArtIds.EnemyTorpedo);
+        var tracing = ProjectileModels.Get(CombatArtIds.EnemyTorpedoTrace);
+        var ghost = ProjectileModels.Get(CombatArtIds.GhostShot);
         return
         [
             (TorpedoId, WithAim(ProjectilePrefabs.TorpedoPrefab(Torpedo, torpedo), Combat.Torpedo.DirectAimType.PlayerLimitAngularDelta, TorpedoAimDegrees)),
             (AimedTorpedoId, WithAim(ProjectilePrefabs.TorpedoPrefab(Aimed, torpedo), Combat.Torpedo.DirectAimType.PlayerWithFixedOffset, 0f)),
-            (TracingTorpedoId, ProjectilePrefabs.TorpedoPrefab(Tracing, torpedo)),
+            (TracingTorpedoId, ProjectilePrefabs.TorpedoPrefab(Tracing, tracing)),
             (GhostId, WithAim(ProjectilePrefabs.TorpedoPrefab(Ghost, ghost), Combat.Torpedo.DirectAimType.PlayerWithFixedOffset, 0f)),
             (RisingGhostId, ProjectilePrefabs.TorpedoPrefab(RisingGhost, ghost)),
         ];

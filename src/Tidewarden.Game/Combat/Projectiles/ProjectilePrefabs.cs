@@ -42,12 +42,10 @@ public static class ProjectilePrefabs
     public const string TailName = "Tail";
 
     private const float TorpedoRadius = 0.25f;
-    private const float BombRadius = 0.28f;
+    private const float BombRadius = 0.36f;
 
-    /// <summary>Tints that tell the ship-specific torpedoes and bombs apart until they have models of their own.</summary>
-    private static readonly Color MagicTint = Color.Hex("#B58CFF");
-    private static readonly Color BioTint = Color.Hex("#7FD67A");
-    private static readonly Color AnchorTint = Color.Hex("#A7B0BA");
+    /// <summary>Where a torpedo's trails leave its model: at the propeller.</summary>
+    private const float TailZ = -0.78f;
 
     public static readonly TorpedoSetup DirectTorpedo = new(TorpedoDirectId, Torpedo.TorType.Direct)
     {
@@ -64,19 +62,13 @@ public static class ProjectilePrefabs
         startSpeed = 1f, speedMax = 4.5f, acc = 8f, angularSpeed = 8f,
     };
 
-    public static List<(string id, Prefab prefab)> Create()
-    {
-        var torpedo = ShotModels.Torpedo();
-        var missile = ShotModels.Missile();
-        var bomb = ShotModels.Bomb();
-        return
-        [
-            (DirectTorpedo.id, TorpedoPrefab(DirectTorpedo, torpedo)),
-            (TracingTorpedo.id, TorpedoPrefab(TracingTorpedo, torpedo)),
-            (Missile.id, TorpedoPrefab(Missile, missile)),
-            (Bomb.PoolId, new Prefab("Bomb", go => BuildBomb(go, bomb))),
-        ];
-    }
+    public static List<(string id, Prefab prefab)> Create() =>
+    [
+        (DirectTorpedo.id, TorpedoPrefab(DirectTorpedo, ProjectileModels.Get(CombatArtIds.TorpedoDirect))),
+        (TracingTorpedo.id, TorpedoPrefab(TracingTorpedo, ProjectileModels.Get(CombatArtIds.TorpedoTrace))),
+        (Missile.id, TorpedoPrefab(Missile, ProjectileModels.Get(CombatArtIds.Missile))),
+        (Bomb.PoolId, new Prefab("Bomb", BuildBomb)),
+    ];
 
     public static Prefab TorpedoPrefab(TorpedoSetup setup, Mesh model) => new(setup.id, go => BuildTorpedo(go, setup, model));
 
@@ -85,7 +77,7 @@ public static class ProjectilePrefabs
         var scene = go.scene;
         var model = scene.CreateObject(ModelName, go.transform);
         var tail = scene.CreateObject(TailName, model.transform);
-        tail.transform.localPosition = new Vector3(0f, 0f, -0.4f);
+        tail.transform.localPosition = new Vector3(0f, 0f, TailZ);
         var torpedo = go.AddComponent(new Torpedo
         {
             torType = s.torType, hasBubble = s.hasBubble, hasFire = s.hasFire, bubbleParent = tail.transform,
@@ -94,11 +86,11 @@ public static class ProjectilePrefabs
         if (s.playerModels)
             torpedo.ptms = new PlayerTorpedoModelSetup
             {
-                standardTor = AddModel(model, "Standard", mesh, Color.White),
-                magicTor = AddModel(model, "Magic", mesh, MagicTint),
-                bioTor = AddModel(model, "Bio", mesh, BioTint),
+                standardTor = AddModel(model, "Standard", mesh),
+                magicTor = AddModel(model, "Magic", ProjectileModels.Get(CombatArtIds.MagicTorpedo)),
+                bioTor = AddModel(model, "Bio", ProjectileModels.Get(CombatArtIds.BioTorpedo)),
             };
-        else AddModel(model, "Standard", mesh, Color.White);
+        else AddModel(model, "Standard", mesh);
 
         go.AddComponent(new TorpedoMove
         {
@@ -110,7 +102,7 @@ public static class ProjectilePrefabs
         AddShotComponents(go, new ProjectileDeath(), s.selfFlag, s.targetFlag, TorpedoRadius);
     }
 
-    private static void BuildBomb(GameObject go, Mesh mesh)
+    private static void BuildBomb(GameObject go)
     {
         var scene = go.scene;
         var aim = scene.CreateObject(ModelName, go.transform);
@@ -118,9 +110,9 @@ public static class ProjectilePrefabs
         var bomb = go.AddComponent(new Bomb { hasBubble = true, bubbleParent = go.transform });
         bomb.pbms = new PlayerBombModelSetup
         {
-            standardBomb = AddModel(spin, "Standard", mesh, Color.White),
-            bioBomb = AddModel(spin, "Bio", mesh, BioTint),
-            anchorBomb = AddModel(spin, "Anchor", mesh, AnchorTint),
+            standardBomb = AddModel(spin, "Standard", ProjectileModels.Get(CombatArtIds.Bomb)),
+            bioBomb = AddModel(spin, "Bio", ProjectileModels.Get(CombatArtIds.BioBomb)),
+            anchorBomb = AddModel(spin, "Anchor", ProjectileModels.Get(CombatArtIds.AnchorBomb)),
         };
         go.AddComponent(new BombMove
         {
@@ -140,10 +132,10 @@ public static class ProjectilePrefabs
         go.AddComponent(new ProjectileCollision { selfFlag = selfFlag, targetFlag = targetFlag });
     }
 
-    private static GameObject AddModel(GameObject parent, string name, Mesh mesh, Color tint)
+    private static GameObject AddModel(GameObject parent, string name, Mesh mesh)
     {
         var model = parent.scene.CreateObject(name, parent.transform);
-        model.AddComponent(new MeshRenderer { mesh = mesh, tint = tint });
+        model.AddComponent(new MeshRenderer { mesh = mesh });
         return model;
     }
 
