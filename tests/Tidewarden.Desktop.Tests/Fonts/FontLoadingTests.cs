@@ -58,6 +58,34 @@ public sealed class FontLoadingTests(RaylibContext gl)
     }
 
     [Fact]
+    public void The_glyphs_follow_the_localisation_services_language_changes()
+    {
+        var scene = new Engine.Scene();
+        var holder = scene.CreateObject("Texts");
+        var texts = holder.AddComponent(new LocalizationService { localizationStorage = Texts });
+        try
+        {
+            var (before, after) = gl.Run(() =>
+            {
+                using var fonts = FontSet.Open(Folder);
+                using var glyphs = LanguageGlyphs.Follow(fonts);
+                fonts.ApplyChanges();
+                var before = fonts.Cjk.TryGetGlyph('ア', out _);
+                texts.SetCurrentLanguage(Language.JA);
+                fonts.ApplyChanges();
+                return (before, fonts.Cjk.TryGetGlyph('ア', out _));
+            });
+            Assert.False(before);
+            Assert.True(after);
+        }
+        finally
+        {
+            scene.Destroy(holder);
+            scene.Frame(0f);
+        }
+    }
+
+    [Fact]
     public void A_new_language_replaces_the_CJK_glyphs_and_a_character_met_on_the_way_is_added()
     {
         var (japanese, korean, added) = gl.Run(() =>

@@ -101,6 +101,29 @@ public sealed class UiPassTests(RaylibContext gl)
     }
 
     [Fact]
+    public void A_sliced_sprite_keeps_its_borders_and_stretches_its_middle()
+    {
+        var blue = new Color(40, 40, 230);
+        var red = new Color(230, 40, 40);
+        var (scene, root) = Stage();
+        scene.Ui.Sprites.Add(new Engine.Graphics.Sprites.VectorSprite("Frame", new Vector2(32f),
+        [
+            new Engine.Graphics.Sprites.RoundedRectShape(Vector2.Zero, new Vector2(32f), 0f, Engine.Graphics.Sprites.SpritePaint.Solid(blue)),
+            new Engine.Graphics.Sprites.RoundedRectShape(new Vector2(8f), new Vector2(24f), 0f, Engine.Graphics.Sprites.SpritePaint.Solid(red)),
+        ], Engine.Graphics.Sprites.SpriteBorder.All(8f)));
+        Put(scene, root, new Rect(0f, 0f, 400f, 60f), new Image { spriteId = "Frame", type = ImageType.Sliced });
+        var pixels = Draw(scene);
+
+        // Stretched whole, the blue border would be 100 pixels wide; sliced it stays 8.
+        Assert.Equal(blue, pixels[4, 30]);
+        Assert.Equal(red, pixels[20, 30]);
+        Assert.Equal(red, pixels[380, 30]);
+        Assert.Equal(blue, pixels[396, 30]);
+        Assert.Equal(blue, pixels[200, 4]);
+        Assert.Equal(red, pixels[200, 12]);
+    }
+
+    [Fact]
     public void The_view_offset_moves_the_interface_and_its_masks_alike()
     {
         var red = new Color(230, 40, 40);
