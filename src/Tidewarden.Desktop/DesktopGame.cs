@@ -78,6 +78,8 @@ public static class DesktopGame
         var script = options.ScriptPath is null ? null : new ScriptedInput(InputScript.Load(options.ScriptPath));
         using var platform = DesktopPlatform.Create(platformOptions);
         var scene = options.RenderCheck ? RenderCheckScene.Build() : GameScene.Build(platform.Services);
+        if (options.EnterLevel is { } levelId && !options.RenderCheck)
+            scene.CreateObject(nameof(LevelEntryAtStart)).AddComponent(new LevelEntryAtStart { levelId = levelId });
         var audio = new RaylibAudioBackend();
         try
         {

@@ -17,6 +17,13 @@ public class OptionsTests
     }
 
     [Fact]
+    public void A_level_to_enter_at_start_is_taken_as_given()
+    {
+        Assert.Equal("cp1", DesktopOptions.Parse(["--enter-level", "cp1"]).EnterLevel);
+        Assert.Null(DesktopOptions.Parse([]).EnterLevel);
+    }
+
+    [Fact]
     public void No_options_run_the_game_until_the_window_closes()
     {
         var options = DesktopOptions.Parse([]);
@@ -29,6 +36,7 @@ public class OptionsTests
     [Theory]
     [InlineData("Unknown option '--fast'.", "--fast")]
     [InlineData("--frames needs a value.", "--frames")]
+    [InlineData("--enter-level needs a value.", "--enter-level")]
     [InlineData("--frames needs a whole number above 0, not '0'.", "--frames", "0")]
     [InlineData("--frames needs a whole number above 0, not '-3'.", "--frames", "-3")]
     [InlineData("--frames needs a whole number above 0, not 'ten'.", "--frames=ten")]

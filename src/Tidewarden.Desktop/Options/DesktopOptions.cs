@@ -15,6 +15,7 @@ public sealed record DesktopOptions
                                  else ~/.local/share/tidewarden); created when missing
           --script FILE          play timed pointer and key input from FILE (see README)
           --content-dir DIR      read the game's content from DIR instead of the copy next to the program
+          --enter-level ID       choose slot 1 (a new game when empty) and enter level ID at once
           --render-check         show the renderer's check scene instead of the game
           --ad-outcome Completed|Skipped|Failed          how the stand-in ads end
           --purchase-outcome Purchased|Cancelled|Failed  how the stand-in store answers
@@ -23,7 +24,7 @@ public sealed record DesktopOptions
 
     private static readonly string[] ValueOptions =
     [
-        "--frames", "--screenshot", "--data-dir", "--script", "--content-dir",
+        "--frames", "--screenshot", "--data-dir", "--script", "--content-dir", "--enter-level",
         DesktopPlatformOptions.AdOutcomeOption, DesktopPlatformOptions.PurchaseOutcomeOption,
     ];
 
@@ -33,6 +34,7 @@ public sealed record DesktopOptions
     public string? ScreenshotPath { get; private init; }
     public string? ScriptPath { get; private init; }
     public string? ContentDir { get; private init; }
+    public string? EnterLevel { get; private init; }
     public bool RenderCheck { get; private init; }
     public bool Help { get; private init; }
 
@@ -68,6 +70,7 @@ public sealed record DesktopOptions
             ScreenshotPath = values.TryGetValue("--screenshot", out var shot) ? ParseScreenshot(shot) : null,
             ScriptPath = values.TryGetValue("--script", out var script) ? Path.GetFullPath(script) : null,
             ContentDir = values.TryGetValue("--content-dir", out var content) ? Path.GetFullPath(content) : null,
+            EnterLevel = values.GetValueOrDefault("--enter-level"),
             RenderCheck = flags.Contains("--render-check"),
             Help = flags.Contains("--help") || flags.Contains("-h"),
             Arguments = normalised,

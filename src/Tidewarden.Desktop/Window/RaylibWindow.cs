@@ -95,6 +95,8 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         Raylib.EndDrawing();
+        // Translucent interface leaves the framebuffer's alpha below 1; the screen shows it opaque, so must the file.
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         try
         {
             var folder = Path.GetDirectoryName(path);

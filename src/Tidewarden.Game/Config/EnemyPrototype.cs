@@ -6,7 +6,7 @@ using Tidewarden.Game.Progression;
 namespace Tidewarden.Game.Config;
 
 /// <summary>One enemy; its id is its pool id, its title key and, for wave enemies, an enemy type's name.</summary>
-public sealed class EnemyPrototype
+public class EnemyPrototype
 {
     public string id = "";
     public EnemyCategory Category = new();

@@ -77,7 +77,7 @@ public sealed class CameraControllerBehaviour : Service<CameraControllerBehaviou
     public Transform? cineCamTarget => _cineCamTarget;
     public float switchBackCineCamTimer => _switchBackCineCamTimer;
 
-    private static PlayerShip? playerShip => CombatService.instance.playerShip as PlayerShip;
+    private static PlayerShip? playerShip => CombatService.instance.playerShip;
 
     private static Transform? ship => playerShip?.transform;
 

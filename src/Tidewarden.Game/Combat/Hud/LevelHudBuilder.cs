@@ -63,20 +63,19 @@ public static class LevelHudBuilder
 
     private static ScreenVignetteBehaviour CreateVignette(Transform canvas)
     {
-        const int bands = 9;
-        const float band = 26f;
+        const int frames = 16;
+        const float step = 15f;
+        const float alphaEach = 0.11f;
         var layer = UiFactory.Layer(canvas, "Vignette");
         var group = layer.gameObject.AddComponent(new CanvasGroup { alpha = 0f, blocksRaycasts = false, interactable = false });
-        // Concentric frames, fainter inwards: a soft darkening from the edge without a gradient fill.
-        for (var k = 0; k < bands; k++)
+        // Frames from the very edge inwards, each wider than the last and faint: where they overlap they add up, so
+        // the red is strongest at the edge and fades inwards, without seams between bands.
+        for (var k = 0; k < frames; k++)
         {
             var frame = UiFactory.Layer(layer.transform, "Band");
-            frame.Stretch(k * band);
-            var strength = MathF.Pow(1f - k / (float)bands, 1.6f);
             frame.gameObject.AddComponent(new Image
             {
-                color = Color.Clear, outlineWidth = band, outlineColor = VignetteColor.WithAlpha(0.22f + 0.6f * strength),
-                cornerRadius = 40f + k * band, raycastTarget = false,
+                color = Color.Clear, outlineWidth = (k + 1) * step, outlineColor = VignetteColor.WithAlpha(alphaEach), raycastTarget = false,
             });
         }
 
@@ -98,7 +97,7 @@ public static class LevelHudBuilder
         var fill = UiFactory.Bar(holder.transform, "Bar", holder.sizeDelta, UiPalette.Success);
         fill.rectTransform.parentRect!.Stretch();
         fill.fillAmount = 1f;
-        anchor = holder.gameObject.AddComponent(new WorldAnchor { rect = holder, offset = new Vector3(0f, 3.1f, 0f) });
+        anchor = holder.gameObject.AddComponent(new WorldAnchor { rect = holder, offset = new Vector3(0f, 3.9f, 0f) });
         var bar = holder.gameObject.AddComponent(new HealthBar { bar = fill, target = holder.gameObject });
         holder.gameObject.SetActive(false);
         return bar;

@@ -105,7 +105,7 @@ public sealed class LongPressController : Component
         var panel = InputPanel.instance;
         var action = DecideRelease(charged, aim, panel.ignoreDeltaMagnitude, panel.noDirectionalTorpedoMagnitude);
         if (action == ReleaseAction.Bomb && !tapDropsBomb) action = ReleaseAction.None;
-        if (CombatService.instance.playerShip is PlayerShip ship) Fire(ship.playerAttack, action, aim, amount);
+        if (CombatService.instance.playerShip is { } ship) Fire(ship.playerAttack, action, aim, amount);
         CancelCharge();
     }
 

@@ -37,7 +37,7 @@ public sealed class PlayerKeyControls : Component, IKeyHandler
                 _right = down;
                 break;
             case Key.Space when down && GameFlowService.instance.IsGameplayControlEnabled():
-                (CombatService.instance.playerShip as PlayerShip)?.playerAttack.TryUseBomb();
+                CombatService.instance.playerShip?.playerAttack.TryUseBomb();
                 break;
             case Key.J or Key.K when down:
                 StartCharge(keyEvent.Key);
