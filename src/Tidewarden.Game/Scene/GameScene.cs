@@ -79,6 +79,7 @@ public static class GameScene
         var combatCamera = scene.CreateObject("CombatCamera", world).AddComponent<Camera>();
         scene.activeCamera = portCamera;
         var harbour = HarbourBuilder.Build(world, portCamera);
+        Hub.IslandsBuilder.Build(harbour, portCamera);
         var stage = CombatStageBuilder.Build(world, combatCamera);
         FieldVolumes.Build(world, content.config.combatConfig.levelFieldParam, CombatStageBuilder.Origin.Y);
 

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Tidewarden.Engine;
+using Tidewarden.Engine.Effects;
+using Tidewarden.Game.Shell;
+
+namespace Tidewarden.Game.Hub;
+
+/// <summary>
+/// A tappable island of the port: it keeps its outline width (none, thin, thick), the point the port camera
+/// looks at when it is tapped, and its move in and out of view. Subclasses say what a tap does.
+/// </summary>
+public abstract class IslandBehaviour : Component
+{
+    public const float OutlineNone = 0f;
+    public const float OutlineThin = 1f;
+    public const float OutlineThick = 6f;
+
+    private static readonly List<IslandBehaviour> _islands = [];
+
+    public IslandOutline? outline;
+    public Transform? camTarget;
+    public float distance;
+    public bool disableAppear;
+    public float appearDistance = 50f;
+    public float appearTime = 2.5f;
+
+    /// <summary>The appear curve, from 0 (out of view) to 1 (in place).</summary>
+    public FloatCurve? acAppear;
+
+    private Vector3 _startPos;
+    private Vector3 _disappearPos;
+    private float _appearRestTimer;
+    private bool _targetStatusAppeared = true;
+    private bool _currentStatusAppeared = true;
+
+    /// <summary>Every island, in creation order; the first hit in this order is the one picked.</summary>
+    public static IReadOnlyList<IslandBehaviour> islands => _islands;
+
+    public bool isShownAtRest => _targetStatusAppeared && _currentStatusAppeared;
+
+    public Vector3 camTargetPosition => (camTarget ?? transform).position;
+
+    protected override void Awake()
+    {
+        _islands.Add(this);
+        _startPos = transform.position;
+    }
+
+    // The list lives as long as the scene: a new scene starts it afresh.
+    protected override void OnDestroy() => _islands.Remove(this);
+
+    protected override void Start()
+    {
+        var centre = PortCentre();
+        var away = new Vector3(_startPos.X - centre.X, 0f, _startPos.Z - centre.Z);
+        away = away.LengthSquared() > 0f ? Vector3.Normalize(away) : Vector3.UnitX;
+        _disappearPos = _startPos + away * appearDistance;
+    }
+
+    public void SetOutline(float width)
+    {
+        if (outline is not null) outline.width = width;
+    }
+
+    public virtual void ClickFunction()
+    {
+    }
+
+    public void Appear(bool hardReset)
+    {
+        if (disableAppear) return;
+        if (hardReset) _appearRestTimer = appearTime;
+        else if (!_targetStatusAppeared) _appearRestTimer = _currentStatusAppeared ? appearTime - _appearRestTimer : appearTime;
+        _targetStatusAppeared = true;
+        _currentStatusAppeared = false;
+    }
+
+    public void Disappear(bool hardReset)
+    {
+        if (disableAppear) return;
+        if (hardReset) _appearRestTimer = appearTime;
+        else if (_targetStatusAppeared) _appearRestTimer = _currentStatusAppeared ? appearTime : appearTime - _appearRestTimer;
+        _targetStatusAppeared = false;
+        _currentStatusAppeared = true;
+    }
+
+    protected override void Update()
+    {
+        if (disableAppear || _targetStatusAppeared == _currentStatusAppeared) return;
+        var before = _appearRestTimer;
+        _appearRestTimer -= GameTime.deltaTime;
+        float parameter;
+        if (_appearRestTimer <= 0f)
+        {
+            _appearRestTimer = 0f;
+            _currentStatusAppeared = _targetStatusAppeared;
+            parameter = 0f;
+        }
+        else
+        {
+            parameter = before / appearTime;
+        }
+
+        var t = _targetStatusAppeared ? 1f - parameter : parameter;
+        var v = acAppear?.Evaluate(t) ?? t;
+        transform.position = _disappearPos + (_startPos - _disappearPos) * v;
+    }
+
+    private static Vector3 PortCentre() =>
+        Combat.CameraControllerBehaviour.instance?.portCentre.position ?? Vector3.Zero;
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Tidewarden.Engine;
+using Tidewarden.Engine.Graphics;
+using Tidewarden.Engine.Physics;
+
+namespace Tidewarden.Game.Hub;
+
+/// <summary>Makes the harbour's islands tappable: the island behaviours, their picking volumes and outlines, and the port's input.</summary>
+public static class IslandsBuilder
+{
+    public const string PickName = "Pick";
+    public const string PlayIslandName = "PlayIsland";
+    private static readonly Vector3 PlayPickSize = new(12f, 4f, 11f);
+
+    public static PortIslandPicker Build(Transform harbour, Camera portCamera)
+    {
+        var scene = harbour.gameObject.scene;
+        if (harbour.Find(PlayIslandName) is { } play) Attach(play, new PlayIsland(), PlayPickSize);
+        else Log.Error("IslandsBuilder: the harbour has no " + PlayIslandName);
+        return scene.CreateObject("PortInput", harbour).AddComponent(new PortIslandPicker { portCam = portCamera });
+    }
+
+    private static void Attach(Transform islandObject, IslandBehaviour island, Vector3 pickSize)
+    {
+        var scene = islandObject.gameObject.scene;
+        // The volume sits on a child: a hit counts for the island whose transform is the volume's parent.
+        var pick = scene.CreateObject(PickName, islandObject);
+        pick.transform.localPosition = new Vector3(0f, pickSize.Y * 0.5f, 0f);
+        pick.AddComponent(new BoxCollider { size = pickSize });
+        island.outline = islandObject.gameObject.AddComponent<IslandOutline>();
+        islandObject.gameObject.AddComponent(island);
+    }
+}

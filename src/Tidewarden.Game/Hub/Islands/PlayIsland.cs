@@ -1,0 +1,24 @@
+using Tidewarden.Game.Combat;
+using Tidewarden.Game.Config;
+using Tidewarden.Game.Presentation;
+
+namespace Tidewarden.Game.Hub;
+
+/// <summary>The island the player sets sail from: the next campaign level, or the campaign map once it is open.</summary>
+public sealed class PlayIsland : IslandBehaviour
+{
+    public override void ClickFunction()
+    {
+        var levels = LevelService.instance;
+        var windows = WindowService.instance;
+        if (levels.GetNextCampaignLevelIndex() >= ConfigService.instance.tutorialConfig.minLevelIndexEnableFunctionsData.map)
+        {
+            windows.map?.Show();
+            return;
+        }
+
+        // The first level not yet passed: a player who has won the opening levels goes on from there.
+        levels.EnterCampaignLevel(levels.GetCampainLevelId(-1));
+        windows.HideAllWindows();
+    }
+}
