@@ -13,7 +13,7 @@ public static class DataFolder
     {
         if (DataDirFrom(args) is { } explicitDir) return Path.GetFullPath(explicitDir);
         var xdg = environment("XDG_DATA_HOME");
-        // The base directory specification ignores a relative XDG_DATA_HOME.
+        // XDG asks for a relative XDG_DATA_HOME to be ignored.
         if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, AppFolderName);
         var home = environment("HOME");
         if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
