@@ -24,7 +24,9 @@ public sealed class BossAi : EnemyAi
 
     public BossSkillInstance? currentSkill => _crtSkl;
 
-    private Boss boss => (Boss)self;
+    private BossAttack? bossAttack => self.attack as BossAttack;
+
+    private BossMove? bossMove => self.move as BossMove;
 
     public override void ResetState()
     {
@@ -46,14 +48,14 @@ public sealed class BossAi : EnemyAi
         CheckTurnDirection();
         if (!_crtSkl.ended) _crtSkl.Update();
         if (!_crtSkl.ended) return;
-        boss.bossAttack?.Cease();
+        bossAttack?.Cease();
         SetNewSkill();
         StartNewSkill();
     }
 
     public bool CheckTurnDirection()
     {
-        if (boss.bossMove is not { } move || move.Speed == 0f) return false;
+        if (bossMove is not { } move || move.Speed == 0f) return false;
         var f = ConfigService.instance.combatConfig.levelFieldParam;
         var x = move.transform.position.X;
         if (!(move.goingRight ? x > f.boundRight - TurnMargin : x < f.boundLeft + TurnMargin)) return false;
@@ -63,7 +65,7 @@ public sealed class BossAi : EnemyAi
 
     public void StartNewSkill()
     {
-        if (_crtSkl is not null) boss.bossAttack?.InitBossAttack(_crtSkl.proto);
+        if (_crtSkl is not null) bossAttack?.InitBossAttack(_crtSkl.proto);
     }
 
     public bool IsIdle() => _crtSkl is null || _crtSkl.ended;

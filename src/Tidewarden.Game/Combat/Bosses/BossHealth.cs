@@ -12,7 +12,6 @@ public sealed class BossHealth : EnemyHealth
     public float hpRatioToUseUltra = 0.5f;
     public BossSkillPrototype? ultra;
     public bool _usedUltra;
-    public bool lureLaunchBossTor;
     public bool _receivedBossCinematicTor;
     public bool _luredBossCinematicTor;
 

@@ -47,7 +47,11 @@ public class BossContentTests
         foreach (var skill in Enemies.bossSkills)
         {
             if (skill.attackMode is Mode.TorSingle or Mode.TorRing && skill.attackCountMax != 0)
-                Assert.True(pools.Contains(skill.paramString1) && skill.paramString1.StartsWith("enemy"), $"{skill.id} fires '{skill.paramString1}'");
+            {
+                Assert.True(pools.Contains(skill.paramString1), $"{skill.id} fires '{skill.paramString1}'");
+                Assert.DoesNotContain(Enemies.list, e => e.id == skill.paramString1);
+            }
+
             if (skill.attackMode == Mode.Summon)
             {
                 Assert.Contains(skill.paramString1, pools);
