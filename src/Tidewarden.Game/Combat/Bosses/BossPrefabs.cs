@@ -15,6 +15,9 @@ public static class BossPrefabs
 {
     public const string LaserName = "Laser";
 
+    /// <summary>The pooled effects the skills show: the teleport's flashes, the summon's ring and the ring's charge.</summary>
+    public static readonly IReadOnlyList<string> SkillEffects = [CombatArtIds.Teleport, CombatArtIds.Summon, CombatArtIds.RingCharge];
+
     /// <summary>Checks every boss's skill references and returns a template per boss id.</summary>
     public static List<(string id, Prefab prefab)> Create(EnemyConfig config, CombatConfig combat, string fileName)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidewarden.Game.Combat;
+using Tidewarden.Game.Presentation;
 using Tidewarden.Game.Shell;
 using Tidewarden.Game.Tests.Support;
 using static Tidewarden.Game.Tests.Combat.Bosses.BossContent;
@@ -16,6 +17,24 @@ public sealed class BossAttackTests() : SceneTestBase(WithCycle(100f, Skill("A",
         var boss = new BossArena(Game).SpawnAt(new Vector3(x, -8f, 0f));
         boss.bossAttack!._damage = 21;
         return boss;
+    }
+
+    private static List<Vector3> LiveEffects(string id)
+    {
+        var parent = PoolingService.instance.GetInstantiateData(id)!.parent;
+        return Enumerable.Range(0, parent.childCount).Select(parent.GetChild)
+            .Where(t => t.gameObject.activeSelf && t.gameObject.name.StartsWith(id)).Select(t => t.position).ToList();
+    }
+
+    [Fact]
+    public void Summoning_and_ring_skills_show_their_tell_in_front_of_the_boss()
+    {
+        var boss = SpawnDeep(3f);
+        boss.bossAttack!.InitBossAttack(Skill("call", 10f, Mode.Summon, param: "Weak", paramBool: true));
+        boss.bossAttack.InitBossAttack(Skill("ring", 10f, Mode.TorRing, param: "enemyTorpedo", paramInt: 8));
+
+        Assert.Equal(new Vector3(3f, -8f, -2.5f), Assert.Single(LiveEffects(CombatArtIds.Summon)), new Vector3Comparer(0.1f));
+        Assert.Equal(new Vector3(3f, -8f, -2.5f), Assert.Single(LiveEffects(CombatArtIds.RingCharge)), new Vector3Comparer(0.1f));
     }
 
     [Fact]
@@ -152,6 +171,10 @@ public sealed class BossAttackTests() : SceneTestBase(WithCycle(100f, Skill("A",
         Game.Step();
 
         Assert.Equal(to, boss.move!.transform.position.X, 3);
+        var flashes = LiveEffects(CombatArtIds.Teleport).OrderBy(p => Math.Abs(p.X - from)).ToList();
+        Assert.Equal(2, flashes.Count);
+        Assert.Equal(new Vector3(from, -8f, -2f), flashes[0], new Vector3Comparer(0.1f));
+        Assert.Equal(new Vector3(to, -8f, -2f), flashes[1], new Vector3Comparer(0.1f));
         Assert.Equal(-8f, boss.move.transform.position.Y, 1); // the bob only
         Assert.Equal(goingRight, boss.bossMove!.goingRight);
 
@@ -159,4 +182,12 @@ public sealed class BossAttackTests() : SceneTestBase(WithCycle(100f, Skill("A",
         Game.Step();
         Assert.True(boss.bossMove.isTurning, "it turns back at the next edge check");
     }
+}
+
+/// <summary>Points equal to within a distance.</summary>
+public sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
+{
+    public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+
+    public int GetHashCode(Vector3 v) => 0;
 }

@@ -51,6 +51,18 @@ public sealed class BossCycleTests() : SceneTestBase(BossContent.WithCycle(
         Assert.Equal(queued ? ["show", "ultra"] : ["show", "rest"], seen);
     }
 
+    [Fact]
+    public void A_boss_takes_the_armour_and_regeneration_of_its_level_from_its_boss_prototype()
+    {
+        var arena = new BossArena(Game);
+        var boss = (Boss)arena.Arena.Spawn(BossContent.BossId);
+        var p = (BossPrototype)EnemyService.instance.GetPrototype(boss)!;
+
+        Assert.Equal(p.GetArmor(boss.enemyLevel), boss.health!.armor);
+        Assert.Equal(p.GetReg(boss.enemyLevel), boss.health.reg);
+        Assert.True(boss.health.armor > 0 && boss.health.reg > 0, "the shipped boss has both");
+    }
+
     [Theory]
     // x, going right, turns back
     [InlineData(6f, true, true)] // 4 inside the right bound, beyond the 4.1 margin
