@@ -75,8 +75,8 @@ public sealed class WeaponsBenchmark : IBenchmark
             output.WriteLine($"salvo frame (a volley every {FramesBetweenVolleys} frames, {live} shots out, {Enemies} enemies): {salvoMicros:F1} us");
             output.WriteLine($"ratio salvo/empty: {salvoMicros / emptyMicros:F2}");
             output.WriteLine($"allocated bytes per salvo frame: {bytes:F1} (whole frame, {AllocationFrames} frames; target 0)");
-            output.WriteLine($"  new copies the pools made per frame (shots and effects): {madePerFrame:F2}, {poolBytes:F1} bytes; " +
-                             $"everything else: {bytes - poolBytes:F1}");
+            output.WriteLine($"  of which the pools making new copies (shots and effects, {madePerFrame:F2} a frame) and destroying " +
+                             $"as many: {poolBytes:F1}; everything else: {bytes - poolBytes:F1}");
             output.WriteLine($"allocated bytes per frame once the firing stops, shots still flying home: {quietBytes:F1}");
             return bytes == 0;
         }
@@ -106,11 +106,13 @@ public sealed class WeaponsBenchmark : IBenchmark
         };
         keeper.enemyTarget = Enemies;
 
-        // The boat on the field's own ground, where the field's kill zones are.
+        // The boat in the middle of the field, where the field's kill zones are.
+        var bounds = ConfigService.instance.combatConfig.levelFieldParam;
+        var middle = (bounds.boundLeft + bounds.boundRight) * 0.5f;
         var ship = CombatService.instance.playerShip!;
-        ship.playerMove.boundMin = -13f;
-        ship.playerMove.boundMax = 13f;
-        ship.transform.position = Vector3.Zero;
+        ship.playerMove.boundMin = middle - 13f;
+        ship.playerMove.boundMax = middle + 13f;
+        ship.transform.position = new Vector3(middle, CombatStageBuilder.Origin.Y, 0f);
         var abilities = CombatService.instance.playerAttri.cabModifier;
         abilities.autoTor = true;
         abilities.autoMissile = true;
@@ -146,9 +148,10 @@ public sealed class WeaponsBenchmark : IBenchmark
     }
 
     /// <summary>
-    /// Bytes the pools spent on the copies they made: the building counted as it happened, plus for each copy
-    /// what its pool spends around the building (the object, its transform, its name and pool mark), measured on
-    /// one more copy of the same pool.
+    /// Bytes the pools spent on the copies they made and on destroying as many returned ones (in a steady fight
+    /// the two balance): the building counted as it happened, plus for each copy what its pool spends around the
+    /// building (the object, its transform, its name and pool mark) and on destroying it, measured on one more
+    /// copy of the same pool.
     /// </summary>
     private static double PoolBytes(Tidewarden.Engine.Scene scene, Dictionary<string, CopyCounter> counters)
     {
@@ -161,8 +164,8 @@ public sealed class WeaponsBenchmark : IBenchmark
             var pool = PoolingService.instance.GetInstantiateData(id)!;
             var before = GC.GetAllocatedBytesForCurrentThread();
             var extra = pool.Create();
-            var around = GC.GetAllocatedBytesForCurrentThread() - before - (counter.buildBytes - built);
             scene.Destroy(extra);
+            var around = GC.GetAllocatedBytesForCurrentThread() - before - (counter.buildBytes - built);
             total += built + made * (double)around;
         }
 

@@ -10,7 +10,7 @@ public sealed class PlayerAttackTests : WeaponsSceneTest
 {
     private static readonly VectorTolerance Close = new(1e-4f);
 
-    private Vector3 TorSpawn => Attack.TorSpawnPos!.position;
+    private static Vector3 TorSpawn => Attack.TorSpawnPos!.position - FieldCentre;
 
     [Fact]
     public void A_double_drop_with_one_bomb_left_releases_two_bombs_and_empties_the_store_then_taps_do_nothing()
@@ -25,7 +25,7 @@ public sealed class PlayerAttackTests : WeaponsSceneTest
         var bombs = Active<Bomb>(Bomb.PoolId);
         Assert.Equal(2, bombs.Count);
         Assert.Equal(0, Attack.bombCount);
-        var spawn = Attack.bombSpawnPos!.position;
+        var spawn = Attack.bombSpawnPos!.position - FieldCentre;
         Assert.Equal([spawn - new Vector3(0.5f, 0f, 0f), spawn + new Vector3(0.5f, 0f, 0f)], bombs.Select(At), Close);
         Assert.All(bombs, b => Assert.Equal((25, DamageType.Bomb, CollisionFlag.Enemy), (b.attack!.dmg.value, b.attack.dmg.type, b.collision!.targetFlag)));
         var drops = Voices("bomb drop");

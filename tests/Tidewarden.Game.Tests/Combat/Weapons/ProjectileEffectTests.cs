@@ -46,7 +46,7 @@ public sealed class ProjectileEffectTests : WeaponsSceneTest
     {
         var torpedo = Fetch(ProjectilePrefabs.TorpedoTraceId);
         torpedo.torpedoMove.speedMax = 0.5f;
-        torpedo.Init(new Vector3(0f, -6f, 0f), Vector3.UnitX);
+        torpedo.Init(On(0f, -6f), Vector3.UnitX);
 
         StepSeconds(9.2f);
 
@@ -64,8 +64,9 @@ public sealed class ProjectileEffectTests : WeaponsSceneTest
         Game.RunUntil(() => Pool(CombatArtIds.WaterSplash).activeInstances.Count > 0, 60, "the splash");
 
         var splash = Pool(CombatArtIds.WaterSplash).activeInstances.Single();
-        Assert.Equal(5f, splash.transform.position.X, 3);
-        Assert.InRange(splash.transform.position.Y, -0.5f, 0.5f);
+        var at = splash.transform.position - FieldCentre;
+        Assert.Equal(5f, at.X, 3);
+        Assert.InRange(at.Y, -0.5f, 0.5f);
         Assert.Null(bomb.bubble);
         Assert.True(bomb.IsAlive(), "a bomb goes on sinking");
     }

@@ -40,7 +40,7 @@ public sealed class TorpedoFlightTests : WeaponsSceneTest
     {
         var torpedo = Fetch(ProjectilePrefabs.TorpedoTraceId);
         torpedo.torpedoMove.speedMax = 0.5f; // slow enough to stay on the field for its whole life
-        torpedo.Init(new Vector3(0f, -6f, 0f), Vector3.Normalize(new Vector3(1f, 1f, 0f)));
+        torpedo.Init(On(0f, -6f), Vector3.Normalize(new Vector3(1f, 1f, 0f)));
         Assert.Null(torpedo.torpedoMove.target);
 
         StepSeconds(8.9f);
@@ -114,7 +114,7 @@ public sealed class TorpedoFlightTests : WeaponsSceneTest
     {
         var down = -Vector3.UnitY;
         var torpedo = Fetch(ProjectilePrefabs.TorpedoDirectId);
-        torpedo.Init(new Vector3(0f, -1f, 0f), down);
+        torpedo.Init(On(0f, -1f), down);
         torpedo.torpedoMove.SetWave(0.25f);
 
         Assert.Equal(MathF.PI / 2f, torpedo.torpedoMove.waveOffset, 5);
@@ -131,6 +131,38 @@ public sealed class TorpedoFlightTests : WeaponsSceneTest
         Assert.True(sideways.Max() - sideways.Min() > 0.02f);
     }
 
+    [Fact]
+    public void A_weave_switched_on_after_the_launch_set_up_weaves_across_that_launch_not_an_old_one()
+    {
+        var torpedo = Fetch(ProjectilePrefabs.TorpedoDirectId);
+        torpedo.torpedoMove.useWave = false; // as a copy last fired straight by the speed-up
+        torpedo.Init(On(0f, -1f), Vector3.UnitX);
+        torpedo.torpedoMove.SetWave(0.5f);
+        torpedo.torpedoMove.useWave = true;
+        torpedo.ResetComponentState();
+
+        Assert.Equal(new Vector3(0f, 1f, 0f), torpedo.torpedoMove.wavePerpendicularDir, new VectorTolerance(1e-6f));
+        var heights = new List<float>();
+        for (var i = 0; i < 30; i++)
+        {
+            Game.Step();
+            heights.Add(At(torpedo).Y);
+        }
+
+        Assert.True(heights.Max() - heights.Min() > 0.02f, "it weaves up and down across its run to the right");
+    }
+
+    [Fact]
+    public void A_ghost_hits_as_hard_as_the_ghost_enemy_of_the_shooter_level_attacks()
+    {
+        var ghost = EnemyService.instance.GetPrototype(Torpedo.GhostPrototypeId)!;
+        var torpedo = Fetch(ProjectilePrefabs.TorpedoDirectId);
+
+        torpedo.SetGhostDamage(7);
+
+        Assert.Equal((ghost.GetAttack(7), DamageType.Ghost, true), (torpedo.attack!.dmg.value, torpedo.attack.dmg.type, torpedo.attack.dmg.dealOnceOnly));
+    }
+
     [Theory]
     [InlineData(0f, -8f, 0f, 1f)] // straight below the boat: straight up
     [InlineData(-20f, -1f, 0.5f, 0.8660254f)] // far to the left: 30 degrees from vertical towards the boat
@@ -139,9 +171,9 @@ public sealed class TorpedoFlightTests : WeaponsSceneTest
     public void An_enemy_torpedo_limited_to_30_degrees_leaves_within_that_angle_of_vertical_towards_the_boat(
         float x, float y, float dirX, float dirY)
     {
-        Ship.transform.position = Vector3.Zero;
+        Ship.transform.position = On(0f, 0f);
         var torpedo = EnemyTorpedo(Torpedo.DirectAimType.PlayerLimitAngularDelta, 30f);
-        torpedo.Init(new Vector3(x, y, 0f), Vector3.UnitY);
+        torpedo.Init(On(x, y), Vector3.UnitY);
 
         var dir = Vector3.Normalize(torpedo.torpedoMove.dir);
         Assert.Equal(new Vector3(dirX, dirY, 0f), dir, new VectorTolerance(1e-5f));
@@ -152,10 +184,10 @@ public sealed class TorpedoFlightTests : WeaponsSceneTest
     [InlineData(-5f, -3f)]
     public void An_enemy_torpedo_with_a_fixed_offset_aims_beside_the_boat_on_its_own_side(float boatX, float aimedX)
     {
-        Ship.transform.position = new Vector3(boatX, 0f, 0f);
+        Ship.transform.position = On(boatX, 0f);
         var torpedo = EnemyTorpedo(Torpedo.DirectAimType.PlayerWithFixedOffset, 2f);
         var from = new Vector3(0f, -6f, 0f);
-        torpedo.Init(from, Vector3.UnitY);
+        torpedo.Init(FieldCentre + from, Vector3.UnitY);
 
         Assert.Equal(Vector3.Normalize(new Vector3(aimedX, 0f, 0f) - from), Vector3.Normalize(torpedo.torpedoMove.dir),
             new VectorTolerance(1e-5f));
@@ -166,11 +198,11 @@ public sealed class TorpedoFlightTests : WeaponsSceneTest
     [InlineData(0.7f, -1.5f)]
     public void An_enemy_torpedo_with_a_random_offset_tosses_a_coin_for_the_side(float draw, float aimedX)
     {
-        Ship.transform.position = Vector3.Zero;
+        Ship.transform.position = On(0f, 0f);
         Game.Scene.Random = new QueuedRandom(0f, draw);
         var torpedo = EnemyTorpedo(Torpedo.DirectAimType.PlayerWithRandomOffset, 1.5f);
         var from = new Vector3(0f, -6f, 0f);
-        torpedo.Init(from, Vector3.UnitY);
+        torpedo.Init(FieldCentre + from, Vector3.UnitY);
 
         Assert.Equal(Vector3.Normalize(new Vector3(aimedX, 0f, 0f) - from), Vector3.Normalize(torpedo.torpedoMove.dir),
             new VectorTolerance(1e-5f));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Physics;
 using Tidewarden.Game.Combat;
+using Tidewarden.Game.Config;
 using Tidewarden.Game.Progression;
 using Tidewarden.Game.Scene;
 using Tidewarden.Game.Shell;
@@ -11,19 +12,32 @@ namespace Tidewarden.Game.Tests.Combat.Weapons;
 
 /// <summary>
 /// A fight in the full game scene with the shipped projectile pools: shots fetched as the game fetches them,
-/// targets standing on the field, and frames stepped at 60 a second.
+/// targets standing on the field, and frames stepped at 60 a second. Positions are given and read relative to
+/// the middle of the field at the surface, wherever the configuration puts the field.
 /// </summary>
 public abstract class WeaponsSceneTest : CombatSceneTest
 {
     protected WeaponsSceneTest(Action<GameContent>? adjustContent = null) : base(adjustContent)
     {
-        // The boat on the field's own ground, so that what it fires meets the field's kill zones.
+        // The boat in the middle of the field, so that what it fires meets the field's kill zones.
         var ship = Ship;
-        ship.playerMove.boundMin = -13f;
-        ship.playerMove.boundMax = 13f;
-        ship.transform.position = Vector3.Zero;
+        ship.playerMove.boundMin = FieldCentre.X - 13f;
+        ship.playerMove.boundMax = FieldCentre.X + 13f;
+        ship.transform.position = FieldCentre;
         ship.transform.rotation = Quaternion.Identity;
     }
+
+    protected static Vector3 FieldCentre
+    {
+        get
+        {
+            var bounds = ConfigService.instance.combatConfig.levelFieldParam;
+            return new Vector3((bounds.boundLeft + bounds.boundRight) * 0.5f, CombatStageBuilder.Origin.Y, 0f);
+        }
+    }
+
+    /// <summary>A point of the field, from its middle at the surface.</summary>
+    protected static Vector3 On(float x, float y, float z = 0f) => FieldCentre + new Vector3(x, y, z);
 
     protected static PlayerShip Ship => (PlayerShip)Combat.playerShip!;
 
@@ -42,46 +56,36 @@ public abstract class WeaponsSceneTest : CombatSceneTest
     protected static Torpedo Launch(string poolId, Vector3 position, Vector3 primeDir)
     {
         var torpedo = Fetch(poolId);
-        torpedo.Init(position, primeDir);
+        torpedo.Init(FieldCentre + position, primeDir);
         return torpedo;
     }
 
     protected static Bomb DropBomb(Vector3 position, int damage = 10)
     {
         var bomb = Pools.GetInstance(Bomb.PoolId)!.GetComponent<Bomb>()!;
-        bomb.Init(position, false);
+        bomb.Init(FieldCentre + position, false);
         bomb.SetDamage(damage);
         return bomb;
     }
 
     /// <summary>An enemy hull that takes the hits of the boat's shots.</summary>
     protected TestUnit Target(Vector3 position, int hp = 100, float radius = 0.5f) =>
-        Spawn(Unit.UnitKind.Enemy, position, hp, CollisionFlag.Enemy, CollisionFlag.PlayerProjectile, radius: radius);
+        Spawn(Unit.UnitKind.Enemy, FieldCentre + position, hp, CollisionFlag.Enemy, CollisionFlag.PlayerProjectile, radius: radius);
 
     /// <summary>An enemy shot that the boat's shots may be sent after; its damage type says whether it is a ghost.</summary>
     protected TestUnit EnemyShot(Vector3 position, DamageType type = DamageType.Torpedo)
     {
-        var shot = Spawn(Unit.UnitKind.Projectile, position, self: CollisionFlag.EnemyProjectile, withHealth: false, radius: 0.2f);
+        var shot = Spawn(Unit.UnitKind.Projectile, FieldCentre + position, self: CollisionFlag.EnemyProjectile, withHealth: false, radius: 0.2f);
         shot.attack!.dmg.Set(shot, 5, type, true);
         return shot;
-    }
-
-    /// <summary>A real enemy unit of a given size standing still on the field.</summary>
-    protected Enemy SizedEnemy(Vector3 position, float sizeFactor)
-    {
-        var go = Game.Scene.CreateObject("SizedEnemy");
-        go.transform.position = position;
-        var enemy = go.AddComponent(new Enemy { sizeFactor = sizeFactor });
-        go.AddComponent(new UnitHealth { hpMax = 10 }).ResetState();
-        Combat.Register(enemy);
-        return enemy;
     }
 
     protected void StepSeconds(float seconds) => Game.StepSeconds(seconds);
 
     protected static bool InPool(GameObject go) => !go.activeSelf;
 
-    protected static Vector3 At(Unit unit) => unit.fieldPosition;
+    /// <summary>Where a unit is, from the middle of the field at the surface.</summary>
+    protected static Vector3 At(Unit unit) => unit.fieldPosition - FieldCentre;
 
     protected static SphereCollider Volume(Unit unit) => unit.GetComponent<SphereCollider>()!;
 
