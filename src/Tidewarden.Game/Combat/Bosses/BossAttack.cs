@@ -119,20 +119,28 @@ public sealed class BossAttack : EnemyAttack
         StopLaser();
     }
 
-    /// <summary>All laser lines off, then the enemy attack's own reset.</summary>
+    /// <summary>
+    /// All laser lines off, then the enemy attack's own reset. The running skill stays: the ai, reset first,
+    /// has just started the show-up.
+    /// </summary>
     public override void ResetState()
     {
         foreach (var line in lrls)
             if (line is not null) line.enabled = false;
         _lrl = null;
         _laserTimer = 0f;
-        _attacking = false;
         base.ResetState();
     }
 
     protected override void Tick()
     {
-        if (!self.IsAlive()) return;
+        // A wreck's beam goes out with it.
+        if (!self.IsAlive())
+        {
+            StopLaser();
+            return;
+        }
+
         if (_attacking)
         {
             _intervalTimer -= TickTime;

@@ -55,6 +55,31 @@ public sealed class BossAttackTests() : SceneTestBase(WithCycle(100f, Skill("A",
     }
 
     [Fact]
+    public void A_show_up_skill_with_attacks_fires_from_the_spawn_on()
+    {
+        var boss = SpawnDeep();
+        boss.bossAi!.showupSkill = Skill("loud", 5f, Mode.TorSingle, count: 2, interval: 0.3f, param: "enemyTorpedo");
+        boss.ResetComponentState();
+        Game.StepSeconds(1f);
+
+        Assert.Equal(2, BossArena.LiveEnemyShots().Count);
+    }
+
+    [Fact]
+    public void A_burning_beam_goes_out_when_the_boss_is_destroyed()
+    {
+        var boss = SpawnDeep();
+        boss.bossAttack!.InitBossAttack(Skill("beam", 10f, Mode.Laser, count: 1, interval: 5f, pos: 1));
+        Game.Step();
+        Assert.True(boss.bossAttack.activeLaser!.enabled);
+
+        boss.death!.Die(false);
+        Game.StepSeconds(0.2f);
+
+        Assert.False(boss.bossAttack.activeLaser.enabled);
+    }
+
+    [Fact]
     public void A_skill_without_attacks_fires_nothing_and_ceasing_stops_a_running_skill()
     {
         var boss = SpawnDeep();
