@@ -1,5 +1,6 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
+using Tidewarden.Engine.Physics;
 using Tidewarden.Engine.UI;
 using Tidewarden.Game.Combat;
 using Tidewarden.Game.Shell;
@@ -26,14 +27,19 @@ public sealed class PortIslandPicker : Component, IFullScreenInputPanel
 
     protected override void OnDisable() => scene.Ui.UnregisterPanel(this);
 
-    /// <summary>The first island, in list order, whose own transform is the parent of the collider the ray hits.</summary>
+    private readonly List<RaycastHit> _hits = [];
+
+    /// <summary>
+    /// The first island, in list order, whose own transform is the parent of a volume along the ray. Every volume
+    /// along it counts, so the fight's far-reaching field volumes do not hide the harbour.
+    /// </summary>
     public IslandBehaviour? Pick(System.Numerics.Vector2 screenPosition)
     {
         var ray = portCam.ScreenPointToRay(screenPosition, scene.ScreenSize);
-        if (!scene.Physics.Raycast(ray, RayLength, out var hit)) return null;
-        var parent = hit.collider.transform.parent;
+        if (scene.Physics.RaycastAll(ray, RayLength, _hits) == 0) return null;
         foreach (var island in IslandBehaviour.islands)
-            if (island.transform == parent) return island;
+            foreach (var hit in _hits)
+                if (hit.collider.transform.parent == island.transform) return island;
         return null;
     }
 

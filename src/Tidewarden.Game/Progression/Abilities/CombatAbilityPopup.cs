@@ -14,6 +14,7 @@ public sealed class CombatAbilityPopup : PopupBehaviour
     public Label title = null!;
     public Label state = null!;
     public Label desc = null!;
+    public Button btnOk = null!;
 
     private Action? _action;
 

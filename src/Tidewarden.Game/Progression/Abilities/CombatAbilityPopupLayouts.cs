@@ -26,9 +26,9 @@ public static class CombatAbilityPopupLayouts
             UiPalette.Gold, bold: true).At(UiAnchor.Top, new Vector2(0f, 330f));
         var desc = UiFactory.Text(body, "Desc", new Vector2(760f, 150f), UiMetrics.Body, TextAnchor.UpperCenter)
             .At(UiAnchor.Top, new Vector2(0f, 400f));
-        UiFactory.TextButton(body, "BtnOk", LocCodes.OkUpper, ButtonStyle.Primary, new Vector2(320f, UiMetrics.ButtonHeight),
+        var ok = UiFactory.TextButton(body, "BtnOk", LocCodes.OkUpper, ButtonStyle.Primary, new Vector2(320f, UiMetrics.ButtonHeight),
             () => popup!.OnClickBtnClose()).At(UiAnchor.Bottom, new Vector2(0f, -40f));
-        popup = PopupFrame.Attach(parts, new CombatAbilityPopup { icon = icon, title = title, state = state, desc = desc });
+        popup = PopupFrame.Attach(parts, new CombatAbilityPopup { icon = icon, title = title, state = state, desc = desc, btnOk = ok });
         PopupFrame.OnBackgroundTap(parts, popup.OnClickBtnClose);
         return popup;
     }

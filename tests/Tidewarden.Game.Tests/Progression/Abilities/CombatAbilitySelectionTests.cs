@@ -1,0 +1,77 @@
+using Tidewarden.Engine;
+using Tidewarden.Engine.UI;
+using Tidewarden.Game.Combat;
+using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Progression;
+using Tidewarden.Game.Shell;
+using Tidewarden.Game.Tests.Combat;
+using Tidewarden.Game.Tests.Hub;
+using Tidewarden.Game.Tests.Support;
+
+namespace Tidewarden.Game.Tests.Progression.Abilities;
+
+/// <summary>The picker in a running level: offered at the second wave, paused meanwhile, and its pick kept for that level only.</summary>
+[Collection(SceneCollection.Name)]
+public sealed class CombatAbilitySelectionTests : SceneTestBase
+{
+    public CombatAbilitySelectionTests() : base(LevelContent.Use(
+        [LevelContent.Level("cp1", LevelContent.Wave(), LevelContent.Wave(), LevelContent.Wave())]))
+    {
+    }
+
+    private static CombatAbilitySelectionBehaviour Picker => CombatAbilitySelectionBehaviour.instance;
+    private static CombatAbilityModifier Layer => CombatService.instance.playerAttri.cabModifier;
+
+    private void Tap(Component target)
+    {
+        var rect = target.GetComponent<RectTransform>()!;
+        Game.RunUntil(() => Game.Scene.Ui.HitTest(rect.GetScreenRect().center) == rect.gameObject, 300, target.name);
+        Game.Host.Tap(rect.GetScreenRect().center);
+        Game.Step();
+    }
+
+    [Fact]
+    public void A_picked_ability_changes_the_attributes_for_the_rest_of_the_level_only()
+    {
+        SlotLogin.TapFirstSlot(Game);
+        var abilities = CombatAbilityService.instance;
+        // At the campaign's start the pool holds the opening abilities and the filler; no card is owned.
+        Assert.Equal(["ca_MinHp", "ca_MinTorDmg", "ca_MinBombDmg", "ca_Maintenance"], abilities.totalPool);
+
+        LevelService.instance.EnterCampaignLevel("");
+        Game.RunUntil(() => Picker.isShown, 1200, "the offer at the second wave");
+        Assert.Equal(GameFlowService.PausedState.Paused, GameFlowService.instance.pausedState);
+        // Three regular abilities are left, so the filler stays out.
+        Assert.Equal(["ca_Maintenance", "ca_MinBombDmg", "ca_MinTorDmg"], Picker.offered.Order());
+
+        Game.StepSeconds(1f);
+        Tap(Picker.cards[1].root);
+        Tap(Picker.cards[0].root);
+        Assert.Equal(Picker.offered[0], Picker.selectedId);
+        var picked = Picker.offered[0];
+        var before = (Layer.torDmgAdd, Layer.bombDmgAdd, Layer.regAdd);
+        Tap(Picker.btnConfirm.GetComponent<Button>()!);
+        Game.RunUntil(() => !Picker.isShown, 120, "the picker closing after the confirm");
+        Assert.Equal(GameFlowService.PausedState.Normal, GameFlowService.instance.pausedState);
+        Assert.Equal([picked], abilities.selectedPool);
+        var proto = abilities.GetPrototype(picked)!;
+        var after = (Layer.torDmgAdd, Layer.bombDmgAdd, Layer.regAdd);
+        Assert.NotEqual(before, after);
+        Assert.Equal(proto.intValue, after.torDmgAdd + after.bombDmgAdd + after.regAdd);
+
+        // The third wave offers the two left and the filler: the pick never comes again.
+        Game.RunUntil(() => Picker.isShown, 1200, "the offer at the third wave");
+        Assert.DoesNotContain(picked, Picker.offered);
+        Assert.Contains("ca_MinHp", Picker.offered);
+        Picker.OnClick1();
+        Picker.OnSelectConfirmed();
+        Game.RunUntil(() => !Picker.isShown, 120, "the second pick");
+        Assert.Equal(2, abilities.selectedPool!.Count);
+
+        // A new level starts with nothing picked and the combat layer cleared.
+        Game.RunUntil(() => RoundEndWindowBehaviour.instance.isWaitingForButton, 1800, "the round end");
+        RoundEndWindowBehaviour.instance.OnClickNextLevel();
+        Assert.Empty(abilities.selectedPool);
+        Assert.Equal((0, 0, 0, 0), (Layer.torDmgAdd, Layer.bombDmgAdd, Layer.regAdd, Layer.hpAdd));
+    }
+}

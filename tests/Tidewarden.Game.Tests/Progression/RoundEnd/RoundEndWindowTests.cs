@@ -1,0 +1,155 @@
+using Tidewarden.Engine;
+using Tidewarden.Engine.UI;
+using Tidewarden.Game.Combat;
+using Tidewarden.Game.Config;
+using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Port;
+using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Progression;
+using Tidewarden.Game.Shell;
+using Tidewarden.Game.Tests.Combat;
+using Tidewarden.Game.Tests.Hub;
+using Tidewarden.Game.Tests.Support;
+
+namespace Tidewarden.Game.Tests.Progression.RoundEnd;
+
+/// <summary>
+/// Whole round ends in the scene: a level is entered from the port, its run given a score and loot, and the
+/// window driven through its popups by taps, as a player does.
+/// </summary>
+[Collection(SceneCollection.Name)]
+public sealed class RoundEndWindowTests : SceneTestBase
+{
+    public RoundEndWindowTests() : base(content =>
+    {
+        LevelContent.Use([LevelContent.Level("cp1", LevelContent.Wave()), LevelContent.Level("cp2", LevelContent.Wave())])(content);
+        var config = content.config;
+        config.levelConfig.score3StarRatio = 0.9f;
+        config.levelConfig.score2StarRatio = 0.6f;
+        config.levelConfig.campaignLevels[0].firstPassReward = [new Item(1, "Cab_AutoTor"), new Item(50, "Diamond")];
+        var player = config.combatConfig.playerParam;
+        player.expByLevel = new Formula { Pow0Weight = 100 };
+        player.maxLevel = 50;
+        player.minLevelFromToGainTalentPoint = 2;
+        player.levelUpBaseReward = new Item(200, "Gold");
+    })
+    {
+    }
+
+    private static RoundEndWindowBehaviour Window => RoundEndWindowBehaviour.instance;
+    private static GameData GameRecord => UxService.instance.gameDataCache.cache!;
+    private static WindowService Windows => WindowService.instance;
+
+    private void LogIn()
+    {
+        SlotLogin.TapFirstSlot(Game);
+    }
+
+    private RuntimeLevel Enter(string id, int score, int maxScore, params Item[] loot)
+    {
+        LevelService.instance.EnterCampaignLevel(id);
+        Game.RunUntil(() => LevelService.instance.runtimeLevel is not null, 300, "the level " + id);
+        var level = LevelService.instance.runtimeLevel!;
+        level.score = score;
+        level.maxScore = maxScore;
+        foreach (var item in loot) level.AddLoot(item.id, item.n);
+        return level;
+    }
+
+    private void TapWhenShown(Component target, string what)
+    {
+        var rect = target.GetComponent<RectTransform>()!;
+        Game.RunUntil(() => Game.Scene.Ui.Tree.IsShown(rect, out _) && Game.Scene.Ui.HitTest(rect.GetScreenRect().center) == rect.gameObject,
+            600, what);
+        Game.StepSeconds(0.4f);
+        Game.Host.Tap(rect.GetScreenRect().center);
+        Game.Step();
+    }
+
+    private void WaitForButtons() => Game.RunUntil(() => Window.isWaitingForButton, 1200, "the round end's buttons");
+
+    [Fact]
+    public void A_first_win_pays_level_ups_stars_the_first_pass_reward_and_the_loot()
+    {
+        LogIn();
+        var (gold, talentPoints, diamonds) = (GameRecord.gold, GameRecord.talentPoint, GameRecord.diamond);
+        var level = Enter("cp1", 950, 1000, new Item(250, "Exp"), new Item(50, "Gold"));
+        Game.RunUntil(() => Window.isFullyVisible, 900, "the round end after the win");
+        Assert.Equal(GameFlowService.PausedState.Paused, GameFlowService.instance.pausedState);
+
+        // First clear notice, then the experience: 250 in ten installments takes level 1 to 3.
+        TapWhenShown(Windows.confirmBoxPopup.btnRight, "the first-clear notice");
+        TapWhenShown(Windows.confirmBoxPopup.btnRight, "the level-up box");
+        Assert.Equal((3, 50), (GameRecord.playerLevel, GameRecord.exp));
+        Assert.Equal("You reached level 3!", Windows.confirmBoxPopup.content.text);
+
+        // Leaving level 1 gives the base reward; leaving level 2 also a talent point.
+        Assert.Equal([("TalentPoint", 1), ("Gold", 400)], Windows.itemsPopup.shownItems.Select(i => (i.id, i.n)).OrderByDescending(i => i.id));
+        Assert.Equal((talentPoints + 1, gold + 400), (GameRecord.talentPoint, GameRecord.gold));
+        TapWhenShown(Windows.itemsPopup.btnOk, "the level-up rewards");
+
+        // Stars, the record and the first-pass reward: the card at once and shown, the rest by mail.
+        TapWhenShown(Windows.combatAbilityPopup!.btnOk, "the unlocked ability");
+        WaitForButtons();
+        Assert.Equal(3, Window.starCount);
+        Assert.Equal((950, 3), (level.levelItem!.saveData.highScore, level.levelItem.saveData.highStar));
+        Assert.Equal(1, UxService.instance.GetItemAmount("Cab_AutoTor"));
+        Assert.Contains("ca_AutoTor", CombatAbilityService.instance.totalPool);
+        var mail = Assert.Single(MailService.instance.FetchMails());
+        Assert.Equal([("Diamond", 50)], mail.saveData.mailData.rewards.Select(i => (i.id, i.n)));
+        Assert.Equal(diamonds, GameRecord.diamond);
+
+        // The loot, and the next campaign level on offer.
+        Assert.Equal(gold + 400 + 50, GameRecord.gold);
+        Assert.True(Window.btnNextLevel.gameObject.activeSelf);
+        TapWhenShown(Window.btnNextLevel, "the next-level button");
+        Assert.Equal("cp2", LevelService.instance.runtimeLevel?.id);
+        Assert.False(Window.isFullyVisible);
+        Assert.Equal(GameFlowService.PausedState.Normal, GameFlowService.instance.pausedState);
+    }
+
+    [Fact]
+    public void A_replay_pays_no_first_pass_reward_again_and_keeps_a_better_record()
+    {
+        LogIn();
+        Enter("cp1", 950, 1000);
+        Game.RunUntil(() => Window.isFullyVisible, 900, "the first round end");
+        TapWhenShown(Windows.confirmBoxPopup.btnRight, "the first-clear notice");
+        Game.RunUntil(() => Windows.combatAbilityPopup!.isShown, 600, "the unlocked ability");
+        Windows.combatAbilityPopup!.OnClickBtnClose();
+        WaitForButtons();
+        TapWhenShown(Window.btnQuit, "the quit button");
+        Game.RunUntil(() => CameraControllerBehaviour.instance.currentIsPort, 300, "the port again");
+        Game.StepSeconds(CameraControllerBehaviour.instance.enterTime + 0.5f);
+
+        var replay = Enter("cp1", 700, 1000);
+        Game.RunUntil(() => Window.isFullyVisible, 900, "the replay's round end");
+        WaitForButtons();
+        Assert.False(Windows.confirmBoxPopup.isShown, "no first-clear notice on a replay");
+        Assert.Equal(2, Window.starCount);
+        Assert.Equal((950, 3), (replay.levelItem!.saveData.highScore, replay.levelItem.saveData.highStar));
+        Assert.Equal(1, UxService.instance.GetItemAmount("Cab_AutoTor"));
+        Assert.Single(MailService.instance.FetchMails());
+        Assert.False(Window.highScore.gameObject.activeSelf);
+        // Still the campaign's front (only cp1 is passed), so cp2 is on offer after the replay too.
+        Assert.True(Window.btnNextLevel.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_loss_pays_experience_and_loot_but_no_score_or_record()
+    {
+        LogIn();
+        var gold = GameRecord.gold;
+        var level = Enter("cp1", 950, 1000, new Item(30, "Exp"), new Item(50, "Gold"));
+        RoundEndLoss.Show();
+        WaitForButtons();
+        Assert.Equal((30, gold + 50), (GameRecord.exp, GameRecord.gold));
+        Assert.False(Window.starRow.activeSelf);
+        Assert.False(level.levelItem!.saveData.isPassed);
+        Assert.Empty(MailService.instance.FetchMails());
+        Assert.False(Window.btnNextLevel.gameObject.activeSelf);
+        TapWhenShown(Window.btnQuit, "the quit button");
+        Game.RunUntil(() => CameraControllerBehaviour.instance.currentIsPort, 300, "the port");
+        Assert.Equal(GameFlowService.WindowState.Main, GameFlowService.instance.windowState);
+    }
+}
