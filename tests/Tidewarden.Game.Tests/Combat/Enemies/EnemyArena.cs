@@ -27,7 +27,7 @@ public sealed class EnemyArena
 
     public RuntimeLevel level => LevelService.instance.runtimeLevel!;
 
-    public static Tidewarden.Game.Config.CombatConfig.LevelFieldParam field =>
+    public static Tidewarden.Game.Config.CombatConfig.LevelFieldParam fieldParam =>
         Tidewarden.Game.Config.ConfigService.instance.combatConfig.levelFieldParam;
 
     public Enemy Spawn(string id, bool goRight = true, float height = 0f, bool fromNear = false)
@@ -38,11 +38,14 @@ public sealed class EnemyArena
         return enemy;
     }
 
-    /// <summary>An enemy placed at a point of the field, its health set to the given points.</summary>
-    public Enemy SpawnAt(string id, Vector3 at, int hpMax = 200, int hp = 200)
+    /// <summary>The middle of the field at the surface: where the tests place things, whatever the bounds.</summary>
+    public static Vector3 Centre => new((fieldParam.boundLeft + fieldParam.boundRight) * 0.5f, 0f, fieldParam.z);
+
+    /// <summary>An enemy placed at an offset from the field's middle, its health set to the given points.</summary>
+    public Enemy SpawnAt(string id, Vector3 offset, int hpMax = 200, int hp = 200)
     {
         var enemy = Spawn(id);
-        enemy.move!.transform.position = at;
+        enemy.move!.transform.position = Centre + offset;
         enemy.move.Speed = 0f;
         enemy.health!.hpMax = hpMax;
         enemy.health.hp = hp;

@@ -91,7 +91,7 @@ public sealed class EnemyHealthTests : SceneTestBase
         var arena = new EnemyArena(Game);
         talents.torAoeMaxHit = 2;
         var enemy = arena.SpawnAt("Normal", Vector3.Zero, 50, 50);
-        var shots = Enumerable.Range(0, 3).Select(i => EnemyShot(new Vector3(i, 1f, 0f))).ToList();
+        var shots = Enumerable.Range(0, 3).Select(i => EnemyShot(EnemyArena.Centre + new Vector3(i, 1f, 0f))).ToList();
 
         Hit(enemy, DamageType.Torpedo, 100);
 

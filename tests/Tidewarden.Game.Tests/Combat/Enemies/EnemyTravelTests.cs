@@ -24,7 +24,7 @@ public sealed class EnemyTravelTests : SceneTestBase
     {
         var arena = new EnemyArena(Game);
         var enemy = arena.Spawn("Normal", goRight: true, height: -5f, fromNear: true);
-        var f = EnemyArena.field;
+        var f = EnemyArena.fieldParam;
         var length = f.sizeLengthFactor * enemy.sizeFactor;
         var start = enemy.move!.transform.position;
 

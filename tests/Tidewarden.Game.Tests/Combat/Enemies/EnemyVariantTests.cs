@@ -100,7 +100,7 @@ public sealed class EnemyVariantTests : SceneTestBase
         attack.Attack();
 
         var ghost = Assert.Single(LiveShots());
-        Assert.Equal(EnemyArena.field.boundRight - attack.offset, ghost.move!.transform.position.X, 3);
+        Assert.Equal(EnemyArena.fieldParam.boundRight - attack.offset, ghost.move!.transform.position.X, 3);
         Assert.Equal(Vector3.UnitY, ghost.torpedoMove.primeDir);
         Assert.Equal(Vector3.UnitY, Vector3.Normalize(ghost.torpedoMove.dir));
     }

@@ -9,10 +9,11 @@ namespace Tidewarden.Game.Tests.Combat.EnemyUnits;
 [Collection(SceneCollection.Name)]
 public sealed class LootTests : SceneTestBase
 {
-    private Loot Drop(EnemyArena arena, int amount, Vector3 at)
+    /// <summary>A pickup dropped at an offset from the boat.</summary>
+    private static Loot Drop(EnemyArena arena, int amount, Vector3 offset)
     {
         var loot = PoolingService.instance.GetInstance(LootPrefab.PoolId)!.GetComponent<Loot>()!;
-        loot.transform.position = at;
+        loot.transform.position = arena.Boat.fieldPosition + offset;
         loot.Init(new Item(amount, "Gold"), 1);
         return loot;
     }
