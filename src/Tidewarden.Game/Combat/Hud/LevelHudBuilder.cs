@@ -201,8 +201,6 @@ public static class LevelHudBuilder
         {
             color = Color.Clear, cornerRadius = 200f, outlineWidth = 4f, outlineColor = UiPalette.Text.WithAlpha(0.55f), raycastTarget = false,
         });
-        var marker = UiFactory.Box(ring.transform, "Heading", new Vector2(24f));
-        marker.gameObject.AddComponent(new Image { color = UiPalette.Primary, cornerRadius = 12f, raycastTarget = false });
         ring.gameObject.SetActive(false);
         var arrow = DotArrow.Create(root.transform, "AimArrow", UiPalette.Primary.WithAlpha(0.9f));
 
@@ -232,7 +230,7 @@ public static class LevelHudBuilder
 
         var view = layer.gameObject.AddComponent(new ControllerViewBehaviour
         {
-            root = root, ArrowView = arrow, RingView = ring, ringMarker = marker, icon = icons, TorDirectionalView = direct,
+            root = root, ArrowView = arrow, RingView = ring, icon = icons, TorDirectionalView = direct,
             TorTraceView = trace, progressBar = progress, chargingProgressCg = dialCg, chargingProgress = dial,
             chargedRingCg = chargedCg, chargedRing = chargedRing,
         });

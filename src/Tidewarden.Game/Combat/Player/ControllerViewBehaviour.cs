@@ -31,9 +31,6 @@ public sealed class ControllerViewBehaviour : Component
     public CanvasGroup chargedRingCg = null!;
     public RectTransform chargedRing = null!;
 
-    /// <summary>The dot on the aim ring that shows its heading.</summary>
-    public RectTransform ringMarker = null!;
-
     public float widthArrow = 60f;
     public float arrowSizeFactor = 1f;
     public float sizeMax = 450f;
@@ -132,8 +129,6 @@ public sealed class ControllerViewBehaviour : Component
         var ring = b * ringSizeFactor;
         RingView.sizeDelta = new Vector2(ring);
         if (RingView.gameObject.GetComponent<Image>() is { } image) image.cornerRadius = ring * 0.5f;
-        var a = angle * MathF.PI / 180f;
-        ringMarker.anchoredPosition = new Vector2(MathF.Cos(a), -MathF.Sin(a)) * (ring * 0.5f);
     }
 
     /// <summary>Back to the tracing icon when charged, no icon otherwise.</summary>

@@ -19,11 +19,16 @@ public sealed class PortAndFightFlowTests : SceneTestBase
 {
     private static readonly Vector2 Open = new(640f, 430f);
 
-    // A two-wave level: the first teaches steering, the second only brings the final banner.
-    public PortAndFightFlowTests() : base(LevelContent.Use(
-        [LevelContent.Level("cp1", LevelContent.Wave(LevelContent.Event("tip", 0.5f, "Tip_Move")), LevelContent.Wave())],
-        [new LevelEvent("init", 0f), new LevelEvent("scene", 0.2f)]))
+    public PortAndFightFlowTests() : base(LevelContent.Use([TwoWaves()], [new LevelEvent("init", 0f), new LevelEvent("scene", 0.2f)]))
     {
+    }
+
+    /// <summary>The first wave teaches steering, the second only brings the final banner; no ability is offered between.</summary>
+    private static Tidewarden.Game.Config.LevelPrototype TwoWaves()
+    {
+        var steering = LevelContent.Wave(LevelContent.Event("tip", 0.5f, "Tip_Move"));
+        steering.disableCab = true;
+        return LevelContent.Level("cp1", steering, LevelContent.Wave());
     }
 
     private static CameraControllerBehaviour Cameras => CameraControllerBehaviour.instance;
