@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidewarden.Game.Combat;
 using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Presentation;
 using Tidewarden.Game.Shell;
 using Tidewarden.Game.Tests.Support;
 
@@ -18,14 +19,19 @@ public sealed class LootTests : SceneTestBase
         return loot;
     }
 
+    private static int PickupSounds() =>
+        SoundService.instance.source.oneShots.Count(v => v.clip.name == Loot.PickupSound);
+
     private static int Gold(EnemyArena arena) => arena.level.totalLoot.Where(i => i.id == "Gold").Sum(i => i.n);
 
     [Fact]
-    public void A_pickup_pops_falls_hangs_then_flies_to_the_boat_and_is_credited_once()
+    public void A_pickup_pops_falls_hangs_then_flies_to_the_boat_and_is_credited_once_without_a_sound()
     {
         var arena = new EnemyArena(Game);
         var loot = Drop(arena, 5, new Vector3(2f, -4f, 0f));
         var move = loot.lootMove!;
+        // Pulled in from further than the hulls touch, so the absorb range collects it, silently.
+        move.absorbRange = 3f;
         Assert.True(move.isDropping);
         Assert.False(CombatService.instance.IsLevelCleared());
 
@@ -33,6 +39,7 @@ public sealed class LootTests : SceneTestBase
         Game.RunUntil(() => !loot.IsAlive(), 600, "the pickup to reach the boat");
 
         Assert.Equal(5, Gold(arena));
+        Assert.Equal(0, PickupSounds());
         Assert.True(CombatService.instance.IsLevelCleared());
         loot.Recycle();
         CombatService.instance.ClearUnits();
@@ -60,6 +67,7 @@ public sealed class LootTests : SceneTestBase
         var loot = Drop(arena, 7, new Vector3(0f, -8f, 0f));
         loot.collision!.OnContact(arena.Boat.collision!);
 
+        Assert.Equal(1, PickupSounds());
         Assert.False(loot.IsAlive());
         Assert.Equal(7, Gold(arena));
     }
