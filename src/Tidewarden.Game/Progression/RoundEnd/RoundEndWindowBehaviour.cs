@@ -118,6 +118,13 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
             return;
         }
 
+        // Nothing to pay into before a slot is chosen.
+        if (UxService.instance is not { accountId: > 0, gameDataCache.cache: not null })
+        {
+            Log.Warning("ShowRoundEnd without a selected account");
+            return;
+        }
+
         _passedBefore = run.levelItem?.saveData.isPassed == true;
         LevelPlayRecord.RecordLevelPlayed(run, winOrLoose, _passedBefore);
         LevelHudBehaviour.instance?.Hide();
