@@ -27,8 +27,6 @@ public sealed class BombMove : UnitMove
 
     public bool isShard => _isShard;
 
-    public float shardRightSpeed => _shardRightSpeed;
-
     public void SetShard(bool enabled, float speedX)
     {
         if (tr is not null)

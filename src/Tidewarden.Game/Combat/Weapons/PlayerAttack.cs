@@ -20,8 +20,6 @@ public sealed class PlayerAttack : UnitAttack
     /// <summary>The launch effect shows this far below the boat.</summary>
     public const float LaunchEffectDrop = 0.8f;
 
-    public const string LaunchEffectId = "tor launch";
-
     public Transform? bombSpawnPos;
     public Transform? TorSpawnPos;
 
@@ -51,11 +49,6 @@ public sealed class PlayerAttack : UnitAttack
 
     public int bombCount => _store.bombCount;
     public int bombStorage => _store.bombStorage;
-    public float refillTime => _store.refillTime;
-    public int bombDamage => _basebombDamage;
-    public int torDamage => _baseTorDamage;
-    public int torTraceNum => _torTraceNum;
-    public int torDirNum => _torDirNum;
 
     private static PlayerAttributes attributes => CombatService.instance.playerAttri;
 
@@ -204,7 +197,7 @@ public sealed class PlayerAttack : UnitAttack
 
     public void LaunchTorFeedback()
     {
-        var effect = ProjectileEffects.Spawn(LaunchEffectId, transform.position - new Vector3(0f, LaunchEffectDrop, 0f));
+        var effect = ProjectileEffects.Spawn(CombatArtIds.TorpedoLaunch, transform.position - new Vector3(0f, LaunchEffectDrop, 0f));
         if (effect is not null) effect.transform.rotation = Quaternion.Identity;
         SoundService.instance?.Play(torSound);
     }
