@@ -175,33 +175,21 @@ internal static class ItemIdScanner
     {
         using var document = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
         var found = new List<ItemIdUse>();
-        Walk(document.RootElement, "$", null, file, found);
+        foreach (var (value, path, field) in JsonTree.Values(document.RootElement, IsCardOutput))
+        {
+            if (value.ValueKind == JsonValueKind.Object && IdOf(value) is { Length: > 0 } id && (IsAmount(value) || value.TryGetProperty("usage", out _)))
+                found.Add(new ItemIdUse(id, $"{file}: {path}", IsCommodity(value)));
+            else if (value.ValueKind == JsonValueKind.String && field is not null && IdListFields.Contains(field) && value.GetString() is { Length: > 0 } listed)
+                found.Add(new ItemIdUse(listed, $"{file}: {path}", false));
+        }
+
         return found;
     }
 
-    private static void Walk(JsonElement element, string path, string? field, string file, List<ItemIdUse> found)
-    {
-        switch (element.ValueKind)
-        {
-            case JsonValueKind.Object:
-                if (IdOf(element) is { Length: > 0 } id && (IsAmount(element) || element.TryGetProperty("usage", out _)))
-                    found.Add(new ItemIdUse(id, $"{file}: {path}", IsCommodity(element)));
-                // An unlock card's output names the ability it unlocks, not an item.
-                var isCard = element.TryGetProperty("usage", out var usage) && usage.ValueKind == JsonValueKind.String &&
-                             usage.GetString() == "Cab";
-                foreach (var property in element.EnumerateObject())
-                    if (!(isCard && property.Name == "itemOutPut"))
-                        Walk(property.Value, path + "." + property.Name, property.Name, file, found);
-                break;
-            case JsonValueKind.Array:
-                var index = 0;
-                foreach (var item in element.EnumerateArray()) Walk(item, $"{path}[{index++}]", field, file, found);
-                break;
-            case JsonValueKind.String when field is not null && IdListFields.Contains(field) && element.GetString() is { Length: > 0 } listed:
-                found.Add(new ItemIdUse(listed, $"{file}: {path}", false));
-                break;
-        }
-    }
+    // An unlock card's output names the ability it unlocks, not an item.
+    private static bool IsCardOutput(JsonElement owner, string property) =>
+        property == "itemOutPut" && owner.TryGetProperty("usage", out var usage) && usage.ValueKind == JsonValueKind.String &&
+        usage.GetString() == "Cab";
 
     private static string? IdOf(JsonElement o) =>
         o.TryGetProperty("id", out var id) && id.ValueKind == JsonValueKind.String ? id.GetString() : null;

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Tidewarden.Game.Tests.Support;
 
 namespace Tidewarden.Game.Tests.Localization;
 
@@ -33,26 +34,10 @@ internal static partial class TextCodeScanner
     {
         using var document = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         var found = new List<CodeUse>();
-        Walk(document.RootElement, "$", null, file, found);
-        return found;
-    }
-
-    private static void Walk(JsonElement element, string path, string? field, string file, List<CodeUse> found)
-    {
-        switch (element.ValueKind)
-        {
-            case JsonValueKind.Object:
-                foreach (var property in element.EnumerateObject())
-                    Walk(property.Value, path + "." + property.Name, property.Name, file, found);
-                break;
-            case JsonValueKind.Array:
-                var index = 0;
-                foreach (var item in element.EnumerateArray()) Walk(item, $"{path}[{index++}]", field, file, found);
-                break;
-            case JsonValueKind.String when field is not null && HoldsCode(field) && element.GetString() is { Length: > 0 } code:
+        foreach (var (value, path, field) in JsonTree.Values(document.RootElement))
+            if (value.ValueKind == JsonValueKind.String && field is not null && HoldsCode(field) && value.GetString() is { Length: > 0 } code)
                 found.Add(new CodeUse(code, $"{file}: {path}"));
-                break;
-        }
+        return found;
     }
 
     private static bool HoldsCode(string field) =>
