@@ -9,5 +9,6 @@ public sealed class CombatAbilityCard
     public RectTransform root = null!;
     public Image icon = null!;
     public Label title = null!;
+    public Label desc = null!;
     public GameObject btnInfo = null!;
 }

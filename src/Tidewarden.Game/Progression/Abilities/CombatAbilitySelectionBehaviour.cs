@@ -68,6 +68,7 @@ public sealed class CombatAbilitySelectionBehaviour : Component
             var proto = abilities.GetPrototype(picked[i]);
             card.icon.spriteId = proto is null ? "" : IconOf(proto);
             card.title.text = texts.GetLocalizedText(picked[i]);
+            card.desc.text = proto is null ? "" : DescriptionOf(proto);
             card.btnInfo.SetActive(false);
             card.root.gameObject.SetActive(true);
             card.root.transform.KillTweens();

@@ -49,9 +49,11 @@ public static class CombatAbilitySelectionLayout
         var well = UiFactory.Well(panel.transform, "Well", new Vector2(240f, 240f)).At(UiAnchor.Top, new Vector2(0f, 50f));
         well.raycastTarget = false;
         var icon = UiFactory.Icon(well.transform, "Icon", "", 200f);
-        var title = UiFactory.Text(panel.transform, "Title", new Vector2(CardSize.X - 40f, 110f), UiMetrics.LargeBody,
-            TextAnchor.MiddleCenter, bold: true).At(UiAnchor.Bottom, new Vector2(0f, -40f));
+        var title = UiFactory.Text(panel.transform, "Title", new Vector2(CardSize.X - 32f, 60f), UiMetrics.LargeBody,
+            TextAnchor.MiddleCenter, bold: true).At(UiAnchor.Top, new Vector2(0f, 300f));
+        var desc = UiFactory.Text(panel.transform, "Desc", new Vector2(CardSize.X - 40f, 90f), UiMetrics.Caption,
+            TextAnchor.UpperCenter, UiPalette.MutedText).At(UiAnchor.Top, new Vector2(0f, 364f));
         var info = UiFactory.IconButton(panel.transform, "BtnInfo", AbilityIcons.Info, onInfo, 64f).At(UiAnchor.TopRight, new Vector2(-16f, 16f));
-        return new CombatAbilityCard { root = panel.rectTransform, icon = icon, title = title, btnInfo = info.gameObject };
+        return new CombatAbilityCard { root = panel.rectTransform, icon = icon, title = title, desc = desc, btnInfo = info.gameObject };
     }
 }
