@@ -61,7 +61,6 @@ public class EncryptedFileStorage : StorageBase
     // ---- typed values, all in the dictionary ----
 
     public override bool HasKey(string key) => _storage.ContainsKey(key);
-    public override void SetDontSync(string key) => _dontSyncKeys.Add(key);
     public override bool GetBool(string key, bool defaultValue) => GetObject(key, defaultValue);
     public override void SetBool(string key, bool value) => _storage[key] = value;
     public override int GetInt(string key, int defaultValue) => GetObject(key, defaultValue);
@@ -93,9 +92,6 @@ public class EncryptedFileStorage : StorageBase
     public override void Clear()
     {
         base.Clear();
-        _dontSyncKeys.Clear();
-        _stringLists.Clear();
-        _ints.Clear();
         DeleteLocal(LocalFilePath);
         DeleteLocal(CloudFilePath);
     }

@@ -21,8 +21,6 @@ public sealed class PrefsStorage : StorageBase
 
     public override bool HasKey(string key) => _prefs.HasKey(key);
 
-    public override void SetDontSync(string key) => _dontSyncKeys.Add(key);
-
     public override bool GetBool(string key, bool defaultValue) =>
         _prefs.HasKey(key) ? _prefs.GetInt(key, defaultValue ? 1 : 0) != 0 : defaultValue;
 
@@ -82,9 +80,6 @@ public sealed class PrefsStorage : StorageBase
     public override void Clear()
     {
         base.Clear();
-        _dontSyncKeys.Clear();
-        _stringLists.Clear();
-        _ints.Clear();
         _prefs.DeleteAll();
     }
 

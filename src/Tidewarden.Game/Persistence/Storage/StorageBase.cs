@@ -29,7 +29,7 @@ public abstract class StorageBase : IStorageService
     public BetterEvent Saving => _savingEvent;
     public BetterEvent Loaded => _loadedEvent;
 
-    public abstract void SetDontSync(string key);
+    public void SetDontSync(string key) => _dontSyncKeys.Add(key);
     public abstract bool HasKey(string key);
 
     public bool GetBool(string key) => GetBool(key, false);
@@ -95,6 +95,9 @@ public abstract class StorageBase : IStorageService
     {
         _storage.Clear();
         _objects.Clear();
+        _dontSyncKeys.Clear();
+        _stringLists.Clear();
+        _ints.Clear();
     }
 
     public void Save() => Save(false);
