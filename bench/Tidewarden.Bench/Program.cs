@@ -1,4 +1,5 @@
 using Tidewarden.Bench;
+using Tidewarden.Bench.Autoplay;
 using Tidewarden.Bench.Combat;
 using Tidewarden.Bench.Persistence;
 using Tidewarden.Bench.Physics;
@@ -11,6 +12,7 @@ IBenchmark[] benchmarks =
     new PersistenceBenchmark(),
     new CombatBenchmark(),
     new WeaponsBenchmark(),
+    new AutoplayBenchmark(),
 ];
 
 return BenchmarkRunner.Run(benchmarks, args, Console.Out);
