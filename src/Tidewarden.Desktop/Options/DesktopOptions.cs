@@ -16,6 +16,7 @@ public sealed record DesktopOptions
           --script FILE          play timed pointer and key input from FILE (see README)
           --content-dir DIR      read the game's content from DIR instead of the copy next to the program
           --enter-level ID       choose slot 1 (a new game when empty) and enter level ID at once
+          --autoplay             let the autoplay pilot play (with --enter-level, the level it fights)
           --render-check         show the renderer's check scene instead of the game
           --ad-outcome Completed|Skipped|Failed          how the stand-in ads end
           --purchase-outcome Purchased|Cancelled|Failed  how the stand-in store answers
@@ -28,7 +29,7 @@ public sealed record DesktopOptions
         DesktopPlatformOptions.AdOutcomeOption, DesktopPlatformOptions.PurchaseOutcomeOption,
     ];
 
-    private static readonly string[] FlagOptions = ["--help", "-h", "--render-check"];
+    private static readonly string[] FlagOptions = ["--help", "-h", "--render-check", "--autoplay"];
 
     public int? Frames { get; private init; }
     public string? ScreenshotPath { get; private init; }
@@ -36,6 +37,7 @@ public sealed record DesktopOptions
     public string? ContentDir { get; private init; }
     public string? EnterLevel { get; private init; }
     public bool RenderCheck { get; private init; }
+    public bool Autoplay { get; private init; }
     public bool Help { get; private init; }
 
     /// <summary>The arguments with every value split off its option, for the platform's own options.</summary>
@@ -72,6 +74,7 @@ public sealed record DesktopOptions
             ContentDir = values.TryGetValue("--content-dir", out var content) ? Path.GetFullPath(content) : null,
             EnterLevel = values.GetValueOrDefault("--enter-level"),
             RenderCheck = flags.Contains("--render-check"),
+            Autoplay = flags.Contains("--autoplay"),
             Help = flags.Contains("--help") || flags.Contains("-h"),
             Arguments = normalised,
         };
