@@ -1,11 +1,18 @@
 using System.Numerics;
+using Tidewarden.Engine.Graphics.Sprites;
 using RlColor = Raylib_cs.Color;
+using RlRectangle = Raylib_cs.Rectangle;
 
 namespace Tidewarden.Desktop.Rendering;
 
 internal static class RaylibConvert
 {
     public static RlColor ToRaylib(this Engine.Color c) => new(c.r, c.g, c.b, c.a);
+
+    public static RlRectangle ToRaylib(this Engine.UI.Rect r) => new(r.x, r.y, r.width, r.height);
+
+    /// <summary>Where an entry's picture lies in the atlas texture.</summary>
+    public static RlRectangle AtlasArea(this in SpriteAtlasEntry entry) => new(entry.x, entry.y, entry.width, entry.height);
 
     public static Vector3 Rgb(Engine.Color c) => new(c.r / 255f, c.g / 255f, c.b / 255f);
 

@@ -122,7 +122,7 @@ internal sealed class UiRenderer : IDisposable
 
     private static void DrawRounded(Engine.UI.Rect rect, float radius, Engine.Color color)
     {
-        var r = ToRaylib(rect);
+        var r = rect.ToRaylib();
         if (radius <= 0.5f) Raylib.DrawRectangleRec(r, color.ToRaylib());
         else Raylib.DrawRectangleRounded(r, Roundness(rect, radius), CornerSegments, color.ToRaylib());
     }
@@ -138,8 +138,8 @@ internal sealed class UiRenderer : IDisposable
         }
 
         var innerRadius = MathF.Max(0f, radius - width);
-        if (innerRadius <= 0.5f) Raylib.DrawRectangleLinesEx(ToRaylib(rect), width, color.ToRaylib());
-        else Raylib.DrawRectangleRoundedLinesEx(ToRaylib(inset), Roundness(inset, innerRadius), CornerSegments, width, color.ToRaylib());
+        if (innerRadius <= 0.5f) Raylib.DrawRectangleLinesEx(rect.ToRaylib(), width, color.ToRaylib());
+        else Raylib.DrawRectangleRoundedLinesEx(inset.ToRaylib(), Roundness(inset, innerRadius), CornerSegments, width, color.ToRaylib());
     }
 
     /// <summary>A plain radial fill is a pie of the circle inside the rectangle.</summary>
@@ -186,15 +186,13 @@ internal sealed class UiRenderer : IDisposable
             var box = sprites[i];
             if (!_atlas.TryGet(box.spriteName, out var entry)) continue;
             var to = new Rectangle(origin + box.position * scale, box.size * scale);
-            Raylib.DrawTexturePro(_atlas.Texture, new Rectangle(entry.x, entry.y, entry.width, entry.height), to, Vector2.Zero, 0f, tint);
+            Raylib.DrawTexturePro(_atlas.Texture, entry.AtlasArea(), to, Vector2.Zero, 0f, tint);
         }
     }
 
     /// <summary>Raylib's roundness: the corner radius as a fraction of half the shorter side.</summary>
     private static float Roundness(Engine.UI.Rect rect, float radius) =>
         Math.Clamp(2f * radius / MathF.Max(1f, MathF.Min(rect.width, rect.height)), 0f, 1f);
-
-    private static Rectangle ToRaylib(Engine.UI.Rect r) => new(r.x, r.y, r.width, r.height);
 
     public void Dispose()
     {

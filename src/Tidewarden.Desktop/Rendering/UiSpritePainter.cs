@@ -16,7 +16,7 @@ internal static class UiSpritePainter
     public static void Draw(Texture2D atlas, Image image, in SpriteAtlasEntry entry, Engine.UI.Rect rect, float unitScale, Engine.Color tint)
     {
         if (image.preserveAspect) rect = Image.FitAspect(rect, entry.sprite.aspect);
-        var source = new Rectangle(entry.x, entry.y, entry.width, entry.height);
+        var source = entry.AtlasArea();
         var color = tint.ToRaylib();
         switch (image.type)
         {
@@ -31,7 +31,7 @@ internal static class UiSpritePainter
                 DrawPart(atlas, source, rect, image.GetFillRect(rect), color);
                 break;
             default:
-                Raylib.DrawTexturePro(atlas, source, ToRaylib(rect), Vector2.Zero, 0f, color);
+                Raylib.DrawTexturePro(atlas, source, rect.ToRaylib(), Vector2.Zero, 0f, color);
                 break;
         }
     }
@@ -43,7 +43,7 @@ internal static class UiSpritePainter
         var u = source.Width / rect.width;
         var v = source.Height / rect.height;
         var from = new Rectangle(source.X + (part.x - rect.x) * u, source.Y + (part.y - rect.y) * v, part.width * u, part.height * v);
-        Raylib.DrawTexturePro(atlas, from, ToRaylib(part), Vector2.Zero, 0f, color);
+        Raylib.DrawTexturePro(atlas, from, part.ToRaylib(), Vector2.Zero, 0f, color);
     }
 
     /// <summary>Nine pieces; borders wider than the rectangle shrink together so the corners still meet.</summary>
@@ -74,6 +74,4 @@ internal static class UiSpritePainter
             }
         }
     }
-
-    private static Rectangle ToRaylib(Engine.UI.Rect r) => new(r.x, r.y, r.width, r.height);
 }
