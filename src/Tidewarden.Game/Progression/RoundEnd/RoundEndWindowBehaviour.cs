@@ -68,6 +68,8 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
     public float penalSwitchInterval = 0.7f;
     public float iconYStart = -40f;
     public float iconYEnd = 96f;
+    public float quitInset = 110f;
+    public float quitLift = 40f;
 
     private bool _winOrLoose;
     private int _exp;
@@ -403,8 +405,11 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
         UxService.instance.SaveGameItemData();
         Wait(0.35f, () =>
         {
+            var next = IsNextLevelOffered();
+            // Alone, the way home sits in the middle; beside the next level, on the left.
+            btnQuit.At(next ? UiAnchor.BottomLeft : UiAnchor.Bottom, new Vector2(next ? quitInset : 0f, -quitLift));
             ScaleIn(btnQuit, 0.35f);
-            if (IsNextLevelOffered()) ScaleIn(btnNextLevel, 0.35f);
+            if (next) ScaleIn(btnNextLevel, 0.35f);
         });
     }
 
