@@ -26,6 +26,7 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
     public const string ScoreDescCode = "RDED_scoreDesc";
     public const string LootMainCode = "RDED_lootMain";
     public const string LootDescCode = "RDED_lootDesc";
+    public const string LevelCode = "RDED_level";
     public const string FirstPassTitleCode = "MNI_FpdcTitle";
     public const string FirstPassContentCode = "MNI_FpdcContent";
     public const string LevelupTitleCode = "PlayerLevelupTitle";
@@ -154,7 +155,7 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
         ScaleIn(title, 0.35f);
         resultText.text = LocalizeLabel.UppercaseOutsideTags(texts.GetLocalizedText(_winOrLoose ? WinCode : LoseCode));
         ScaleIn(resultText, 0.5f);
-        resultIconImage.spriteId = _winOrLoose ? IconIds.Star : IconIds.StarEmpty;
+        resultIconImage.spriteId = _winOrLoose ? IconIds.Shield : IconIds.StarEmpty;
         resultIcon.gameObject.SetActive(true);
         resultIcon.anchoredPosition = resultIcon.anchoredPosition with { Y = iconYStart };
         resultIcon.transform.KillTweens();
@@ -493,7 +494,7 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
         var ux = UxService.instance;
         var top = ux.GetExpTop();
         expBar.fillAmount = top > 0 ? Math.Clamp(game.exp / (float)top, 0f, 1f) : 1f;
-        expLevel.text = "Lv " + game.playerLevel;
+        expLevel.text = texts.GetLocalizedTextFormatted(LevelCode, game.playerLevel);
     }
 
     private static GameData game => UxService.instance.gameDataCache.cache!;

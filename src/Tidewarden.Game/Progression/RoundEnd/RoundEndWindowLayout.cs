@@ -28,7 +28,7 @@ public static class RoundEndWindowLayout
         var title = UiFactory.Text(body, "Title", new Vector2(800f, 50f), UiMetrics.Body, TextAnchor.MiddleCenter, UiPalette.MutedText, bold: true)
             .At(UiAnchor.Top, new Vector2(0f, 58f));
 
-        var icon = UiFactory.Icon(body, "ResultIcon", IconIds.Star, 120f).At(UiAnchor.TopLeft, new Vector2(60f, 96f));
+        var icon = UiFactory.Icon(body, "ResultIcon", IconIds.Shield, 110f).At(UiAnchor.TopLeft, new Vector2(60f, 96f));
         var starRow = UiFactory.Box(body, "Stars", new Vector2(520f, 170f)).At(UiAnchor.Top, new Vector2(0f, 110f));
         var stars = new Image[3];
         for (var i = 0; i < stars.Length; i++)
