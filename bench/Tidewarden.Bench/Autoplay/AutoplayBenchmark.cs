@@ -21,6 +21,9 @@ public sealed class AutoplayBenchmark : IBenchmark
     private const float MaxGameSeconds = 900f;
     private const int EntryFrames = 900;
 
+    // Each level gets its own fixed seed, so a run can be repeated.
+    private const int Seed = 1207;
+
     // Real frames allowed per level, pauses included (a picker the pilot cannot close would hold the clock).
     private const int MaxFrames = (int)(MaxGameSeconds / FrameSeconds) * 2;
 
@@ -31,9 +34,10 @@ public sealed class AutoplayBenchmark : IBenchmark
         var content = GameContent.Load(BenchContent.Root());
         var levelIds = content.config.levelConfig.campaignLevels.Select(l => l.id).ToList();
         var passed = 0;
-        foreach (var id in levelIds)
+        for (var i = 0; i < levelIds.Count; i++)
         {
-            var result = Play(id);
+            var id = levelIds[i];
+            var result = Play(id, Seed + i);
             output.WriteLine($"LEVEL {id} {(result.won ? "won" : "lost")} {result.seconds:F1} {result.score} {result.stars}");
             if (result.won) passed++;
         }
@@ -42,12 +46,12 @@ public sealed class AutoplayBenchmark : IBenchmark
         return passed == levelIds.Count;
     }
 
-    private static (bool won, float seconds, int score, int stars) Play(string levelId)
+    private static (bool won, float seconds, int score, int stars) Play(string levelId, int seed)
     {
         var data = Directory.CreateTempSubdirectory("tidewarden-autoplay-").FullName;
         var platform = new PlatformServices(new MemoryPreferenceStore(), new PersistentFiles(data), new SystemLocalClock(),
             new FixedSystemInfo(), new LoggingVibration(), new LocalAdsProvider(AdResult.Completed),
-            new LocalStoreProvider(PurchaseResult.Purchased), new SeededRandom(levelId.GetHashCode(StringComparison.Ordinal) & 0xffff),
+            new LocalStoreProvider(PurchaseResult.Purchased), new SeededRandom(seed),
             BenchContent.Root());
         var scene = GameScene.Build(platform, GameContent.Load(platform.ContentPath));
         try

@@ -21,6 +21,11 @@ public sealed class AutoplayPilot
     /// <summary>Field units of distance the boat stops steering within.</summary>
     public float steerDeadZone = 0.25f;
 
+    /// <summary>Enemy shots this close sideways and this far below the boat are steered away from.</summary>
+    public float dodgeReach = 1.8f;
+
+    public float dodgeDepth = 5f;
+
     /// <summary>Seconds of game time between two tries of a control while the field is empty.</summary>
     public float idleActionInterval = 0.8f;
 
@@ -71,7 +76,9 @@ public sealed class AutoplayPilot
     private void Fight(InputFrame input, float boatX, float targetX)
     {
         var dx = targetX - boatX;
-        Steer(input, MathF.Abs(dx) <= steerDeadZone ? Key.None : dx > 0f ? Key.Right : Key.Left);
+        var dodge = IncomingShotSide(CombatService.instance.playerShip!.fieldPosition);
+        if (dodge != 0f) Steer(input, dodge > 0f ? Key.Left : Key.Right);
+        else Steer(input, MathF.Abs(dx) <= steerDeadZone ? Key.None : dx > 0f ? Key.Right : Key.Left);
         if (MathF.Abs(dx) <= bombReach && CombatService.instance.playerShip!.playerAttack.bombCount > 0) TapKey(input, Key.Space);
         KeepCharging(input, Key.J);
     }
@@ -151,6 +158,24 @@ public sealed class AutoplayPilot
         var at = target.GetScreenRect().center;
         input.PushPointer(PointerPhase.Down, at);
         _releasePointerAt = at;
+    }
+
+    /// <summary>The side (−1 left, +1 right) of the nearest enemy shot about to reach the boat, or 0 when none is.</summary>
+    private float IncomingShotSide(Vector3 boat)
+    {
+        var nearest = float.MaxValue;
+        var side = 0f;
+        foreach (var unit in CombatService.instance.units)
+        {
+            if (unit.selfFlag != UnitCollision.CollisionFlag.EnemyProjectile || !unit.IsAlive()) continue;
+            var p = unit.fieldPosition;
+            var dx = p.X - boat.X;
+            if (MathF.Abs(dx) > dodgeReach || p.Y > boat.Y || p.Y < boat.Y - dodgeDepth || MathF.Abs(dx) >= nearest) continue;
+            nearest = MathF.Abs(dx);
+            side = dx >= 0f ? 1f : -1f;
+        }
+
+        return side;
     }
 
     /// <summary>The x of the live enemy nearest the boat inside the field, if any.</summary>
