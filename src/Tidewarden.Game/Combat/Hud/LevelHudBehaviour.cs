@@ -25,6 +25,7 @@ public sealed class LevelHudBehaviour : Service<LevelHudBehaviour>
     public List<GameObject> cabToggleHides = [];
 
     public BlinkingTipBehaviour btb = null!;
+    public FloatingTextBehaviour floatingText = null!;
 
     protected override void OnAwake() => Hide();
 
@@ -36,7 +37,12 @@ public sealed class LevelHudBehaviour : Service<LevelHudBehaviour>
         cg.blocksRaycasts = false;
         cg.interactable = false;
         btb.HideTip();
+        floatingText.Hide();
     }
+
+    /// <summary>A banner rising from a point given as fractions of the screen, from its bottom left.</summary>
+    public void ShowFloatingText(string text, System.Numerics.Vector2 screenFraction, bool slow) =>
+        floatingText.Rise(text, screenFraction, slow);
 
     public void SetupForCombat()
     {

@@ -141,6 +141,11 @@ public sealed class LevelService : Service<LevelService>
             case LevelEvents.Enemy:
                 SpawnEnemy(e);
                 break;
+            case LevelEvents.Final:
+                LevelHudBehaviour.instance?.ShowFloatingText(
+                    Presentation.LocalizationService.instance.GetLocalizedText(Presentation.LocCodes.FinalWave),
+                    new System.Numerics.Vector2(0.5f, 0.46f), slow: true);
+                break;
         }
     }
 

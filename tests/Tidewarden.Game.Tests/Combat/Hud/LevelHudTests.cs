@@ -51,6 +51,24 @@ public sealed class LevelHudTests : FightSceneTest
     }
 
     [Fact]
+    public void The_final_wave_event_raises_the_banner_below_the_middle_and_it_fades_away()
+    {
+        LevelService.instance.DispatchLevelEvent(new LevelEvent("final", 0f));
+        Game.Step();
+
+        Assert.True(Game.Host.IsControlShown(Display + "FloatingText/Text"));
+        Assert.Equal("Final Wave!", Hud.floatingText.label.text);
+        var start = ScreenRect("FloatingText/Text").center;
+        Assert.InRange(start.Y, Game.Scene.ScreenSize.Y * 0.5f, Game.Scene.ScreenSize.Y * 0.6f);
+
+        Game.Host.StepSeconds(1f);
+        Assert.True(ScreenRect("FloatingText/Text").center.Y < start.Y, "the banner rises");
+
+        Game.Host.StepSeconds(2f);
+        Assert.False(Hud.floatingText.isShown);
+    }
+
+    [Fact]
     public void Setting_up_for_combat_shows_the_localised_title_and_the_wave_counter_counts_the_waves()
     {
         Assert.Equal(("Harbour Mouth", ""), (Hud.levelName.text, Hud.levelSub.text));
