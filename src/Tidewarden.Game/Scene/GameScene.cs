@@ -81,6 +81,7 @@ public static class GameScene
         var harbour = HarbourBuilder.Build(world, portCamera);
         Hub.IslandsBuilder.Build(harbour, portCamera);
         var stage = CombatStageBuilder.Build(world, combatCamera);
+        LevelService.instance.mmt = stage.gameObject.GetComponentInChildren<SurfaceLine>();
         FieldVolumes.Build(world, content.config.combatConfig.levelFieldParam, CombatStageBuilder.Origin.Y);
 
         // The fight's display, the player's boat on its controls, and the cameras that take it between the views.

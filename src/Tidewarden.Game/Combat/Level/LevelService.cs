@@ -13,6 +13,9 @@ public sealed class LevelService : Service<LevelService>
 {
     public RuntimeLevel? runtimeLevel;
 
+    /// <summary>The scrolling water of the side view; every fight gives it a new drift.</summary>
+    public SurfaceLine? mmt;
+
     /// <summary>Every level: those outside the campaign, then the campaign chain. Built on the first frame.</summary>
     public List<LevelPrototype> allLevels = [];
 
@@ -126,6 +129,7 @@ public sealed class LevelService : Service<LevelService>
         switch (e.evt)
         {
             case LevelEvents.Init:
+                mmt?.RandomizeScroll(scene.Random);
                 boat?.ResetPlayerView(true);
                 LevelHudBehaviour.instance?.SetupForCombat();
                 break;

@@ -25,6 +25,14 @@ public sealed class SurfaceLine : Component
     /// <summary>How far in front of the water the foam lies, so it is never hidden by it.</summary>
     public float foamOffset = 0.1f;
 
+    /// <summary>The fastest the waves drift sideways, in units a second; each fight draws its own share of it.</summary>
+    public float scrollSpeed = 0.8f;
+
+    /// <summary>This fight's drift: <see cref="scrollSpeed"/> times a factor drawn in [−1, 1].</summary>
+    public float scrollVelocity { get; private set; }
+
+    private float _scroll;
+
     private int _columns;
     private float[] _heights = [];
     private Mesh? _mesh;
@@ -51,13 +59,20 @@ public sealed class SurfaceLine : Component
         renderer.unlit = true;
     }
 
-    protected override void Update() => Reshape(Time.time);
+    /// <summary>Draws a new sideways drift for the waves, as every fight starts.</summary>
+    public void RandomizeScroll(IRandomSource random) => scrollVelocity = scrollSpeed * random.Range(-1f, 1f);
+
+    protected override void Update()
+    {
+        _scroll += scrollVelocity * Time.deltaTime;
+        Reshape(Time.time);
+    }
 
     private void Reshape(float time)
     {
         var origin = transform.position;
         for (var i = 0; i <= _columns; i++)
-            _heights[i] = swell.HeightAt(origin.X + X(i), origin.Z, time);
+            _heights[i] = swell.HeightAt(origin.X + X(i) - _scroll, origin.Z, time);
 
         var positions = _mesh!.writablePositions;
         var v = 0;

@@ -51,6 +51,21 @@ public sealed class LevelHudTests : FightSceneTest
     }
 
     [Fact]
+    public void Each_fight_start_gives_the_water_a_new_drift_within_its_speed()
+    {
+        var sea = LevelService.instance.mmt!;
+        var drifts = new HashSet<float>();
+        for (var i = 0; i < 5; i++)
+        {
+            LevelService.instance.DispatchLevelEvent(new LevelEvent("init", 0f));
+            Assert.InRange(sea.scrollVelocity, -sea.scrollSpeed, sea.scrollSpeed);
+            drifts.Add(sea.scrollVelocity);
+        }
+
+        Assert.True(drifts.Count > 1, "the drift is drawn anew each time");
+    }
+
+    [Fact]
     public void The_final_wave_event_raises_the_banner_below_the_middle_and_it_fades_away()
     {
         LevelService.instance.DispatchLevelEvent(new LevelEvent("final", 0f));
