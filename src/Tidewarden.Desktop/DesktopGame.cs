@@ -86,7 +86,7 @@ public static class DesktopGame
             using var window = RaylibWindow.Open(script, Path.Combine(platformOptions.ContentPath, "fonts"));
             window.Attach(scene);
             audio.Init();
-            var host = new GameHost(scene, options.Autoplay && !options.RenderCheck ? new AutoplayWindow(window, scene) : window, audio);
+            var host = new GameHost(scene, options.Autoplay && !options.RenderCheck ? new AutoplayWindow(window) : window, audio);
             host.Run(options.Frames);
             if (options.ScreenshotPath is not null) window.SaveScreenshot(scene, options.ScreenshotPath);
             var (draws, meshes) = window.LastWorldFrame;

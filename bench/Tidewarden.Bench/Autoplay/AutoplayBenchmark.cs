@@ -68,7 +68,7 @@ public sealed class AutoplayBenchmark : IBenchmark
             while (!level.levelEnd && combat.playerShip?.IsAlive() != false && combat.combatTime < MaxGameSeconds &&
                    host.FramesRun < MaxFrames)
             {
-                pilot.Poll(scene, scene.Input, FrameSeconds);
+                pilot.Poll(scene.Input, FrameSeconds);
                 host.Step();
             }
 

@@ -10,7 +10,7 @@ namespace Tidewarden.Desktop.Input;
 /// The window with the autoplay pilot's keys and taps added to each frame's input (--autoplay), after the
 /// window's own, so a player at the window can still take over.
 /// </summary>
-public sealed class AutoplayWindow(IWindowBackend window, Scene scene) : IWindowBackend
+public sealed class AutoplayWindow(IWindowBackend window) : IWindowBackend
 {
     private readonly AutoplayPilot _pilot = new();
 
@@ -21,7 +21,7 @@ public sealed class AutoplayWindow(IWindowBackend window, Scene scene) : IWindow
     public void PollInput(InputFrame input)
     {
         window.PollInput(input);
-        _pilot.Poll(scene, input, window.FrameSeconds);
+        _pilot.Poll(input, window.FrameSeconds);
     }
 
     public void Draw(Scene drawn) => window.Draw(drawn);

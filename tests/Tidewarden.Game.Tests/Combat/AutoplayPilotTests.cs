@@ -25,7 +25,7 @@ public sealed class AutoplayPilotTests : SceneTestBase
 
         for (var frame = 0; frame < MaxFrames && !level.levelEnd && CombatService.instance.playerShip!.IsAlive(); frame++)
         {
-            pilot.Poll(Game.Scene, Game.Scene.Input, GameSceneFixture.FrameSeconds);
+            pilot.Poll(Game.Scene.Input, GameSceneFixture.FrameSeconds);
             Game.Step();
         }
 

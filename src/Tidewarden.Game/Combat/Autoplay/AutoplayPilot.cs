@@ -9,9 +9,10 @@ namespace Tidewarden.Game.Combat;
 /// <summary>
 /// A simple player for running the campaign unattended. It looks at the field the way a player sees it and
 /// answers only with keys and taps pushed into the frame's input, so every rule of the controls still applies:
-/// it steers under the nearest enemy, drops a bomb once it is over it, keeps a tracing salvo charging on J and
-/// lets go when the charge is full, and picks the first card when a combat ability is offered. With the field
-/// empty it tries each control in turn, which also walks it through the tutorial's tips.
+/// it steers under the nearest enemy (or away from an enemy shot about to reach the boat), drops a bomb once it
+/// is over it, keeps a tracing salvo charging on J and lets go when the charge is full, and picks the first card
+/// when a combat ability is offered. With the field empty it tries each control in turn, which also walks it
+/// through the tutorial's tips.
 /// </summary>
 public sealed class AutoplayPilot
 {
@@ -39,7 +40,7 @@ public sealed class AutoplayPilot
     private float _idleTimer;
 
     /// <summary>Decides this frame's input; called once before each frame with the frame's input.</summary>
-    public void Poll(Engine.Scene scene, InputFrame input, float frameSeconds)
+    public void Poll(InputFrame input, float frameSeconds)
     {
         if (_releasePointerAt is { } at)
         {
