@@ -8,11 +8,15 @@ namespace Tidewarden.Desktop.Tests.Support;
 /// </summary>
 public sealed class DisplayFixture : IDisposable
 {
+    // Read once, before any fixture exists: the in-process Raylib fixture points DISPLAY at its own Xvfb, which
+    // goes away when its tests end, so a fixture made later must not take that display for the machine's.
+    private static readonly string? InheritedDisplay = Environment.GetEnvironmentVariable("DISPLAY");
+
     private readonly Process? _xvfb;
 
     public DisplayFixture()
     {
-        var existing = Environment.GetEnvironmentVariable("DISPLAY");
+        var existing = InheritedDisplay;
         if (!string.IsNullOrEmpty(existing))
         {
             Display = existing;
