@@ -33,10 +33,14 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
     /// </summary>
     public static RaylibWindow Open(ScriptedInput? script, string fontFolder)
     {
-        if (DisplayCheck.Problem() is { } problem) throw new WindowException($"no window can be opened: {problem}");
-        RaylibLogBridge.Install();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        using (var check = DisplayCheck.Connect(out var problem))
+        {
+            if (problem is not null) throw new WindowException($"no window can be opened: {problem}");
+            RaylibLogBridge.Install();
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+            Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        }
+
         if (!Raylib.IsWindowReady())
             throw new WindowException("no window can be opened: the display offers no OpenGL 3.3.");
 

@@ -30,8 +30,10 @@ public sealed class DisplayFixture : IDisposable
             return;
         }
 
-        // Xvfb picks a free display itself and reports it on the given descriptor, so parallel runs never share one.
-        var process = Process.Start(new ProcessStartInfo(xvfb, ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp"])
+        // Xvfb picks a free display itself and reports it on the given descriptor, so parallel runs never share one;
+        // -noreset keeps it from resetting each time its last client (one game run) leaves, when the next run's
+        // connection would be refused.
+        var process = Process.Start(new ProcessStartInfo(xvfb, ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-noreset"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
