@@ -59,7 +59,7 @@ public sealed class ContactTests : CombatSceneTest
         zone.collision.OnContact(otherZone.collision!);
 
         Assert.Equal((1, 0), (shot.recycleCount, otherZone.recycleCount));
-        Assert.Empty(((TakesHitsCollision)shot.collision).collidedWith);
+        Assert.Empty(((TakesHitsCollision)shot.collision!).collidedWith);
     }
 
     [Fact]

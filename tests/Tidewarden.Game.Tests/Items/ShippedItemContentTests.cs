@@ -67,7 +67,7 @@ public sealed class ShippedItemContentTests
     public void Every_catalogue_item_has_an_icon_under_its_id()
     {
         var icons = GameIcons.Create().Select(sprite => sprite.name).ToHashSet();
-        Assert.Empty(CatalogueIds.Where(id => !icons.Contains(id)));
+        Assert.All(CatalogueIds, id => Assert.Contains(id, icons));
     }
 
     [Fact]

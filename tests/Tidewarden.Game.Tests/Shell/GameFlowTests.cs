@@ -15,7 +15,7 @@ public sealed class GameFlowTests : SceneTestBase
     public void The_first_frame_runs_the_loading_step_and_leaves_the_slot_empty_in_the_login_state()
     {
         Assert.Equal(GameFlowEvent.None, Flow.gameFlowEvent);
-        Assert.Empty(Game.Log.Lines(LogLevel.Info).Where(l => l == "StartLoading"));
+        Assert.DoesNotContain("StartLoading", Game.Log.Lines(LogLevel.Info));
 
         Game.Step();
 

@@ -136,6 +136,22 @@ public sealed class HullTests : FightSceneTest
         Game.Step();
     }
 
+    [Fact]
+    public void The_revive_offer_opens_once_the_death_delay_has_run_out_in_real_time()
+    {
+        RunEmptyLevel();
+        SetShare(0.1f);
+        var offer = Presentation.WindowService.instance.confirmBoxPopup;
+
+        LethalHit();
+        Game.StepSeconds(1.8f);
+        Assert.False(offer.isShown, "no offer before the delay");
+
+        Game.StepSeconds(0.4f);
+        Assert.True(offer.isShown);
+        Assert.Equal(Presentation.LocalizationService.instance.GetLocalizedText("ReviveTitle"), offer.data.title);
+    }
+
     [Theory]
     [InlineData(0.49f, 15)]
     [InlineData(0.5f, 10)]
