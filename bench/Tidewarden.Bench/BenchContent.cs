@@ -1,4 +1,7 @@
+using Tidewarden.Engine;
+using Tidewarden.Engine.Platform;
 using Tidewarden.Game.Persistence;
+using Tidewarden.Platform;
 
 namespace Tidewarden.Bench;
 
@@ -12,4 +15,10 @@ internal static class BenchContent
                 if (File.Exists(Path.Combine(dir.FullName, "content", StorageSettings.File))) return Path.Combine(dir.FullName, "content");
         throw new DirectoryNotFoundException("content/ not found above " + Environment.CurrentDirectory + " or " + AppContext.BaseDirectory);
     }
+
+    /// <summary>A machine for a headless game: saves in memory and files in the given folder, a seeded random source.</summary>
+    public static PlatformServices HeadlessPlatform(string dataFolder, int seed) =>
+        new(new MemoryPreferenceStore(), new PersistentFiles(dataFolder), new SystemLocalClock(), new FixedSystemInfo(),
+            new LoggingVibration(), new LocalAdsProvider(AdResult.Completed), new LocalStoreProvider(PurchaseResult.Purchased),
+            new SeededRandom(seed), Root());
 }

@@ -1,12 +1,9 @@
-using Tidewarden.Engine;
 using Tidewarden.Engine.Hosting;
-using Tidewarden.Engine.Platform;
 using Tidewarden.Game.Combat;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Persistence;
 using Tidewarden.Game.Progression;
 using Tidewarden.Game.Scene;
-using Tidewarden.Platform;
 
 namespace Tidewarden.Bench.Autoplay;
 
@@ -49,10 +46,7 @@ public sealed class AutoplayBenchmark : IBenchmark
     private static (bool won, float seconds, int score, int stars) Play(string levelId, int seed)
     {
         var data = Directory.CreateTempSubdirectory("tidewarden-autoplay-").FullName;
-        var platform = new PlatformServices(new MemoryPreferenceStore(), new PersistentFiles(data), new SystemLocalClock(),
-            new FixedSystemInfo(), new LoggingVibration(), new LocalAdsProvider(AdResult.Completed),
-            new LocalStoreProvider(PurchaseResult.Purchased), new SeededRandom(seed),
-            BenchContent.Root());
+        var platform = BenchContent.HeadlessPlatform(data, seed);
         var scene = GameScene.Build(platform, GameContent.Load(platform.ContentPath));
         try
         {

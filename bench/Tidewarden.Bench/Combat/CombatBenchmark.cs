@@ -1,12 +1,7 @@
 using System.Diagnostics;
 using Tidewarden.Engine;
-using Tidewarden.Engine.Platform;
 using Tidewarden.Game.Combat;
-using Tidewarden.Game.Config;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Scene;
 using Tidewarden.Game.Shell;
-using Tidewarden.Platform;
 using static Tidewarden.Game.Combat.UnitCollision;
 
 namespace Tidewarden.Bench.Combat;
@@ -24,72 +19,48 @@ public sealed class CombatBenchmark : IBenchmark
     private const int SettleFrames = 120;
     private const int TimedFrames = 200;
     private const int AllocationFrames = 300;
-    private const string BenchLevel = "bench";
-
-    // One physics step per frame, as in the window at 50 frames a second.
-    private const float FrameSeconds = EngineTime.DefaultFixedDeltaTime;
     private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(2);
 
     public string Name => "combat";
 
     public bool Run(TextWriter output)
     {
-        var data = Directory.CreateTempSubdirectory("tidewarden-bench-").FullName;
-        var platform = new PlatformServices(new MemoryPreferenceStore(), new PersistentFiles(data), new SystemLocalClock(),
-            new FixedSystemInfo(), new LoggingVibration(), new LocalAdsProvider(AdResult.Completed),
-            new LocalStoreProvider(PurchaseResult.Purchased), new SeededRandom(7), BenchContent.Root());
-        var content = GameContent.Load(platform.ContentPath);
-        // A level of one empty wave: the field never clears, so the level step keeps running and cleaning.
-        content.config.levelConfig.campaignLevels.Add(new LevelPrototype { id = BenchLevel, waves = [new WavePrototype()] });
-        var scene = GameScene.Build(platform, content);
-        try
-        {
-            var keeper = StartFight(scene);
-            var startTime = Stopwatch.GetTimestamp();
-            keeper.enemyTarget = Enemies;
-            keeper.torpedoTarget = Torpedoes;
-            while (Stopwatch.GetElapsedTime(startTime) < WarmUpTime) RunFrames(scene, 50);
+        using var fight = new BenchFight(7);
+        var keeper = StartFight(fight);
+        var startTime = Stopwatch.GetTimestamp();
+        keeper.enemyTarget = Enemies;
+        keeper.torpedoTarget = Torpedoes;
+        while (Stopwatch.GetElapsedTime(startTime) < WarmUpTime) fight.RunFrames(50);
 
-            var emptyMicros = double.MaxValue;
-            var fullMicros = double.MaxValue;
-            for (var round = 0; round < Rounds; round++)
-            {
-                emptyMicros = Math.Min(emptyMicros, FrameMicros(scene, keeper, 0, 0));
-                fullMicros = Math.Min(fullMicros, FrameMicros(scene, keeper, Enemies, Torpedoes));
-            }
-
-            var before = CombatService.instance.units.Count;
-            keeper.poolBytes = 0;
-            var bytes = AllocatedBytesPerFrame(scene);
-            var poolBytes = keeper.poolBytes / (double)AllocationFrames;
-            var live = (keeper.liveEnemies, keeper.liveTorpedoes);
-            var ratio = fullMicros / emptyMicros;
-            output.WriteLine($"empty combat frame: {emptyMicros:F1} us");
-            output.WriteLine($"combat frame with {Enemies} enemies and {Torpedoes} torpedoes live: {fullMicros:F1} us");
-            output.WriteLine($"ratio full/empty: {ratio:F2}");
-            output.WriteLine($"live at the end: {live.liveEnemies} enemies, {live.liveTorpedoes} torpedoes; registry {before} to " +
-                             $"{CombatService.instance.units.Count} units (dead ones cleaned once a second)");
-            output.WriteLine($"allocated bytes per frame: {bytes:F1} (full field, whole frame, {AllocationFrames} frames; target 0)");
-            output.WriteLine($"  of which in the pools making and destroying copies: {poolBytes:F1}; everything else: {bytes - poolBytes:F1}");
-            return bytes == 0;
-        }
-        finally
+        var emptyMicros = double.MaxValue;
+        var fullMicros = double.MaxValue;
+        for (var round = 0; round < Rounds; round++)
         {
-            GameScene.Teardown(scene);
-            Directory.Delete(data, recursive: true);
+            emptyMicros = Math.Min(emptyMicros, FrameMicros(fight, keeper, 0, 0));
+            fullMicros = Math.Min(fullMicros, FrameMicros(fight, keeper, Enemies, Torpedoes));
         }
+
+        var before = CombatService.instance.units.Count;
+        keeper.poolBytes = 0;
+        var bytes = fight.AllocatedBytesPerFrame(AllocationFrames);
+        var poolBytes = keeper.poolBytes / (double)AllocationFrames;
+        var live = (keeper.liveEnemies, keeper.liveTorpedoes);
+        var ratio = fullMicros / emptyMicros;
+        output.WriteLine($"empty combat frame: {emptyMicros:F1} us");
+        output.WriteLine($"combat frame with {Enemies} enemies and {Torpedoes} torpedoes live: {fullMicros:F1} us");
+        output.WriteLine($"ratio full/empty: {ratio:F2}");
+        output.WriteLine($"live at the end: {live.liveEnemies} enemies, {live.liveTorpedoes} torpedoes; registry {before} to " +
+                         $"{CombatService.instance.units.Count} units (dead ones cleaned once a second)");
+        output.WriteLine($"allocated bytes per frame: {bytes:F1} (full field, whole frame, {AllocationFrames} frames; target 0)");
+        output.WriteLine($"  of which in the pools making and destroying copies: {poolBytes:F1}; everything else: {bytes - poolBytes:F1}");
+        return bytes == 0;
     }
 
-    /// <summary>A slot chosen, the bench level started as the flow starts a level, and the field keeper in place.</summary>
-    private static FieldKeeper StartFight(Tidewarden.Engine.Scene scene)
+    /// <summary>The bench level started and the field keeper in place.</summary>
+    private static FieldKeeper StartFight(BenchFight fight)
     {
-        scene.Frame(FrameSeconds);
-        UxService.instance.SelectAccount(1);
-        LevelService.instance.SetLevelId(BenchLevel);
-        GameFlowService.instance.SetWindowState(GameFlowService.WindowState.Gameplay);
-        GameFlowService.instance.EnqueueEvent(GameFlowService.GameFlowEvent.GoToCombat, instantly: true);
-
-        var holder = scene.CreateObject("BenchPools");
+        fight.Start();
+        var holder = fight.scene.CreateObject("BenchPools");
         var keeper = holder.AddComponent<FieldKeeper>();
         keeper.enemies = Pool(holder, "benchEnemy",
             BenchUnit.Template("benchEnemy", Unit.UnitKind.Enemy, CollisionFlag.Enemy, CollisionFlag.PlayerProjectile, 0.6f, 300));
@@ -101,27 +72,15 @@ public sealed class CombatBenchmark : IBenchmark
     private static InstantiateData Pool(GameObject holder, string id, Prefab template) =>
         new() { id = id, source = template, count = Enemies + Torpedoes, parent = holder.transform };
 
-    private static void RunFrames(Tidewarden.Engine.Scene scene, int frames)
-    {
-        for (var i = 0; i < frames; i++) scene.Frame(FrameSeconds);
-    }
-
     /// <summary>Average microseconds of a whole frame once the field has settled at the asked numbers.</summary>
-    private static double FrameMicros(Tidewarden.Engine.Scene scene, FieldKeeper keeper, int enemies, int torpedoes)
+    private static double FrameMicros(BenchFight fight, FieldKeeper keeper, int enemies, int torpedoes)
     {
         keeper.enemyTarget = enemies;
         keeper.torpedoTarget = torpedoes;
         if (enemies == 0) CombatService.instance.ClearUnits();
-        RunFrames(scene, SettleFrames);
+        fight.RunFrames(SettleFrames);
         var start = Stopwatch.GetTimestamp();
-        RunFrames(scene, TimedFrames);
+        fight.RunFrames(TimedFrames);
         return Stopwatch.GetElapsedTime(start).TotalMicroseconds / TimedFrames;
-    }
-
-    private static double AllocatedBytesPerFrame(Tidewarden.Engine.Scene scene)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        RunFrames(scene, AllocationFrames);
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)AllocationFrames;
     }
 }

@@ -2,13 +2,10 @@ using System.Diagnostics;
 using System.Numerics;
 using Tidewarden.Bench.Combat;
 using Tidewarden.Engine;
-using Tidewarden.Engine.Platform;
 using Tidewarden.Game.Combat;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Persistence;
 using Tidewarden.Game.Scene;
 using Tidewarden.Game.Shell;
-using Tidewarden.Platform;
 using static Tidewarden.Game.Combat.UnitCollision;
 
 namespace Tidewarden.Bench.Weapons;
@@ -28,8 +25,6 @@ public sealed class WeaponsBenchmark : IBenchmark
     private const int SettleFrames = 150;
     private const int TimedFrames = 200;
     private const int AllocationFrames = 300;
-    private const string BenchLevel = "bench";
-    private const float FrameSeconds = EngineTime.DefaultFixedDeltaTime;
     private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(2);
 
     private static readonly string[] ShotPools =
@@ -39,65 +34,46 @@ public sealed class WeaponsBenchmark : IBenchmark
 
     public bool Run(TextWriter output)
     {
-        var data = Directory.CreateTempSubdirectory("tidewarden-bench-").FullName;
-        var platform = new PlatformServices(new MemoryPreferenceStore(), new PersistentFiles(data), new SystemLocalClock(),
-            new FixedSystemInfo(), new LoggingVibration(), new LocalAdsProvider(AdResult.Completed),
-            new LocalStoreProvider(PurchaseResult.Purchased), new SeededRandom(11), BenchContent.Root());
-        var content = GameContent.Load(platform.ContentPath);
-        // A level of one empty wave: the field never clears, so the level step keeps running and cleaning.
-        content.config.levelConfig.campaignLevels.Add(new LevelPrototype { id = BenchLevel, waves = [new WavePrototype()] });
-        var scene = GameScene.Build(platform, content);
-        try
+        using var fight = new BenchFight(11);
+        var copies = CountCopies(fight.content.pools);
+        var gunner = StartFight(fight);
+        var start = Stopwatch.GetTimestamp();
+        gunner.firing = true;
+        while (Stopwatch.GetElapsedTime(start) < WarmUpTime) fight.RunFrames(50);
+
+        var emptyMicros = double.MaxValue;
+        var salvoMicros = double.MaxValue;
+        for (var round = 0; round < Rounds; round++)
         {
-            var copies = CountCopies(content.pools);
-            var gunner = StartFight(scene);
-            var start = Stopwatch.GetTimestamp();
-            gunner.firing = true;
-            while (Stopwatch.GetElapsedTime(start) < WarmUpTime) RunFrames(scene, 50);
-
-            var emptyMicros = double.MaxValue;
-            var salvoMicros = double.MaxValue;
-            for (var round = 0; round < Rounds; round++)
-            {
-                emptyMicros = Math.Min(emptyMicros, FrameMicros(scene, gunner, firing: false));
-                salvoMicros = Math.Min(salvoMicros, FrameMicros(scene, gunner, firing: true));
-            }
-
-            var live = ShotPools.Sum(id => PoolingService.instance.GetInstantiateData(id)!.activeInstances.Count);
-            foreach (var counter in copies.Values) counter.Clear();
-            var bytes = AllocatedBytesPerFrame(scene);
-            var madePerFrame = copies.Values.Sum(c => c.made) / (double)AllocationFrames;
-            var poolBytes = PoolBytes(scene, copies) / AllocationFrames;
-
-            gunner.firing = false;
-            var quietBytes = AllocatedBytesPerFrame(scene, frames: 20);
-            output.WriteLine($"empty combat frame: {emptyMicros:F1} us");
-            output.WriteLine($"salvo frame (a volley every {FramesBetweenVolleys} frames, {live} shots out, {Enemies} enemies): {salvoMicros:F1} us");
-            output.WriteLine($"ratio salvo/empty: {salvoMicros / emptyMicros:F2}");
-            output.WriteLine($"allocated bytes per salvo frame: {bytes:F1} (whole frame, {AllocationFrames} frames; target 0)");
-            output.WriteLine($"  of which the pools making new copies (shots and effects, {madePerFrame:F2} a frame) and destroying " +
-                             $"as many: {poolBytes:F1}; everything else: {bytes - poolBytes:F1}");
-            output.WriteLine($"allocated bytes per frame once the firing stops, shots still flying home: {quietBytes:F1}");
-            return bytes == 0;
+            emptyMicros = Math.Min(emptyMicros, FrameMicros(fight, gunner, firing: false));
+            salvoMicros = Math.Min(salvoMicros, FrameMicros(fight, gunner, firing: true));
         }
-        finally
-        {
-            GameScene.Teardown(scene);
-            Directory.Delete(data, recursive: true);
-        }
+
+        var live = ShotPools.Sum(id => PoolingService.instance.GetInstantiateData(id)!.activeInstances.Count);
+        foreach (var counter in copies.Values) counter.Clear();
+        var bytes = fight.AllocatedBytesPerFrame(AllocationFrames);
+        var madePerFrame = copies.Values.Sum(c => c.made) / (double)AllocationFrames;
+        var poolBytes = PoolBytes(fight.scene, copies) / AllocationFrames;
+
+        gunner.firing = false;
+        var quietBytes = fight.AllocatedBytesPerFrame(20);
+        output.WriteLine($"empty combat frame: {emptyMicros:F1} us");
+        output.WriteLine($"salvo frame (a volley every {FramesBetweenVolleys} frames, {live} shots out, {Enemies} enemies): {salvoMicros:F1} us");
+        output.WriteLine($"ratio salvo/empty: {salvoMicros / emptyMicros:F2}");
+        output.WriteLine($"allocated bytes per salvo frame: {bytes:F1} (whole frame, {AllocationFrames} frames; target 0)");
+        output.WriteLine($"  of which the pools making new copies (shots and effects, {madePerFrame:F2} a frame) and destroying " +
+                         $"as many: {poolBytes:F1}; everything else: {bytes - poolBytes:F1}");
+        output.WriteLine($"allocated bytes per frame once the firing stops, shots still flying home: {quietBytes:F1}");
+        return bytes == 0;
     }
 
-    /// <summary>A slot chosen, the bench level started as the flow starts a level, enemies on the field, the boat on its guns.</summary>
-    private static Gunner StartFight(Tidewarden.Engine.Scene scene)
+    /// <summary>The bench level started, enemies on the field, the boat on its guns.</summary>
+    private static Gunner StartFight(BenchFight fight)
     {
-        scene.Frame(FrameSeconds);
-        UxService.instance.SelectAccount(1);
-        LevelService.instance.SetLevelId(BenchLevel);
-        GameFlowService.instance.SetWindowState(GameFlowService.WindowState.Gameplay);
-        GameFlowService.instance.EnqueueEvent(GameFlowService.GameFlowEvent.GoToCombat, instantly: true);
-        scene.Frame(FrameSeconds);
+        fight.Start();
+        fight.RunFrames(1);
 
-        var holder = scene.CreateObject("BenchField");
+        var holder = fight.scene.CreateObject("BenchField");
         var keeper = holder.AddComponent<FieldKeeper>();
         keeper.enemies = new InstantiateData
         {
@@ -172,25 +148,13 @@ public sealed class WeaponsBenchmark : IBenchmark
         return total;
     }
 
-    private static void RunFrames(Tidewarden.Engine.Scene scene, int frames)
-    {
-        for (var i = 0; i < frames; i++) scene.Frame(FrameSeconds);
-    }
-
-    private static double FrameMicros(Tidewarden.Engine.Scene scene, Gunner gunner, bool firing)
+    private static double FrameMicros(BenchFight fight, Gunner gunner, bool firing)
     {
         gunner.firing = firing;
-        RunFrames(scene, SettleFrames);
+        fight.RunFrames(SettleFrames);
         var start = Stopwatch.GetTimestamp();
-        RunFrames(scene, TimedFrames);
+        fight.RunFrames(TimedFrames);
         return Stopwatch.GetElapsedTime(start).TotalMicroseconds / TimedFrames;
-    }
-
-    private static double AllocatedBytesPerFrame(Tidewarden.Engine.Scene scene, int frames = AllocationFrames)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        RunFrames(scene, frames);
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
     }
 
     private sealed class CopyCounter

@@ -1,0 +1,62 @@
+using Tidewarden.Engine;
+using Tidewarden.Game.Combat;
+using Tidewarden.Game.Config;
+using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Scene;
+using Tidewarden.Game.Shell;
+
+namespace Tidewarden.Bench.Combat;
+
+/// <summary>
+/// The game scene the fight benchmarks measure: the shipped content plus a level of one empty wave, so the field
+/// never clears and the level step keeps running and cleaning. Its data folder goes when it is disposed.
+/// </summary>
+internal sealed class BenchFight : IDisposable
+{
+    private const string LevelId = "bench";
+
+    // One physics step per frame, as in the window at 50 frames a second.
+    public const float FrameSeconds = EngineTime.DefaultFixedDeltaTime;
+
+    private readonly string _data;
+
+    public BenchFight(int seed)
+    {
+        _data = Directory.CreateTempSubdirectory("tidewarden-bench-").FullName;
+        var platform = BenchContent.HeadlessPlatform(_data, seed);
+        content = GameContent.Load(platform.ContentPath);
+        content.config.levelConfig.campaignLevels.Add(new LevelPrototype { id = LevelId, waves = [new WavePrototype()] });
+        scene = GameScene.Build(platform, content);
+    }
+
+    public Tidewarden.Engine.Scene scene { get; }
+    public GameContent content { get; }
+
+    /// <summary>A slot chosen and the bench level started, as the flow starts a level.</summary>
+    public void Start()
+    {
+        scene.Frame(FrameSeconds);
+        UxService.instance.SelectAccount(1);
+        LevelService.instance.SetLevelId(LevelId);
+        GameFlowService.instance.SetWindowState(GameFlowService.WindowState.Gameplay);
+        GameFlowService.instance.EnqueueEvent(GameFlowService.GameFlowEvent.GoToCombat, instantly: true);
+    }
+
+    public void RunFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++) scene.Frame(FrameSeconds);
+    }
+
+    public double AllocatedBytesPerFrame(int frames)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RunFrames(frames);
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+    }
+
+    public void Dispose()
+    {
+        GameScene.Teardown(scene);
+        Directory.Delete(_data, recursive: true);
+    }
+}
