@@ -11,6 +11,7 @@ IBenchmark[] benchmarks =
     new PhysicsBenchmark(),
     new PersistenceBenchmark(),
     new CombatBenchmark(),
+    new WaveBenchmark(),
     new WeaponsBenchmark(),
     new AutoplayBenchmark(),
 ];

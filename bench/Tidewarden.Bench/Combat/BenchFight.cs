@@ -8,12 +8,15 @@ using Tidewarden.Game.Shell;
 namespace Tidewarden.Bench.Combat;
 
 /// <summary>
-/// The game scene the fight benchmarks measure: the shipped content plus a level of one empty wave, so the field
-/// never clears and the level step keeps running and cleaning. Its data folder goes when it is disposed.
+/// The game scene the fight benchmarks measure: the shipped content plus a level of empty waves with no ability
+/// choice between them. Each clear-field check while a bench empties the field loads the next one, so the level
+/// step keeps running and cleaning and the level is not won (the round end would pause the fight) within the hour
+/// of game time the waves last. Its data folder goes when it is disposed.
 /// </summary>
 internal sealed class BenchFight : IDisposable
 {
     private const string LevelId = "bench";
+    private const int EmptyWaves = 3600;
 
     // One physics step per frame, as in the window at 50 frames a second.
     public const float FrameSeconds = EngineTime.DefaultFixedDeltaTime;
@@ -25,7 +28,10 @@ internal sealed class BenchFight : IDisposable
         _data = Directory.CreateTempSubdirectory("tidewarden-bench-").FullName;
         var platform = BenchContent.HeadlessPlatform(_data, seed);
         content = GameContent.Load(platform.ContentPath);
-        content.config.levelConfig.campaignLevels.Add(new LevelPrototype { id = LevelId, waves = [new WavePrototype()] });
+        content.config.levelConfig.campaignLevels.Add(new LevelPrototype
+        {
+            id = LevelId, waves = [.. Enumerable.Range(0, EmptyWaves).Select(_ => new WavePrototype { disableCab = true })],
+        });
         scene = GameScene.Build(platform, content);
     }
 

@@ -35,7 +35,7 @@ public sealed class WeaponsBenchmark : IBenchmark
     public bool Run(TextWriter output)
     {
         using var fight = new BenchFight(11);
-        var copies = CountCopies(fight.content.pools);
+        var copies = new PoolCopies(fight.content.pools);
         var gunner = StartFight(fight);
         var start = Stopwatch.GetTimestamp();
         gunner.firing = true;
@@ -50,10 +50,10 @@ public sealed class WeaponsBenchmark : IBenchmark
         }
 
         var live = ShotPools.Sum(id => PoolingService.instance.GetInstantiateData(id)!.activeInstances.Count);
-        foreach (var counter in copies.Values) counter.Clear();
+        copies.Clear();
         var bytes = fight.AllocatedBytesPerFrame(AllocationFrames);
-        var madePerFrame = copies.Values.Sum(c => c.made) / (double)AllocationFrames;
-        var poolBytes = PoolBytes(fight.scene, copies) / AllocationFrames;
+        var madePerFrame = copies.made / (double)AllocationFrames;
+        var poolBytes = copies.Bytes(fight.scene) / AllocationFrames;
 
         gunner.firing = false;
         var quietBytes = fight.AllocatedBytesPerFrame(20);
@@ -98,56 +98,6 @@ public sealed class WeaponsBenchmark : IBenchmark
         return holder.AddComponent(new Gunner { attack = ship.playerAttack, framesBetweenVolleys = FramesBetweenVolleys });
     }
 
-    /// <summary>
-    /// Wraps every pool's template so that the copies the pools make while the fight runs are counted per pool,
-    /// with the bytes their building takes.
-    /// </summary>
-    private static Dictionary<string, CopyCounter> CountCopies(PoolList pools)
-    {
-        var counters = new Dictionary<string, CopyCounter>();
-        foreach (var group in pools.groups)
-        foreach (var entry in group.pools)
-        {
-            var pool = PoolingService.instance.GetInstantiateData(entry.id)!;
-            var counter = counters[entry.id] = new CopyCounter();
-            var inner = pool.source;
-            pool.source = new Prefab(inner.Name, go =>
-            {
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                inner.BuildInto(go);
-                counter.buildBytes += GC.GetAllocatedBytesForCurrentThread() - before;
-                counter.made++;
-            });
-        }
-
-        return counters;
-    }
-
-    /// <summary>
-    /// Bytes the pools spent on the copies they made and on destroying as many returned ones (in a steady fight
-    /// the two balance): the building counted as it happened, plus for each copy what its pool spends around the
-    /// building (the object, its transform, its name and pool mark) and on destroying it, measured on one more
-    /// copy of the same pool.
-    /// </summary>
-    private static double PoolBytes(Tidewarden.Engine.Scene scene, Dictionary<string, CopyCounter> counters)
-    {
-        double total = 0;
-        foreach (var (id, counter) in counters)
-        {
-            if (counter.made == 0) continue;
-            var built = counter.buildBytes;
-            var made = counter.made;
-            var pool = PoolingService.instance.GetInstantiateData(id)!;
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            var extra = pool.Create();
-            scene.Destroy(extra);
-            var around = GC.GetAllocatedBytesForCurrentThread() - before - (counter.buildBytes - built);
-            total += built + made * (double)around;
-        }
-
-        return total;
-    }
-
     private static double FrameMicros(BenchFight fight, Gunner gunner, bool firing)
     {
         gunner.firing = firing;
@@ -155,18 +105,6 @@ public sealed class WeaponsBenchmark : IBenchmark
         var start = Stopwatch.GetTimestamp();
         fight.RunFrames(TimedFrames);
         return Stopwatch.GetElapsedTime(start).TotalMicroseconds / TimedFrames;
-    }
-
-    private sealed class CopyCounter
-    {
-        public long made;
-        public long buildBytes;
-
-        public void Clear()
-        {
-            made = 0;
-            buildBytes = 0;
-        }
     }
 }
 
