@@ -18,6 +18,9 @@ internal sealed class MeshCache : IDisposable
     private const int NormalBuffer = 2;
 
     private readonly Dictionary<int, Entry> _entries = [];
+
+    /// <summary>The frame being drawn; a mesh's last use is counted in these.</summary>
+    public long Frame { get; private set; }
     private readonly List<int> _stale = [];
 
     private sealed class Entry(RlMesh gpu, bool translucent, int version)
@@ -28,7 +31,9 @@ internal sealed class MeshCache : IDisposable
         public long LastUsedFrame;
     }
 
-    public RlMesh Get(Engine.Graphics.Mesh mesh, long frame, out bool translucent)
+    public void NextFrame() => Frame++;
+
+    public RlMesh Get(Engine.Graphics.Mesh mesh, out bool translucent)
     {
         if (!_entries.TryGetValue(mesh.id, out var entry))
         {
@@ -41,15 +46,15 @@ internal sealed class MeshCache : IDisposable
             entry.Version = mesh.version;
         }
 
-        entry.LastUsedFrame = frame;
+        entry.LastUsedFrame = Frame;
         translucent = entry.Translucent;
         return entry.Gpu;
     }
 
-    public void UnloadUnused(long frame)
+    public void UnloadUnused()
     {
         foreach (var (id, entry) in _entries)
-            if (frame - entry.LastUsedFrame > FramesBeforeUnload) _stale.Add(id);
+            if (Frame - entry.LastUsedFrame > FramesBeforeUnload) _stale.Add(id);
         foreach (var id in _stale)
         {
             Raylib.UnloadMesh(_entries[id].Gpu);

@@ -6,21 +6,25 @@ using Tidewarden.Game.Presentation;
 namespace Tidewarden.Desktop.Rendering;
 
 /// <summary>
-/// One frame of the scene: the active camera's background, the world through it, the effects, then the
-/// interface canvases on top. The view shake's offset moves the world and the interface alike.
+/// One frame of the scene: the active camera's background, the world through it, the effects, the islands'
+/// outlines, then the interface canvases on top. The view shake's offset moves the world and the interface alike.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     /// <summary>Shown where no camera is live: the sky at the horizon.</summary>
     private static readonly Engine.Color NoCameraColor = new(0xD6, 0xF1, 0xFF);
 
-    private readonly WorldRenderer _world = new();
+    private readonly MeshCache _meshes = new();
+    private readonly WorldRenderer _world;
+    private readonly OutlinePass _outlines;
     private readonly EffectsRenderer _effects = new();
     private readonly UiRenderer _ui;
 
     public SceneRenderer(string fontFolder)
     {
         _ui = new UiRenderer(fontFolder);
+        _world = new WorldRenderer(_meshes);
+        _outlines = new OutlinePass(_meshes);
     }
 
     /// <summary>How the last frame drew the world: instanced draws and the mesh renderers in them.</summary>
@@ -31,6 +35,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Draw(Engine.Scene scene, Vector2 screenSize)
     {
+        _meshes.NextFrame();
         var shake = ViewShake.instance?.offset ?? Vector2.Zero;
         var camera = ViewingCamera(scene);
         if (camera is null)
@@ -39,11 +44,13 @@ internal sealed class SceneRenderer : IDisposable
         }
         else
         {
+            _outlines.DrawMask(scene, camera, screenSize, shake);
             DrawBackground(camera, screenSize);
             Begin3D(camera, screenSize, shake);
             _world.Draw(scene, camera);
             _effects.Draw(scene, camera);
             Raylib.EndMode3D();
+            _outlines.DrawRims();
         }
 
         _ui.Draw(scene, shake);
@@ -70,7 +77,7 @@ internal sealed class SceneRenderer : IDisposable
     /// Raylib's 3D mode with the camera's own matrices, the picture moved by a pixel offset;
     /// <see cref="Raylib.EndMode3D"/> undoes it.
     /// </summary>
-    private static void Begin3D(Camera camera, Vector2 size, Vector2 offset)
+    public static void Begin3D(Camera camera, Vector2 size, Vector2 offset)
     {
         // A move in clip space scaled by w is a move of the finished picture: pixels to NDC, y up.
         var shift = Matrix4x4.CreateTranslation(2f * offset.X / MathF.Max(1f, size.X), -2f * offset.Y / MathF.Max(1f, size.Y), 0f);
@@ -88,6 +95,8 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _world.Dispose();
+        _outlines.Dispose();
+        _meshes.Dispose();
         _ui.Dispose();
     }
 }

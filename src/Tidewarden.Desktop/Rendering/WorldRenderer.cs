@@ -8,7 +8,7 @@ namespace Tidewarden.Desktop.Rendering;
 /// Draws every live mesh renderer through a camera: opaque batches first, then translucent ones over them, each
 /// batch one instanced draw with the flat-shading shader.
 /// </summary>
-internal sealed class WorldRenderer : IDisposable
+internal sealed class WorldRenderer(MeshCache meshes) : IDisposable
 {
     private const int CullFaceFront = 0;
     private const int CullFaceBack = 1;
@@ -16,17 +16,14 @@ internal sealed class WorldRenderer : IDisposable
     private static readonly Vector3 NoLightDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.6f));
 
     private readonly FlatShader _shader = new();
-    private readonly MeshCache _meshes = new();
     private readonly MeshBatches _batches = new();
-    private long _frame;
 
     public int BatchCount => _batches.Active.Count;
     public int InstanceCount => _batches.InstanceCount;
 
     public void Draw(Engine.Scene scene, Camera camera)
     {
-        _frame++;
-        _batches.Collect(scene, _frame);
+        _batches.Collect(scene, meshes.Frame);
         SetLight(scene.FindLive<DirectionalLight>());
         SetFog(camera.depthFog);
 
@@ -36,10 +33,10 @@ internal sealed class WorldRenderer : IDisposable
         DrawBatches(translucent: true);
         Rlgl.SetCullFace(CullFaceBack);
 
-        if (_frame % 60 == 0)
+        if (meshes.Frame % 60 == 0)
         {
-            _meshes.UnloadUnused(_frame);
-            _batches.DropUnused(_frame, MeshCache.FramesBeforeUnload);
+            meshes.UnloadUnused();
+            _batches.DropUnused(meshes.Frame, MeshCache.FramesBeforeUnload);
         }
     }
 
@@ -47,7 +44,7 @@ internal sealed class WorldRenderer : IDisposable
     {
         foreach (var batch in _batches.Active)
         {
-            var gpu = _meshes.Get(batch.Mesh, _frame, out var translucentVertices);
+            var gpu = meshes.Get(batch.Mesh, out var translucentVertices);
             if ((translucentVertices || batch.Key.Tint.a < 255) != translucent) continue;
             if (batch.Key.Mirrored) Rlgl.SetCullFace(CullFaceBack);
             _shader.SetLit(!batch.Key.Unlit);
@@ -82,9 +79,5 @@ internal sealed class WorldRenderer : IDisposable
         _shader.SetFog(new Vector4(color, Math.Clamp(fog.maxAmount, 0f, 1f)), new Vector3(fog.surfaceHeight, fog.startDepth, fog.endDepth));
     }
 
-    public void Dispose()
-    {
-        _meshes.Dispose();
-        _shader.Dispose();
-    }
+    public void Dispose() => _shader.Dispose();
 }

@@ -15,19 +15,21 @@ public static class IslandsBuilder
     public static PortIslandPicker Build(Transform harbour, Camera portCamera)
     {
         var scene = harbour.gameObject.scene;
-        if (harbour.Find(PlayIslandName) is { } play) Attach(play, new PlayIsland(), PlayPickSize);
+        // The harbour's sea lies at the harbour's own height.
+        var waterLevel = harbour.position.Y;
+        if (harbour.Find(PlayIslandName) is { } play) Attach(play, new PlayIsland(), PlayPickSize, waterLevel);
         else Log.Error("IslandsBuilder: the harbour has no " + PlayIslandName);
         return scene.CreateObject("PortInput", harbour).AddComponent(new PortIslandPicker { portCam = portCamera });
     }
 
-    private static void Attach(Transform islandObject, IslandBehaviour island, Vector3 pickSize)
+    private static void Attach(Transform islandObject, IslandBehaviour island, Vector3 pickSize, float waterLevel)
     {
         var scene = islandObject.gameObject.scene;
         // The volume sits on a child: a hit counts for the island whose transform is the volume's parent.
         var pick = scene.CreateObject(PickName, islandObject);
         pick.transform.localPosition = new Vector3(0f, pickSize.Y * 0.5f, 0f);
         pick.AddComponent(new BoxCollider { size = pickSize });
-        island.outline = islandObject.gameObject.AddComponent<IslandOutline>();
+        island.outline = islandObject.gameObject.AddComponent(new IslandOutline { waterLevel = waterLevel });
         islandObject.gameObject.AddComponent(island);
     }
 }

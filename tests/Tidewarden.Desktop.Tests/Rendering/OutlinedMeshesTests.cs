@@ -1,0 +1,86 @@
+using Tidewarden.Desktop.Rendering;
+using Tidewarden.Engine;
+using Tidewarden.Engine.Graphics;
+using Tidewarden.Game.Hub;
+
+namespace Tidewarden.Desktop.Tests.Rendering;
+
+/// <summary>Which meshes the outline pass draws into its mask, and with what width.</summary>
+public sealed class OutlinedMeshesTests
+{
+    private static readonly Mesh Block = new MeshBuilder().AddBox(System.Numerics.Vector3.Zero, System.Numerics.Vector3.One, Color.White).Build("block");
+
+    private static MeshRenderer Part(Scene scene, Transform? parent, string name) =>
+        scene.CreateObject(name, parent).AddComponent(new MeshRenderer { mesh = Block });
+
+    [Theory]
+    [InlineData(IslandBehaviour.OutlineNone, 0, 0f, 0f)]
+    [InlineData(IslandBehaviour.OutlineThin, 1, IslandBehaviour.OutlineThin, 0f)]
+    [InlineData(IslandBehaviour.OutlineThick, 1, IslandBehaviour.OutlineThick, 1f)]
+    [InlineData(3.5f, 1, 3.5f, 0.5f)]
+    [InlineData(40f, 1, OutlinedMeshes.MaxWidth, 1f)] // past what the mask can hold
+    public void An_island_s_width_comes_with_each_of_its_meshes(float width, int entries, float drawnWidth, float emphasis)
+    {
+        var scene = new Scene();
+        var island = scene.CreateObject("Island");
+        island.AddComponent(new IslandOutline { width = width, waterLevel = -0.5f });
+        Part(scene, island.transform, "Ground");
+        scene.Frame(0.016f);
+
+        var outlined = new OutlinedMeshes();
+        outlined.Collect(scene);
+
+        Assert.Equal(entries, outlined.Entries.Count);
+        Assert.Equal(drawnWidth, outlined.Widest);
+        foreach (var entry in outlined.Entries)
+        {
+            Assert.Equal(drawnWidth, entry.Width);
+            Assert.Equal(emphasis, entry.Emphasis, 3);
+            Assert.Equal(-0.5f, entry.WaterLevel);
+        }
+    }
+
+    [Fact]
+    public void Only_what_is_drawn_under_the_island_this_frame_is_part_of_its_silhouette()
+    {
+        var scene = new Scene();
+        var island = scene.CreateObject("Island");
+        island.AddComponent(new IslandOutline { width = IslandBehaviour.OutlineThick });
+        var ground = Part(scene, island.transform, "Ground");
+        var house = Part(scene, ground.transform, "House");
+        Part(scene, island.transform, "Hidden").visible = false;
+        var shed = scene.CreateObject("Shed", island.transform);
+        Part(scene, shed.transform, "InsideShed");
+        shed.SetActive(false);
+        var boat = Part(scene, island.transform, "Boat");
+        Part(scene, null, "Elsewhere");
+        scene.Frame(0.016f);
+        var outlined = new OutlinedMeshes();
+
+        outlined.Collect(scene);
+        Assert.Equal([ground, house, boat], outlined.Entries.Select(e => e.Renderer));
+
+        // The boat sails off: the next frame's silhouette is the island alone.
+        boat.transform.SetParent(null);
+        outlined.Collect(scene);
+        Assert.Equal([ground, house], outlined.Entries.Select(e => e.Renderer));
+    }
+
+    [Fact]
+    public void Collecting_a_frame_allocates_nothing_once_the_lists_have_grown()
+    {
+        var scene = new Scene();
+        var island = scene.CreateObject("Island");
+        island.AddComponent(new IslandOutline { width = IslandBehaviour.OutlineThick });
+        var ground = Part(scene, island.transform, "Ground");
+        for (var i = 0; i < 6; i++) Part(scene, ground.transform, "Tree" + i);
+        scene.Frame(0.016f);
+        var outlined = new OutlinedMeshes();
+        outlined.Collect(scene);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) outlined.Collect(scene);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
