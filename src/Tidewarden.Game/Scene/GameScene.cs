@@ -110,6 +110,7 @@ public static class GameScene
         foreach (var (id, prefab) in BossPrefabs.Create(content.config.enemyConfig, content.config.combatConfig, ConfigService.FileOf("enemyConfig")))
             prefabs.Add(id, prefab);
         foreach (var (id, prefab) in EffectPrefabs.Create(BossPrefabs.SkillEffects)) prefabs.Add(id, prefab);
+        foreach (var (id, prefab) in EffectPrefabs.Create(EnemyEffects.Pooled)) prefabs.Add(id, prefab);
         foreach (var (id, prefab) in EnemyShotPrefabs.Create()) prefabs.Add(id, prefab);
         prefabs.Add(EnemyHealth.BarPoolId, EnemyHealthBarPrefab.Create());
         prefabs.Add(LootPrefab.PoolId, LootPrefab.Create());

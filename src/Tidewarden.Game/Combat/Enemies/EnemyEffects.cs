@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidewarden.Game.Presentation;
 using Tidewarden.Game.Shell;
 
 namespace Tidewarden.Game.Combat;
@@ -9,6 +10,13 @@ namespace Tidewarden.Game.Combat;
 /// </summary>
 public static class EnemyEffects
 {
+    /// <summary>The effects with pools of their own: muzzle flashes, every death explosion and the two area blasts.</summary>
+    public static readonly IReadOnlyList<string> Pooled =
+    [
+        CombatArtIds.Muzzle, .. CombatArtIds.DeathExplosions.Where(e => e.effectId.Length > 0).Select(e => e.effectId), CombatArtIds.SmallAoe,
+        CombatArtIds.Aoe,
+    ];
+
     public static void Spawn(string effectId, Vector3 at)
     {
         var pools = PoolingService.instance;
