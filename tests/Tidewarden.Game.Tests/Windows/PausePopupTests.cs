@@ -109,6 +109,32 @@ public sealed class PausePopupTests : WindowSceneTest
     }
 
     [Fact]
+    public void The_abilities_button_opens_the_pool_over_the_pause_and_turns_to_this_level_s_picks()
+    {
+        PauseAFightOf(0);
+        var abilities = Tidewarden.Game.Progression.CombatAbilityService.instance;
+        abilities.AddToSelectedPool("ca_MinHp");
+        const string Abilities = "PopupCanvas/CombatAbilities/Body";
+
+        Assert.Equal("Abilities", TextOf(Pause + "/BtnBuffs/Label"));
+        Tap(Pause + "/BtnBuffs");
+        Game.StepSeconds(0.4f);
+
+        var popup = WindowService.instance.combatAbilitiesPopup!;
+        Assert.Equal("ABILITY POOL", TextOf(Abilities + "/Ribbon/Title"));
+        Assert.NotEmpty(abilities.totalPool);
+        Assert.Equal(abilities.totalPool, popup.shown);
+        Assert.True(IsShown(Abilities + "/BtnSelected"));
+        Tap(Abilities + "/BtnSelected");
+        Assert.Equal(["ca_MinHp"], popup.shown);
+
+        Tap(Abilities + "/BtnClose");
+        Assert.False(IsShown(Abilities));
+        Assert.True(IsShown(Pause + "/BtnResume"));
+        Assert.Equal(PausedState.Paused, Flow.pausedState);
+    }
+
+    [Fact]
     public void Leaving_asks_first_and_then_ends_the_fight_as_lost()
     {
         PauseAFightOf(0);

@@ -4,8 +4,8 @@ using Tidewarden.Game.Shell;
 namespace Tidewarden.Game.Presentation;
 
 /// <summary>
-/// The pause of a fight: the game clock stops while it is up. From it the player resumes, reads how to play,
-/// looks at the loot so far or leaves the fight as lost.
+/// The pause of a fight: the game clock stops while it is up. From it the player resumes, looks over the
+/// combat abilities, reads how to play, looks at the loot so far or leaves the fight as lost.
 /// </summary>
 public sealed class PausePopup : PopupBehaviour
 {
@@ -20,6 +20,13 @@ public sealed class PausePopup : PopupBehaviour
         Hide();
         UiSounds.Play(UiSounds.Tap);
         GameFlowService.instance.SetPausedState(GameFlowService.PausedState.Normal);
+    }
+
+    /// <summary>The pool of abilities this account can be offered; the popup turns to this level's picks from there.</summary>
+    public void OnClickBtnBuffs()
+    {
+        UiSounds.Play(UiSounds.Tap);
+        WindowService.instance.ShowCombatAbilitiesPopup(false);
     }
 
     /// <summary>How to play, in the confirmation box without buttons, closed by a tap beside it.</summary>

@@ -3,7 +3,7 @@ using Tidewarden.Engine;
 
 namespace Tidewarden.Game.Presentation;
 
-/// <summary>The pause popup: a "Paused" ribbon over the resume, loot, how-to-play and leave buttons.</summary>
+/// <summary>The pause popup: a "Paused" ribbon over the resume, abilities, loot, how-to-play and leave buttons.</summary>
 public static class PausePopupLayout
 {
     public const string Name = "Pause";
@@ -17,12 +17,14 @@ public static class PausePopupLayout
         UiFactory.Ribbon(parts.body.rectTransform, LocCodes.UI_Paused, 460f);
         UiFactory.TextButton(parts.bodyTransform, "BtnResume", LocCodes.UI_Resume, ButtonStyle.Primary, ButtonSize,
             () => popup!.OnClickBtnResume()).At(UiAnchor.Top, new Vector2(0f, 112f));
+        UiFactory.TextButton(parts.bodyTransform, "BtnBuffs", LocCodes.UI_Abilities, ButtonStyle.Secondary, ButtonSize,
+            () => popup!.OnClickBtnBuffs()).At(UiAnchor.Top, new Vector2(0f, 224f));
         UiFactory.TextButton(parts.bodyTransform, "BtnLoots", LocCodes.LootsTitle, ButtonStyle.Secondary, ButtonSize,
-            () => popup!.OnClickBtnLoots()).At(UiAnchor.Top, new Vector2(0f, 224f));
+            () => popup!.OnClickBtnLoots()).At(UiAnchor.Top, new Vector2(0f, 336f));
         UiFactory.TextButton(parts.bodyTransform, "BtnHtp", LocCodes.HtpTitle, ButtonStyle.Secondary, ButtonSize,
-            () => popup!.OnClickBtnHtp()).At(UiAnchor.Top, new Vector2(0f, 336f));
+            () => popup!.OnClickBtnHtp()).At(UiAnchor.Top, new Vector2(0f, 448f));
         UiFactory.TextButton(parts.bodyTransform, "BtnLeave", LocCodes.Leave, ButtonStyle.Secondary, ButtonSize,
-            () => popup!.OnClickBtnLeave()).At(UiAnchor.Top, new Vector2(0f, 448f));
+            () => popup!.OnClickBtnLeave()).At(UiAnchor.Top, new Vector2(0f, 560f));
         popup = PopupFrame.Attach(parts, new PausePopup());
         return popup;
     }
