@@ -4,16 +4,18 @@ using Tidewarden.Game.Tests.Support;
 
 namespace Tidewarden.Game.Tests.Combat;
 
-/// <summary>The autoplay pilot fights shipped levels from a new game through keys and taps only.</summary>
+/// <summary>The autoplay pilot fights shipped levels from a new game through the keys or the pointer only.</summary>
 [Collection(SceneCollection.Name)]
 public sealed class AutoplayPilotTests : SceneTestBase
 {
     private const int MaxFrames = 60 * 240;
 
     [Theory]
-    [InlineData("cp1")]
-    [InlineData("cp2")]
-    public void The_pilot_wins_the_level_with_the_starting_ship(string levelId)
+    [InlineData("cp1", PilotControls.Keys)]
+    [InlineData("cp2", PilotControls.Keys)]
+    [InlineData("cp1", PilotControls.Pointer)]
+    [InlineData("cp2", PilotControls.Pointer)]
+    public void The_pilot_wins_the_level_with_the_starting_ship(string levelId, PilotControls controls)
     {
         Game.Step();
         LoginWindowBehaviour.instance.OnSelected(1);
@@ -21,7 +23,7 @@ public sealed class AutoplayPilotTests : SceneTestBase
         LevelService.instance.EnterCampaignLevel(levelId);
         Game.RunUntil(() => LevelService.instance.runtimeLevel is not null, 900, "the level to start");
         var level = LevelService.instance.runtimeLevel!;
-        var pilot = new AutoplayPilot();
+        var pilot = new AutoplayPilot(controls);
 
         for (var frame = 0; frame < MaxFrames && !level.levelEnd && CombatService.instance.playerShip!.IsAlive(); frame++)
         {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tidewarden.Engine;
 using Tidewarden.Engine.Input;
 using Tidewarden.Engine.UI;
 using Tidewarden.Game.Progression;
@@ -8,13 +7,13 @@ namespace Tidewarden.Game.Combat;
 
 /// <summary>
 /// A simple player for running the campaign unattended. It looks at the field the way a player sees it and
-/// answers only with keys and taps pushed into the frame's input, so every rule of the controls still applies:
-/// it steers under the nearest enemy (or away from an enemy shot about to reach the boat), drops a bomb once it
-/// is over it, keeps a tracing salvo charging on J and lets go when the charge is full, and picks the first card
-/// when a combat ability is offered. With the field empty it tries each control in turn, which also walks it
-/// through the tutorial's tips.
+/// answers only with input pushed into the frame, through the keys or the pointer as chosen, so every rule of
+/// the controls still applies: it steers under the nearest enemy (or away from an enemy shot about to reach the
+/// boat), drops a bomb once it is over it, keeps a tracing salvo charging, and taps the first card and then the
+/// confirm button when a combat ability is offered. With the field empty it tries each control in turn, which
+/// also walks it through the tutorial's tips.
 /// </summary>
-public sealed class AutoplayPilot
+public sealed class AutoplayPilot(PilotControls controls = PilotControls.Keys) : IAutoplay
 {
     /// <summary>Field units of sideways distance inside which the boat counts as under its target.</summary>
     public float bombReach = 0.9f;
@@ -27,139 +26,68 @@ public sealed class AutoplayPilot
 
     public float dodgeDepth = 5f;
 
-    /// <summary>Seconds of game time between two tries of a control while the field is empty.</summary>
+    /// <summary>Seconds of game time each try of a control lasts while the field is empty.</summary>
     public float idleActionInterval = 0.8f;
 
-    private static readonly Key[] IdleCycle = [Key.Left, Key.Right, Key.Space, Key.Space, Key.Space, Key.J, Key.K];
+    private static readonly PilotIntent[] IdleCycle =
+    [
+        new(-1, false, PilotSalvo.None), new(1, false, PilotSalvo.None),
+        new(0, true, PilotSalvo.None), new(0, true, PilotSalvo.None), new(0, true, PilotSalvo.None),
+        new(0, false, PilotSalvo.Tracing), new(0, false, PilotSalvo.Direct),
+    ];
 
-    private Key _steering = Key.None;
-    private Key _charging = Key.None;
-    private bool _spaceHeld;
-    private Vector2? _releasePointerAt;
+    private readonly IPilotControls _controls = controls == PilotControls.Pointer ? new PointerPilotControls() : new KeyPilotControls();
+    private readonly ControlTapper _taps = new();
+    private PilotIntent _idleAction;
     private int _idleStep;
     private float _idleTimer;
 
-    /// <summary>Decides this frame's input; called once before each frame with the frame's input.</summary>
-    public void Poll(InputFrame input, float frameSeconds)
+    /// <summary>Plays the frame: the picker when it is up, else the fight; with neither it lets go of what it holds.</summary>
+    public bool Poll(InputFrame input, float frameSeconds)
     {
-        if (_releasePointerAt is { } at)
-        {
-            input.PushPointer(PointerPhase.Up, at);
-            _releasePointerAt = null;
-            return;
-        }
-
-        if (_spaceHeld)
-        {
-            input.PushKey(KeyPhase.Up, Key.Space);
-            _spaceHeld = false;
-        }
-
+        if (_taps.Update(input, frameSeconds)) return true;
         if (CombatAbilitySelectionBehaviour.current is { isShown: true } picker)
         {
-            ReleaseAll(input);
-            Pick(picker, input);
-            return;
+            if (!_controls.LetGo(input)) _taps.TryTap(input, PickTarget(picker));
+            return true;
         }
 
-        var ship = CombatService.instance?.playerShip;
-        if (ship is null || !ship.IsAlive() || LevelService.instance?.runtimeLevel is not { levelEnd: false })
-        {
-            ReleaseAll(input);
-            return;
-        }
-
-        var boatX = ship.fieldPosition.X;
-        if (NearestEnemyX(boatX) is { } targetX) Fight(input, boatX, targetX);
-        else Idle(input, frameSeconds);
+        if (!IsFighting()) return _controls.LetGo(input);
+        _controls.Apply(input, Decide(frameSeconds));
+        return true;
     }
 
-    private void Fight(InputFrame input, float boatX, float targetX)
+    private static bool IsFighting() =>
+        CombatService.instance?.playerShip is { } ship && ship.IsAlive() && LevelService.instance?.runtimeLevel is { levelEnd: false };
+
+    private PilotIntent Decide(float frameSeconds)
     {
-        var dx = targetX - boatX;
-        var dodge = IncomingShotSide(CombatService.instance.playerShip!.fieldPosition);
-        if (dodge != 0f) Steer(input, dodge > 0f ? Key.Left : Key.Right);
-        else Steer(input, MathF.Abs(dx) <= steerDeadZone ? Key.None : dx > 0f ? Key.Right : Key.Left);
-        if (MathF.Abs(dx) <= bombReach && CombatService.instance.playerShip!.playerAttack.bombCount > 0) TapKey(input, Key.Space);
-        KeepCharging(input, Key.J);
+        var ship = CombatService.instance.playerShip!;
+        var boat = ship.fieldPosition;
+        if (NearestEnemyX(boat.X) is not { } targetX) return Idle(frameSeconds);
+        var dx = targetX - boat.X;
+        var dodge = IncomingShotSide(boat);
+        var steer = dodge != 0f ? (dodge > 0f ? -1 : 1) : MathF.Abs(dx) <= steerDeadZone ? 0 : MathF.Sign(dx);
+        var bomb = MathF.Abs(dx) <= bombReach && ship.playerAttack.bombCount > 0;
+        return new PilotIntent(steer, bomb, PilotSalvo.Tracing);
     }
 
-    private void Idle(InputFrame input, float frameSeconds)
+    /// <summary>Each control of the cycle in turn; a salvo's turn lasts until its charge is over, a bomb's turn drops one.</summary>
+    private PilotIntent Idle(float frameSeconds)
     {
         _idleTimer += frameSeconds;
-        if (_charging != Key.None)
-        {
-            KeepCharging(input, _charging);
-            return;
-        }
-
-        if (_idleTimer < idleActionInterval) return;
+        var charge = InputPanel.instance.longPressController;
+        var salvoUnderWay = _idleAction.Salvo != PilotSalvo.None && (charge.isCharging || charge.chargedDone);
+        if (_idleTimer < idleActionInterval || salvoUnderWay) return _idleAction with { Bomb = false };
         _idleTimer = 0f;
-        var key = IdleCycle[_idleStep];
+        _idleAction = IdleCycle[_idleStep];
         _idleStep = (_idleStep + 1) % IdleCycle.Length;
-        switch (key)
-        {
-            case Key.Left or Key.Right:
-                Steer(input, _steering == key ? Key.None : key);
-                break;
-            case Key.Space:
-                Steer(input, Key.None);
-                TapKey(input, Key.Space);
-                break;
-            default:
-                Steer(input, Key.None);
-                KeepCharging(input, key);
-                break;
-        }
+        return _idleAction;
     }
 
-    /// <summary>Holds the charge key and lets go once the charge indicator is full.</summary>
-    private void KeepCharging(InputFrame input, Key key)
-    {
-        if (_charging == Key.None)
-        {
-            _charging = key;
-            input.PushKey(KeyPhase.Down, key);
-            return;
-        }
-
-        if (!InputPanel.instance.longPressController.chargedDone && InputPanel.instance.longPressController.isCharging) return;
-        input.PushKey(KeyPhase.Up, _charging);
-        _charging = Key.None;
-    }
-
-    private void Steer(InputFrame input, Key key)
-    {
-        if (_steering == key) return;
-        if (_steering != Key.None) input.PushKey(KeyPhase.Up, _steering);
-        if (key != Key.None) input.PushKey(KeyPhase.Down, key);
-        _steering = key;
-    }
-
-    private void TapKey(InputFrame input, Key key)
-    {
-        input.PushKey(KeyPhase.Down, key);
-        _spaceHeld = true;
-    }
-
-    private void ReleaseAll(InputFrame input)
-    {
-        Steer(input, Key.None);
-        if (_charging == Key.None) return;
-        input.PushKey(KeyPhase.Up, _charging);
-        _charging = Key.None;
-    }
-
-    /// <summary>The first card, then the confirm button once it shows; then it waits for the picker to close.</summary>
-    private void Pick(CombatAbilitySelectionBehaviour picker, InputFrame input)
-    {
-        var target = picker.selectedId is null ? picker.cards[0].root
-            : picker.btnConfirm.activeInHierarchy ? picker.btnConfirm.GetComponent<RectTransform>() : null;
-        if (target is null) return;
-        var at = target.GetScreenRect().center;
-        input.PushPointer(PointerPhase.Down, at);
-        _releasePointerAt = at;
-    }
+    /// <summary>The first card, then the confirm button once it shows.</summary>
+    private static RectTransform? PickTarget(CombatAbilitySelectionBehaviour picker) =>
+        picker.selectedId is null ? picker.cards[0].root : picker.btnConfirm.GetComponent<RectTransform>();
 
     /// <summary>The side (−1 left, +1 right) of the nearest enemy shot about to reach the boat, or 0 when none is.</summary>
     private float IncomingShotSide(Vector3 boat)

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Tidewarden.Engine;
+using Tidewarden.Engine.Input;
+using Tidewarden.Engine.UI;
+using Tidewarden.Game.Hub;
+using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Progression;
+using Tidewarden.Game.Shell;
+
+namespace Tidewarden.Game.Combat;
+
+/// <summary>
+/// Plays the whole game from the login window as a player does, tapping only what is on the screen: slot 1 on
+/// the login window, the play island in the port, the right-hand button of a confirmation (so a revive offer is
+/// declined), the OK of a reward, and on the round end the next level (or the way home when asked or when no
+/// next level is offered). The fights, and the combat abilities offered in them, are left to the pilot.
+/// </summary>
+public sealed class InterfaceDriver(Engine.Scene scene, PilotControls controls = PilotControls.Pointer) : IAutoplay
+{
+    public enum RoundEndChoice { NextLevel, Home }
+
+    /// <summary>What the round end's buttons are used for.</summary>
+    public RoundEndChoice roundEndChoice = RoundEndChoice.NextLevel;
+
+    private readonly AutoplayPilot _pilot = new(controls);
+    private readonly ControlTapper _taps = new();
+
+    public bool Poll(InputFrame input, float frameSeconds)
+    {
+        if (_taps.Update(input, frameSeconds) || _pilot.Poll(input, frameSeconds)) return true;
+        // The circle lets taps through, but a player waits for what it stands for.
+        if (WaitingCircleBehaviour.instance.isShown) return false;
+        return _taps.TryTap(input, NextControl()) || TapPlayIsland(input);
+    }
+
+    /// <summary>
+    /// The control to tap next, the first of these a player could tap: the buttons of a popup in front, the round
+    /// end's, slot 1 of the login window.
+    /// </summary>
+    private RectTransform? NextControl()
+    {
+        var windows = WindowService.instance;
+        var box = windows.confirmBoxPopup;
+        var roundEnd = RoundEndWindowBehaviour.instance;
+        RectTransform?[] candidates =
+        [
+            box.btnRight.rectTransform, box.btnLeft.rectTransform, windows.itemsPopup.btnOk.rectTransform,
+            windows.combatAbilityPopup?.btnOk.rectTransform,
+            roundEndChoice == RoundEndChoice.NextLevel && roundEnd.btnNextLevel.gameObject.activeSelf ? roundEnd.btnNextLevel : roundEnd.btnQuit,
+            LoginWindowBehaviour.instance.lsbs[0].GetComponent<RectTransform>(),
+        ];
+        foreach (var control in candidates)
+            if (control is not null && ControlTapper.IsTappable(control)) return control;
+        return null;
+    }
+
+    /// <summary>In the port, the play island where the port camera shows it, once the camera and the island are at rest.</summary>
+    private bool TapPlayIsland(InputFrame input)
+    {
+        if (GameFlowService.instance.windowState != GameFlowService.WindowState.Main) return false;
+        var island = PlayIsland();
+        var picker = scene.FindLive<PortIslandPicker>();
+        if (island is null || picker is null) return false;
+        var at = picker.portCam.WorldToScreenPoint(island.transform.position, scene.ScreenSize);
+        var point = new Vector2(at.X, at.Y);
+        return picker.Pick(point) == island && _taps.TryTapOpenScreen(input, scene, point);
+    }
+
+    private static PlayIsland? PlayIsland()
+    {
+        foreach (var island in IslandBehaviour.islands)
+            if (island is PlayIsland play) return play;
+        return null;
+    }
+}
