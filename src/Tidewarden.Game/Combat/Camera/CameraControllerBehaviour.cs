@@ -64,6 +64,9 @@ public sealed class CameraControllerBehaviour : Service<CameraControllerBehaviou
     private Vector3 _camTransitTargetPos;
     private Vector3 _camTransitStartPos;
     private Vector3 _combatCamPos;
+
+    // Made once: every hit's shake of the combat camera ends with the same putting back.
+    private Action? _putCombatCamBack;
     private Sequence? camCombatSequence;
 
     public bool currentIsPort { get; private set; }
@@ -216,8 +219,10 @@ public sealed class CameraControllerBehaviour : Service<CameraControllerBehaviou
     {
         var cam = combatCam.transform;
         cam.KillTweens(complete: true);
-        cam.ShakePosition(duration, 0.6f, 8, 20f).SetUpdate(true).OnComplete(() => cam.position = _combatCamPos);
+        cam.ShakePosition(duration, 0.6f, 8, 20f).SetUpdate(true).OnComplete(_putCombatCamBack ??= PutCombatCamBack);
     }
+
+    private void PutCombatCamBack() => combatCam.transform.position = _combatCamPos;
 
     /// <summary>The combat camera's opening: from close on the boat out to the whole field.</summary>
     private void StartNormalCombatCam()

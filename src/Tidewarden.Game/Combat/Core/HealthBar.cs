@@ -27,7 +27,8 @@ public sealed class HealthBar : Component
         if (bar is not null)
         {
             if (instant || duration <= 0f) Apply(percentage);
-            else
+            // A bar already showing the value has nowhere to go: a tween to it would only hold it there.
+            else if (Current() != percentage)
             {
                 _read ??= Current;
                 _write ??= Apply;

@@ -13,12 +13,17 @@ public sealed class ShakeBehaviour : Component
 
     private Vector3 _rest;
 
+    // Made once: every hit's shake ends with the same putting back.
+    private Action? _putBack;
+
     protected override void Start() => _rest = transform.localPosition;
 
     public void Shake()
     {
         transform.KillTweens();
         transform.localPosition = _rest;
-        transform.ShakePosition(duration, strength, vibrato).OnComplete(() => transform.localPosition = _rest);
+        transform.ShakePosition(duration, strength, vibrato).OnComplete(_putBack ??= PutBack);
     }
+
+    private void PutBack() => transform.localPosition = _rest;
 }
