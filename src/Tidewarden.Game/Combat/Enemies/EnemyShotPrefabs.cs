@@ -6,13 +6,15 @@ namespace Tidewarden.Game.Combat;
 /// <summary>
 /// The templates of what enemies fire: a torpedo that leaves towards the boat within a limited angle, one aimed
 /// at a point beside the boat by its aim offset (a volley spreads around it), a tracing torpedo that seeks the
-/// boat, a ghost aimed beside the boat by its offset, and a ghost that rises straight up.
+/// boat, a ghost aimed beside the boat by its offset, a ghost that rises straight up, and the boss's torpedo,
+/// which keeps the direction it is fired in (a ring's sweep fans out instead of every shot turning up).
 /// </summary>
 public static class EnemyShotPrefabs
 {
     public const string TorpedoId = "enemyTorpedo";
     public const string AimedTorpedoId = "enemyTorpedoAimed";
     public const string TracingTorpedoId = "enemyTorpedoTrace";
+    public const string BossTorpedoId = "bossTorpedo";
     public const string GhostId = "ghost";
     public const string RisingGhostId = "ghostRise";
 
@@ -26,6 +28,8 @@ public static class EnemyShotPrefabs
     };
 
     private static readonly TorpedoSetup Aimed = Torpedo with { id = AimedTorpedoId };
+
+    private static readonly TorpedoSetup Boss = Torpedo with { id = BossTorpedoId };
 
     private static readonly TorpedoSetup Tracing = new(TracingTorpedoId, Combat.Torpedo.TorType.Trace)
     {
@@ -51,6 +55,7 @@ public static class EnemyShotPrefabs
             (TorpedoId, WithAim(ProjectilePrefabs.TorpedoPrefab(Torpedo, torpedo), Combat.Torpedo.DirectAimType.PlayerLimitAngularDelta, TorpedoAimDegrees)),
             (AimedTorpedoId, WithAim(ProjectilePrefabs.TorpedoPrefab(Aimed, torpedo), Combat.Torpedo.DirectAimType.PlayerWithFixedOffset, 0f)),
             (TracingTorpedoId, ProjectilePrefabs.TorpedoPrefab(Tracing, tracing)),
+            (BossTorpedoId, ProjectilePrefabs.TorpedoPrefab(Boss, torpedo)),
             (GhostId, WithAim(ProjectilePrefabs.TorpedoPrefab(Ghost, ghost), Combat.Torpedo.DirectAimType.PlayerWithFixedOffset, 0f)),
             (RisingGhostId, ProjectilePrefabs.TorpedoPrefab(RisingGhost, ghost)),
         ];

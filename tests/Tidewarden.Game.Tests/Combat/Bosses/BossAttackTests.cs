@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidewarden.Game.Combat;
+using Tidewarden.Game.Config;
 using Tidewarden.Game.Presentation;
 using Tidewarden.Game.Shell;
 using Tidewarden.Game.Tests.Support;
@@ -120,6 +121,33 @@ public sealed class BossAttackTests() : SceneTestBase(WithCycle(100f, Skill("A",
         Assert.Equal(4, boss.bossAttack.ringAtkIndex);
         Assert.Equal(40f, boss.bossAttack.ringAtkDeltaAngle);
         Assert.Equal(4, BossArena.LiveEnemyShots().Count);
+    }
+
+    [Fact]
+    public void The_boss_torpedo_keeps_the_ring_direction_it_is_fired_in_so_the_ring_fans_out()
+    {
+        var boss = SpawnDeep();
+        boss.bossAttack!.InitBossAttack(Skill("ring", 10f, Mode.TorRing, count: 4, interval: 0.1f, param: EnemyShotPrefabs.BossTorpedoId, paramInt: 4));
+        Game.StepSeconds(0.5f);
+
+        var dirs = BossArena.LiveEnemyShots().Select(t => Vector3.Normalize(t.move!.dir)).ToList();
+        Assert.Equal(4, dirs.Count);
+        // Shots 1 and 4 of a ring of four lie 104 degrees apart; torpedoes turning to the boat would all fly up.
+        var spread = MathF.Acos(Math.Clamp(Vector3.Dot(dirs[0], dirs[^1]), -1f, 1f)) * 180f / MathF.PI;
+        Assert.InRange(spread, 100f, 108f);
+    }
+
+    [Fact]
+    public void Every_shipped_ring_fires_a_torpedo_that_does_not_turn_towards_the_boat()
+    {
+        var rings = ConfigService.instance.enemyConfig.bossSkills.Where(s => s.attackMode == Mode.TorRing).ToList();
+        Assert.NotEmpty(rings);
+        foreach (var ring in rings)
+        {
+            var go = PoolingService.instance.GetInstance(ring.paramString1)!;
+            Assert.Equal(Torpedo.DirectAimType.None, go.GetComponent<Torpedo>()!.directAimType);
+            PoolingService.instance.Recycle(go);
+        }
     }
 
     [Fact]
