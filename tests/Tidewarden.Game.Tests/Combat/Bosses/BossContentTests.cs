@@ -63,15 +63,17 @@ public class BossContentTests
     }
 
     [Fact]
-    public void Boss_titles_exist_in_all_twelve_languages()
+    public void Every_enemy_kind_and_boss_has_its_title_and_description_in_all_twelve_languages()
     {
         var table = LocalizationTableReader.Load(ContentFolder.Shipped).localizations;
         var columns = typeof(LocalizationElement).GetFields().Where(f => f.Name.StartsWith("text") && f.FieldType == typeof(string)).ToList();
         Assert.Equal(12, columns.Count);
-        foreach (var id in CombatArtIds.BossTypes)
+        var kinds = Enemies.list.Concat(Enemies.bosses).ToList();
+        Assert.Superset(CombatArtIds.BossTypes.ToHashSet(), kinds.Select(p => p.id).ToHashSet());
+        foreach (var code in kinds.SelectMany(p => new[] { p.title, p.desc }))
         {
-            var row = Assert.Single(table, r => r.code == id);
-            Assert.All(columns, c => Assert.False(string.IsNullOrWhiteSpace((string?)c.GetValue(row)), $"{id} in {c.Name}"));
+            var row = Assert.Single(table, r => r.code == code);
+            Assert.All(columns, c => Assert.False(string.IsNullOrWhiteSpace((string?)c.GetValue(row)), $"{code} in {c.Name}"));
         }
     }
 
