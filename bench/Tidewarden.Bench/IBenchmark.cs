@@ -8,4 +8,10 @@ public interface IBenchmark
 
     /// <summary>Runs and prints its figures; returns false when a figure misses its target.</summary>
     bool Run(TextWriter output);
+
+    /// <summary>The command-line flags it understands (e.g. "--campaign"); none unless it says so.</summary>
+    IReadOnlyCollection<string> Flags => [];
+
+    /// <summary>Runs with those of its flags given on the command line.</summary>
+    bool Run(TextWriter output, IReadOnlySet<string> flags) => Run(output);
 }

@@ -8,42 +8,51 @@ using Tidewarden.Game.Scene;
 namespace Tidewarden.Bench.Autoplay;
 
 /// <summary>
-/// Plays every shipped campaign level with the autoplay pilot, each in a fresh game on a new account slot, so
-/// every level is fought with the starting ship and no upgrades. One line per level, then the tally; the run
-/// fails when a level is lost.
+/// Plays every shipped campaign level with the autoplay pilot. By default each level is fought in a fresh game
+/// on a new account slot, so every level is fought with the starting ship and no upgrades; with --campaign one
+/// slot plays them in order through the interface (<see cref="CampaignRun"/>). One line per level, then the
+/// tally; the run fails when a level is not won.
 /// </summary>
 public sealed class AutoplayBenchmark : IBenchmark
 {
-    private const float FrameSeconds = 1f / 60f;
-    private const float MaxGameSeconds = 900f;
+    public const string CampaignFlag = "--campaign";
+    internal const float FrameSeconds = 1f / 60f;
+    internal const float MaxGameSeconds = 900f;
     private const int EntryFrames = 900;
 
     // Each level gets its own fixed seed, so a run can be repeated.
     private const int Seed = 1207;
 
     // Real frames allowed per level, pauses included (a picker the pilot cannot close would hold the clock).
-    private const int MaxFrames = (int)(MaxGameSeconds / FrameSeconds) * 2;
+    internal const int MaxFrames = (int)(MaxGameSeconds / FrameSeconds) * 2;
 
     public string Name => "autoplay";
 
-    public bool Run(TextWriter output)
+    public IReadOnlyCollection<string> Flags => [CampaignFlag];
+
+    public bool Run(TextWriter output) => Run(output, new HashSet<string>());
+
+    public bool Run(TextWriter output, IReadOnlySet<string> flags)
     {
         var content = GameContent.Load(BenchContent.Root());
         var levelIds = content.config.levelConfig.campaignLevels.Select(l => l.id).ToList();
         var passed = 0;
-        for (var i = 0; i < levelIds.Count; i++)
+        void Report(LevelResult result)
         {
-            var id = levelIds[i];
-            var result = Play(id, Seed + i);
-            output.WriteLine($"LEVEL {id} {(result.won ? "won" : "lost")} {result.seconds:F1} {result.score} {result.stars}");
+            output.WriteLine(result.line);
             if (result.won) passed++;
         }
+
+        if (flags.Contains(CampaignFlag)) CampaignRun.Play(levelIds, Seed, Report, output);
+        else
+            for (var i = 0; i < levelIds.Count; i++)
+                Report(PlayInFreshGame(levelIds[i], Seed + i));
 
         output.WriteLine($"{passed} passed, {levelIds.Count - passed} failed");
         return passed == levelIds.Count;
     }
 
-    private static (bool won, float seconds, int score, int stars) Play(string levelId, int seed)
+    private static LevelResult PlayInFreshGame(string levelId, int seed)
     {
         var data = Directory.CreateTempSubdirectory("tidewarden-autoplay-").FullName;
         var platform = BenchContent.HeadlessPlatform(data, seed);
@@ -66,11 +75,12 @@ public sealed class AutoplayBenchmark : IBenchmark
                 host.Step();
             }
 
+            // As the round end shows them: a win with no score has no stars.
             var config = ConfigService.instance.levelConfig;
-            var stars = level.levelEnd
+            var stars = level.levelEnd && level.score > 0
                 ? RoundEndRules.StarCount(level.score, level.maxScore, config.score3StarRatio, config.score2StarRatio)
                 : 0;
-            return (level.levelEnd, combat.combatTime, level.score, stars);
+            return new LevelResult(levelId, level.levelEnd, combat.combatTime, level.score, stars);
         }
         finally
         {
