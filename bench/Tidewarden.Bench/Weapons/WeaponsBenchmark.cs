@@ -53,6 +53,7 @@ public sealed class WeaponsBenchmark : IBenchmark
         copies.Clear();
         var bytes = fight.AllocatedBytesPerFrame(AllocationFrames);
         var madePerFrame = copies.made / (double)AllocationFrames;
+        var busiest = string.Join(", ", copies.Busiest().Take(6).Select(p => $"{p.id} {p.made}"));
         var poolBytes = copies.Bytes(fight.scene) / AllocationFrames;
 
         gunner.firing = false;
@@ -61,7 +62,7 @@ public sealed class WeaponsBenchmark : IBenchmark
         output.WriteLine($"salvo frame (a volley every {FramesBetweenVolleys} frames, {live} shots out, {Enemies} enemies): {salvoMicros:F1} us");
         output.WriteLine($"ratio salvo/empty: {salvoMicros / emptyMicros:F2}");
         output.WriteLine($"allocated bytes per salvo frame: {bytes:F1} (whole frame, {AllocationFrames} frames; target 0)");
-        output.WriteLine($"  of which the pools making new copies (shots and effects, {madePerFrame:F2} a frame) and destroying " +
+        output.WriteLine($"  of which the pools making new copies ({madePerFrame:F2} a frame: {busiest}) and destroying " +
                          $"as many: {poolBytes:F1}; everything else: {bytes - poolBytes:F1}");
         output.WriteLine($"allocated bytes per frame once the firing stops, shots still flying home: {quietBytes:F1}");
         return bytes == 0;

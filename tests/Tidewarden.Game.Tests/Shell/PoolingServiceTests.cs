@@ -40,7 +40,7 @@ public sealed class PoolingServiceTests : IDisposable
     private InstantiateData Bombs => _pools.GetInstantiateData("bomb")!;
 
     [Fact]
-    public void Spares_are_reused_only_once_count_copies_are_active_and_returns_beyond_count_are_destroyed()
+    public void A_spare_is_reused_before_a_copy_is_made_and_returns_beyond_count_are_destroyed()
     {
         var a = _pools.GetInstance("bomb")!;
         var b = _pools.GetInstance("bomb")!;
@@ -51,19 +51,37 @@ public sealed class PoolingServiceTests : IDisposable
         Assert.Equal([b], Bombs.inactiveInstances);
 
         var c = _pools.GetInstance("bomb")!;
-        var d = _pools.GetInstance("bomb")!;
-        Assert.DoesNotContain(b, new[] { c, d });
-
-        var e = _pools.GetInstance("bomb")!;
-        Assert.Same(b, e);
-        Assert.True(e.activeSelf);
-        Assert.Equal([a, c, d, b], Bombs.activeInstances);
+        Assert.Same(b, c);
+        Assert.True(c.activeSelf);
         Assert.Empty(Bombs.inactiveInstances);
+
+        var d = _pools.GetInstance("bomb")!;
+        var e = _pools.GetInstance("bomb")!;
+        Assert.Equal([a, b, d, e], Bombs.activeInstances);
 
         _pools.Recycle(a);
         Assert.True(a.destroyed);
-        Assert.Equal([c, d, b], Bombs.activeInstances);
+        Assert.Equal([b, d, e], Bombs.activeInstances);
         Assert.Empty(_log.Entries);
+    }
+
+    [Fact]
+    public void A_steady_take_and_return_below_the_count_makes_no_new_copies()
+    {
+        var held = _pools.GetInstance("bomb")!;
+        var shot = _pools.GetInstance("bomb")!;
+        _pools.Recycle(shot);
+
+        for (var i = 0; i < 10; i++)
+        {
+            var again = _pools.GetInstance("bomb")!;
+            Assert.Same(shot, again);
+            _pools.Recycle(again);
+        }
+
+        Assert.False(shot.destroyed);
+        Assert.Equal([held], Bombs.activeInstances);
+        Assert.Equal([shot], Bombs.inactiveInstances);
     }
 
     [Fact]

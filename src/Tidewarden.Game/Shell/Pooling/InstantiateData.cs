@@ -19,12 +19,12 @@ public sealed class InstantiateData
     public readonly List<GameObject> inactiveInstances = [];
 
     /// <summary>
-    /// Spares are reused only once <see cref="count"/> copies are active; below that a new copy is made even when
-    /// spares exist.
+    /// The oldest spare when there is one, else a new copy. Reusing a spare only once <see cref="count"/> copies
+    /// were active made a fight that stays below the count create and destroy a copy on every take.
     /// </summary>
     public GameObject Get()
     {
-        if (activeInstances.Count >= count && inactiveInstances.Count > 0)
+        if (inactiveInstances.Count > 0)
         {
             var spare = inactiveInstances[0];
             inactiveInstances.RemoveAt(0);

@@ -149,10 +149,7 @@ public sealed class PlayerAttackTests : WeaponsSceneTest
         Attack.InitTor(30, 1, 1);
         Game.Scene.Random = new QueuedRandom(1f);
 
-        // The pool hands out its spare only once as many copies as it keeps are out.
-        var count = Pool(ProjectilePrefabs.TorpedoTraceId).count;
-        Torpedo again = null!;
-        for (var i = 0; i <= count; i++) again = Attack.CreateTorTrace(Vector3.Zero, Vector3.UnitX, 0)!;
+        var again = Attack.CreateTorTrace(Vector3.Zero, Vector3.UnitX, 0)!;
 
         Assert.Same(killer, again);
         Assert.False(again.attack!.dmg.isBossKiller);
