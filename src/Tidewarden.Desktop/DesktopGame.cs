@@ -6,6 +6,7 @@ using Tidewarden.Desktop.Rendering;
 using Tidewarden.Desktop.Window;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Hosting;
+using Tidewarden.Game.Combat;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Scene;
 using Tidewarden.Platform;
@@ -86,7 +87,7 @@ public static class DesktopGame
             using var window = RaylibWindow.Open(script, Path.Combine(platformOptions.ContentPath, "fonts"));
             window.Attach(scene);
             audio.Init();
-            var host = new GameHost(scene, options.Autoplay && !options.RenderCheck ? new AutoplayWindow(window) : window, audio);
+            var host = new GameHost(scene, options.Autoplay && !options.RenderCheck ? new AutoplayWindow(window, Autoplay(options, scene)) : window, audio);
             host.Run(options.Frames);
             if (options.ScreenshotPath is not null) window.SaveScreenshot(scene, options.ScreenshotPath);
             var (draws, meshes) = window.LastWorldFrame;
@@ -100,6 +101,10 @@ public static class DesktopGame
 
         return ExitOk;
     }
+
+    /// <summary>With a level to enter, the pilot fights it; otherwise the whole game is played from the login window.</summary>
+    private static IAutoplay Autoplay(DesktopOptions options, Scene scene) =>
+        options.EnterLevel is null ? new InterfaceDriver(scene) : new AutoplayPilot();
 
     private static FileLogSink? OpenLogFile(string dataPath)
     {

@@ -7,13 +7,11 @@ using Tidewarden.Game.Combat;
 namespace Tidewarden.Desktop.Input;
 
 /// <summary>
-/// The window with the autoplay pilot's keys and taps added to each frame's input (--autoplay), after the
-/// window's own, so a player at the window can still take over.
+/// The window with an autoplay's input added to each frame's (--autoplay), after the window's own, so a player
+/// at the window can still take over.
 /// </summary>
-public sealed class AutoplayWindow(IWindowBackend window) : IWindowBackend
+public sealed class AutoplayWindow(IWindowBackend window, IAutoplay player) : IWindowBackend
 {
-    private readonly AutoplayPilot _pilot = new();
-
     public bool ShouldClose => window.ShouldClose;
     public Vector2 Size => window.Size;
     public float FrameSeconds => window.FrameSeconds;
@@ -21,7 +19,7 @@ public sealed class AutoplayWindow(IWindowBackend window) : IWindowBackend
     public void PollInput(InputFrame input)
     {
         window.PollInput(input);
-        _pilot.Poll(input, window.FrameSeconds);
+        player.Poll(input, window.FrameSeconds);
     }
 
     public void Draw(Scene drawn) => window.Draw(drawn);

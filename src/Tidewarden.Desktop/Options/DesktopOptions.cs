@@ -16,7 +16,7 @@ public sealed record DesktopOptions
           --script FILE          play timed pointer and key input from FILE (see README)
           --content-dir DIR      read the game's content from DIR instead of the copy next to the program
           --enter-level ID       choose slot 1 (a new game when empty) and enter level ID at once
-          --autoplay             let the autoplay pilot play (with --enter-level, the level it fights)
+          --autoplay             let the autoplay play from the login window on (with --enter-level, fight that level)
           --render-check         show the renderer's check scene instead of the game
           --ad-outcome Completed|Skipped|Failed          how the stand-in ads end
           --purchase-outcome Purchased|Cancelled|Failed  how the stand-in store answers

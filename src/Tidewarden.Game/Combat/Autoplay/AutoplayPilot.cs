@@ -31,9 +31,9 @@ public sealed class AutoplayPilot(PilotControls controls = PilotControls.Keys) :
 
     private static readonly PilotIntent[] IdleCycle =
     [
-        new(-1, false, PilotSalvo.None), new(1, false, PilotSalvo.None),
-        new(0, true, PilotSalvo.None), new(0, true, PilotSalvo.None), new(0, true, PilotSalvo.None),
-        new(0, false, PilotSalvo.Tracing), new(0, false, PilotSalvo.Direct),
+        new(-1, false, false, PilotSalvo.None), new(1, false, false, PilotSalvo.None),
+        new(0, false, true, PilotSalvo.None), new(0, false, true, PilotSalvo.None), new(0, false, true, PilotSalvo.None),
+        new(0, false, false, PilotSalvo.Tracing), new(0, false, false, PilotSalvo.Direct),
     ];
 
     private readonly IPilotControls _controls = controls == PilotControls.Pointer ? new PointerPilotControls() : new KeyPilotControls();
@@ -69,7 +69,7 @@ public sealed class AutoplayPilot(PilotControls controls = PilotControls.Keys) :
         var dodge = IncomingShotSide(boat);
         var steer = dodge != 0f ? (dodge > 0f ? -1 : 1) : MathF.Abs(dx) <= steerDeadZone ? 0 : MathF.Sign(dx);
         var bomb = MathF.Abs(dx) <= bombReach && ship.playerAttack.bombCount > 0;
-        return new PilotIntent(steer, bomb, PilotSalvo.Tracing);
+        return new PilotIntent(steer, dodge != 0f, bomb, PilotSalvo.Tracing);
     }
 
     /// <summary>Each control of the cycle in turn; a salvo's turn lasts until its charge is over, a bomb's turn drops one.</summary>

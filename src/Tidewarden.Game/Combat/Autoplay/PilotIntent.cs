@@ -7,7 +7,8 @@ public enum PilotControls { Keys, Pointer }
 public enum PilotSalvo { None, Tracing, Direct }
 
 /// <summary>
-/// What the pilot wants of the controls on one frame: the side to sail to (−1 left, 0 stay, +1 right), a bomb, and
-/// the salvo to charge. The controls decide how much of it one frame's input can carry.
+/// What the pilot wants of the controls on one frame: the side to sail to (−1 left, 0 stay, +1 right) and whether
+/// that is to get out of the way of a shot, a bomb, and the salvo to charge. The controls decide how much of it
+/// one frame's input can carry.
 /// </summary>
-public readonly record struct PilotIntent(int Steer, bool Bomb, PilotSalvo Salvo);
+public readonly record struct PilotIntent(int Steer, bool Dodge, bool Bomb, PilotSalvo Salvo);

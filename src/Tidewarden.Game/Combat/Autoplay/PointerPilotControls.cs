@@ -6,9 +6,8 @@ namespace Tidewarden.Game.Combat;
 /// <summary>
 /// The pilot with one finger on the combat screen: a press dragged sideways steers, a press let go at once drops a
 /// bomb, a press held still until the ring is full and let go fires a tracing salvo, or a direct one when the
-/// charged finger is first pulled down. One finger does one thing at a time, so a wanted side comes first, then
-/// a bomb, then a charge. A charge not yet full that is let go is itself a tap, so a bomb wanted meanwhile costs
-/// no extra press.
+/// charged finger is first pulled down. One finger does one thing at a time: getting out of a shot's way comes
+/// first, then a charge under way is held to the end, then a wanted side, a bomb and a new charge, in that order.
 /// </summary>
 public sealed class PointerPilotControls : IPilotControls
 {
@@ -44,6 +43,8 @@ public sealed class PointerPilotControls : IPilotControls
                 return;
             case Gesture.Charging when charge.chargedDone || !charge.isCharging:
                 Release(input);
+                return;
+            case Gesture.Charging when !intent.Dodge && intent.Salvo != PilotSalvo.None:
                 return;
         }
 
