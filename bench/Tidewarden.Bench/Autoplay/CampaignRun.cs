@@ -8,7 +8,8 @@ namespace Tidewarden.Bench.Autoplay;
 /// <summary>
 /// One account slot plays the campaign in order through the interface driver, as a player would: slot 1 on the
 /// login window, the play island for the first level, then the round end's next-level button, picking the combat
-/// abilities offered and keeping everything each round end pays. A revive is declined. The run stops at the
+/// abilities offered and keeping everything each round end pays. A revive is declined. It fights on the keys, as
+/// the fresh-game run does, so the two tables compare; the interface is tapped with the pointer. The run stops at the
 /// first level lost, or when the game starts a level other than the next in campaign order; the levels not
 /// played count as failed.
 /// </summary>
@@ -24,7 +25,7 @@ internal static class CampaignRun
         try
         {
             var host = new HeadlessHost(scene, AutoplayBenchmark.FrameSeconds);
-            var driver = new InterfaceDriver(scene);
+            var driver = new InterfaceDriver(scene, PilotControls.Keys);
             RuntimeLevel? previous = null;
             for (var i = 0; i < levelIds.Count; i++)
             {
