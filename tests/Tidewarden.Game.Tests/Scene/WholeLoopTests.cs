@@ -40,22 +40,12 @@ public sealed class WholeLoopTests : IDisposable
     private static GameData Record => UxService.instance.gameDataCache.cache!;
     private static bool RoundEndWaits => RoundEnd.isFullyVisible && RoundEnd.isWaitingForButton;
 
-    /// <summary>
-    /// The shipped tutorial has nothing to sink, so a win there scores 0, which never counts as passed: the play
-    /// island and the next-level button would send the player back to it for ever. Its bomb tip gets one target.
-    /// </summary>
-    private static void TutorialWithATarget(GameContent content)
-    {
-        var tutorial = content.config.levelConfig.campaignLevels[0];
-        tutorial.waves[1].enemies.Add(new SimpleEnemyEvent { enemyType = EnemyType.Weak, height = -6f, delay = 1f });
-    }
-
     [Fact]
     public void A_new_player_wins_the_tutorial_and_the_first_fight_and_finds_it_all_again_after_a_restart()
     {
         Progress before;
         using (var database = SqlitePreferenceStore.Open(_data.DataPath))
-        using (var game = new PersistenceScene(database, _data, _clock, TutorialWithATarget))
+        using (var game = new PersistenceScene(database, _data, _clock))
         {
             var player = new ScriptedPlayer(game.Host);
             player.PlayUntil(() => Level is { id: "cp1" }, MaxMenuFrames, "the tutorial entered from the play island");
@@ -84,7 +74,7 @@ public sealed class WholeLoopTests : IDisposable
         }
 
         using (var database = SqlitePreferenceStore.Open(_data.DataPath))
-        using (var game = new PersistenceScene(database, _data, _clock, TutorialWithATarget))
+        using (var game = new PersistenceScene(database, _data, _clock))
         {
             new ScriptedPlayer(game.Host).PlayUntil(
                 () => UxService.instance.accountId == 1 && GameFlowService.instance.windowState == GameFlowService.WindowState.Main,
