@@ -7,7 +7,7 @@ namespace Tidewarden.Game.Presentation;
 public static class PausePopupLayout
 {
     public const string Name = "Pause";
-    private static readonly Vector2 BodySize = new(720f, 620f);
+    private static readonly Vector2 BodySize = new(720f, 732f);
     private static readonly Vector2 ButtonSize = new(480f, UiMetrics.ButtonHeight);
 
     public static PausePopup Create(Transform popups)
