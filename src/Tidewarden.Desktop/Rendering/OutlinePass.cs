@@ -92,6 +92,7 @@ internal sealed class OutlinePass : IDisposable
     private readonly int _reach;
     private RenderTexture2D _mask;
     private bool _maskDrawn;
+    private Engine.UI.Rect _rimArea;
 
     public OutlinePass(MeshCache meshes)
     {
@@ -120,9 +121,10 @@ internal sealed class OutlinePass : IDisposable
     /// </summary>
     public void DrawMask(Engine.Scene scene, Camera camera, Vector2 size, Vector2 offset)
     {
-        _outlined.Collect(scene);
+        _outlined.Collect(scene, camera.ViewProjectionMatrix(size), size);
         _maskDrawn = _outlined.Entries.Count > 0;
         if (!_maskDrawn) return;
+        _rimArea = _outlined.Area with { x = _outlined.Area.x + offset.X, y = _outlined.Area.y + offset.Y };
 
         FitMask((int)size.X, (int)size.Y);
         Raylib.BeginTextureMode(_mask);
@@ -144,7 +146,10 @@ internal sealed class OutlinePass : IDisposable
         Raylib.EndTextureMode();
     }
 
-    /// <summary>The rims around the masks drawn this frame, over whatever is on the target now.</summary>
+    /// <summary>
+    /// The rims around the masks drawn this frame, over whatever is on the target now. Only the pixels near the
+    /// islands run the search for a silhouette, as it is the costly part.
+    /// </summary>
     public void DrawRims()
     {
         if (!_maskDrawn) return;
@@ -152,10 +157,12 @@ internal sealed class OutlinePass : IDisposable
         var height = _mask.Texture.Height;
         Raylib.SetShaderValue(_rimShader, _texel, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(_rimShader, _reach, (int)MathF.Ceiling(_outlined.Widest), ShaderUniformDataType.Int);
+        Raylib.BeginScissorMode((int)_rimArea.x, (int)_rimArea.y, (int)_rimArea.width, (int)_rimArea.height);
         Raylib.BeginShaderMode(_rimShader);
         // Render textures lie bottom row first: a negative height reads them upright.
         Raylib.DrawTextureRec(_mask.Texture, new Rectangle(0f, 0f, width, -height), Vector2.Zero, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
+        Raylib.EndScissorMode();
     }
 
     private void FitMask(int width, int height)

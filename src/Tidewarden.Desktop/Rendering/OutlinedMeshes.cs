@@ -1,12 +1,15 @@
+using System.Numerics;
 using Tidewarden.Engine.Graphics;
+using Tidewarden.Engine.UI;
 using Tidewarden.Game.Hub;
 
 namespace Tidewarden.Desktop.Rendering;
 
 /// <summary>
-/// This frame's meshes that make up outlined islands, each with its island's outline. An island is every mesh
-/// drawn under its object, found afresh each frame, so what sails away from it stops being part of it. The lists
-/// live from frame to frame, so collecting allocates nothing once they have grown.
+/// This frame's meshes that make up outlined islands in view, each with its island's outline, and the part of
+/// the screen their rims can reach. An island is every mesh drawn under its object, found afresh each frame, so
+/// what sails away from it stops being part of it; a mesh wholly out of view is left out, so islands moved away
+/// for a fight cost nothing. The lists live from frame to frame, so collecting allocates nothing once they have grown.
 /// </summary>
 internal sealed class OutlinedMeshes
 {
@@ -28,10 +31,16 @@ internal sealed class OutlinedMeshes
     /// <summary>The widest outline among the entries, 0 when there are none.</summary>
     public float Widest { get; private set; }
 
-    public void Collect(Engine.Scene scene)
+    /// <summary>The pixels the entries and their rims can cover, within the screen; empty without entries.</summary>
+    public Rect Area { get; private set; }
+
+    /// <summary>Collects what the camera's <paramref name="viewProjection"/> shows on a screen of <paramref name="size"/>.</summary>
+    public void Collect(Engine.Scene scene, Matrix4x4 viewProjection, Vector2 size)
     {
         _entries.Clear();
         Widest = 0f;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
         _outlines.Clear();
         scene.FindLive(_outlines);
         foreach (var outline in _outlines)
@@ -44,6 +53,7 @@ internal sealed class OutlinedMeshes
             foreach (var renderer in _found)
             {
                 if (!renderer.isDrawn || renderer.mesh!.triangleCount == 0) continue;
+                if (!OnScreen(renderer.mesh.bounds, renderer.transform.localToWorldMatrix * viewProjection, size, ref min, ref max)) continue;
                 _entries.Add(new Entry(renderer, width, emphasis, outline.waterLevel));
                 Widest = Math.Max(Widest, width);
             }
@@ -51,5 +61,53 @@ internal sealed class OutlinedMeshes
 
         _outlines.Clear();
         _found.Clear();
+        Area = _entries.Count == 0 ? default : Grown(min, max, Widest + 1f, size);
+    }
+
+    /// <summary>
+    /// Whether any of the box lies in view; if so, widens the pixel extent by its corners. A corner behind the
+    /// camera has no place on the screen, so the extent then takes the whole screen.
+    /// </summary>
+    private static bool OnScreen(Bounds box, Matrix4x4 toClip, Vector2 size, ref Vector2 min, ref Vector2 max)
+    {
+        int left = 0, right = 0, below = 0, above = 0, behind = 0;
+        var boxMin = new Vector2(float.MaxValue);
+        var boxMax = new Vector2(float.MinValue);
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? box.min.X : box.max.X, (i & 2) == 0 ? box.min.Y : box.max.Y, (i & 4) == 0 ? box.min.Z : box.max.Z);
+            var clip = Vector4.Transform(new Vector4(corner, 1f), toClip);
+            if (clip.X < -clip.W) left++;
+            if (clip.X > clip.W) right++;
+            if (clip.Y < -clip.W) below++;
+            if (clip.Y > clip.W) above++;
+            if (clip.W <= 0f)
+            {
+                behind++;
+                continue;
+            }
+
+            var pixel = new Vector2((clip.X / clip.W + 1f) * 0.5f * size.X, (1f - clip.Y / clip.W) * 0.5f * size.Y);
+            boxMin = Vector2.Min(boxMin, pixel);
+            boxMax = Vector2.Max(boxMax, pixel);
+        }
+
+        if (left == 8 || right == 8 || below == 8 || above == 8 || behind == 8) return false;
+        if (behind > 0)
+        {
+            boxMin = Vector2.Zero;
+            boxMax = size;
+        }
+
+        min = Vector2.Min(min, boxMin);
+        max = Vector2.Max(max, boxMax);
+        return true;
+    }
+
+    private static Rect Grown(Vector2 min, Vector2 max, float by, Vector2 size)
+    {
+        var from = Vector2.Clamp(min - new Vector2(by), Vector2.Zero, size);
+        var to = Vector2.Clamp(max + new Vector2(by), Vector2.Zero, size);
+        return new Rect(MathF.Floor(from.X), MathF.Floor(from.Y), MathF.Ceiling(to.X) - MathF.Floor(from.X), MathF.Ceiling(to.Y) - MathF.Floor(from.Y));
     }
 }

@@ -10,6 +10,18 @@ public sealed class OutlinedMeshesTests
 {
     private static readonly Mesh Block = new MeshBuilder().AddBox(System.Numerics.Vector3.Zero, System.Numerics.Vector3.One, Color.White).Build("block");
 
+    /// <summary>A camera of one world unit per pixel, looking along +Z at the origin in the middle of a 200 × 120 screen.</summary>
+    private static readonly System.Numerics.Vector2 Screen = new(200f, 120f);
+
+    private static readonly System.Numerics.Matrix4x4 View = ViewOf(new Scene());
+
+    private static System.Numerics.Matrix4x4 ViewOf(Scene scene)
+    {
+        var camera = scene.CreateObject("Camera").AddComponent(new Camera { orthographic = true, orthographicSize = Screen.Y / 2f });
+        camera.transform.position = new System.Numerics.Vector3(0f, 0f, -10f);
+        return camera.ViewProjectionMatrix(Screen);
+    }
+
     private static MeshRenderer Part(Scene scene, Transform? parent, string name) =>
         scene.CreateObject(name, parent).AddComponent(new MeshRenderer { mesh = Block });
 
@@ -28,7 +40,7 @@ public sealed class OutlinedMeshesTests
         scene.Frame(0.016f);
 
         var outlined = new OutlinedMeshes();
-        outlined.Collect(scene);
+        outlined.Collect(scene, View, Screen);
 
         Assert.Equal(entries, outlined.Entries.Count);
         Assert.Equal(drawnWidth, outlined.Widest);
@@ -57,13 +69,44 @@ public sealed class OutlinedMeshesTests
         scene.Frame(0.016f);
         var outlined = new OutlinedMeshes();
 
-        outlined.Collect(scene);
+        outlined.Collect(scene, View, Screen);
         Assert.Equal([ground, house, boat], outlined.Entries.Select(e => e.Renderer));
 
         // The boat sails off: the next frame's silhouette is the island alone.
         boat.transform.SetParent(null);
-        outlined.Collect(scene);
+        outlined.Collect(scene, View, Screen);
         Assert.Equal([ground, house], outlined.Entries.Select(e => e.Renderer));
+    }
+
+    [Fact]
+    public void An_island_out_of_view_is_left_out_and_the_rims_area_hugs_what_is_in_view()
+    {
+        var scene = new Scene();
+        var near = scene.CreateObject("Near");
+        near.AddComponent(new IslandOutline { width = IslandBehaviour.OutlineThick });
+        var block = Part(scene, near.transform, "Block");
+        block.transform.localScale = new System.Numerics.Vector3(40f, 40f, 1f);
+        var far = scene.CreateObject("Far");
+        far.AddComponent(new IslandOutline { width = IslandBehaviour.OutlineThick });
+        Part(scene, far.transform, "Block");
+        far.transform.position = new System.Numerics.Vector3(500f, 0f, 0f);
+        scene.Frame(0.016f);
+        var outlined = new OutlinedMeshes();
+
+        outlined.Collect(scene, View, Screen);
+
+        Assert.Equal([block], outlined.Entries.Select(e => e.Renderer));
+        // The block covers 80 to 120 across and 40 to 80 down, grown by the rim and its soft pixel (to whole pixels).
+        var area = outlined.Area;
+        Assert.InRange(area.x, 72f, 73f);
+        Assert.InRange(area.y, 32f, 33f);
+        Assert.InRange(area.x + area.width, 127f, 128f);
+        Assert.InRange(area.y + area.height, 87f, 88f);
+
+        near.SetActive(false);
+        outlined.Collect(scene, View, Screen);
+        Assert.Empty(outlined.Entries);
+        Assert.Equal(default, outlined.Area);
     }
 
     [Fact]
@@ -76,10 +119,10 @@ public sealed class OutlinedMeshesTests
         for (var i = 0; i < 6; i++) Part(scene, ground.transform, "Tree" + i);
         scene.Frame(0.016f);
         var outlined = new OutlinedMeshes();
-        outlined.Collect(scene);
+        outlined.Collect(scene, View, Screen);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++) outlined.Collect(scene);
+        for (var i = 0; i < 100; i++) outlined.Collect(scene, View, Screen);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
