@@ -9,13 +9,15 @@ namespace Tidewarden.Bench.Autoplay;
 /// One account slot plays the campaign in order through the interface driver, as a player would: slot 1 on the
 /// login window, the play island for the first level, then the round end's next-level button, picking the combat
 /// abilities offered and keeping everything each round end pays. A revive is declined. It fights on the keys, as
-/// the fresh-game run does, so the two tables compare; the interface is tapped with the pointer. The run stops at the
-/// first level lost, or when the game starts a level other than the next in campaign order; the levels not
+/// the fresh-game run does, so the two tables compare; the interface is tapped with the pointer. A lost level is
+/// played again from the port, as a player would, up to <see cref="Attempts"/> times, each try on its own line. The
+/// run stops at a level lost that often, or when the game starts a level other than the one due; the levels not
 /// played count as failed.
 /// </summary>
 internal static class CampaignRun
 {
     private const int EntryFrames = 60 * 60;
+    private const int Attempts = 3;
 
     public static void Play(IReadOnlyList<string> levelIds, int seed, Action<LevelResult> report, TextWriter output)
     {
@@ -27,7 +29,8 @@ internal static class CampaignRun
             var host = new HeadlessHost(scene, AutoplayBenchmark.FrameSeconds);
             var driver = new InterfaceDriver(scene, PilotControls.Keys);
             RuntimeLevel? previous = null;
-            for (var i = 0; i < levelIds.Count; i++)
+            var attempt = 1;
+            for (var i = 0; i < levelIds.Count;)
             {
                 var id = levelIds[i];
                 if (!PlayUntil(host, driver, () => LevelService.instance.runtimeLevel is { } l && l != previous, EntryFrames))
@@ -46,8 +49,15 @@ internal static class CampaignRun
                 var result = Fight(host, driver, level);
                 report(result);
                 previous = level;
-                if (result.won) continue;
-                Stop(output, levelIds.Count - i - 1, $"{id} lost");
+                if (result.won)
+                {
+                    i++;
+                    attempt = 1;
+                    continue;
+                }
+
+                if (attempt++ < Attempts) continue;
+                Stop(output, levelIds.Count - i - 1, $"{id} lost {Attempts} times");
                 return;
             }
         }
