@@ -11,214 +11,78 @@ public enum LoopType
 }
 
 /// <summary>
-/// Something that plays over time: a value tween, a punch or shake, or a sequence of them. A tween is made by
-/// the scene's <see cref="TweenRunner"/>, starts at once (after its delay) and is removed when it completes or is
-/// killed; a reference kept afterwards stays harmless (<see cref="IsActive"/> is false and Kill does nothing).
-/// A tween whose target object is destroyed stops without completing. Options are set with the fluent
-/// extensions of <see cref="TweenOptions"/>.
+/// A handle to something that plays over time: a value tween, a punch or shake, or a sequence of them. A tween is
+/// made by the scene's <see cref="TweenRunner"/>, starts at once (after its delay) and is removed when it
+/// completes or is killed. The runner then reuses what played it for later tweens, so a handle kept afterwards
+/// reaches nothing: it reads as inactive, and killing it or setting options on it does nothing. A tween whose
+/// target object is destroyed stops without completing. Options are set with the fluent extensions of
+/// <see cref="TweenOptions"/>, and <see cref="TweenHandles"/> gives every handle its state and controls.
 /// </summary>
-public abstract class Tween
+public readonly struct Tween : ITween
 {
-    // Frame times are summed in double and the end is reached within a microsecond, so ten frames of 0.1 s
-    // finish a 1 s tween on the tenth frame.
-    private const double Tolerance = 1e-6;
+    private readonly TweenCore? _core;
+    private readonly int _version;
 
-    private double _position;
-    private int _loop;
-    private bool _started;
-    private bool _completed;
-    private bool _active = true;
-    private bool _paused;
-
-    internal Sequence? owner;
-    internal Action? onComplete;
-    internal Action? onUpdate;
-    internal bool unscaled;
-    internal Func<float>? timeSource;
-
-    protected Tween(float duration)
+    internal Tween(TweenCore? core)
     {
-        this.duration = MathF.Max(0f, duration);
+        _core = core;
+        _version = core?.version ?? 0;
     }
 
-    /// <summary>Seconds of one loop, without the delay.</summary>
-    public float duration { get; protected set; }
+    TweenCore? ITween.Live => _core is not null && _core.version == _version ? _core : null;
+}
 
-    public float delay { get; internal set; }
+/// <summary>What every tween handle is: <see cref="Tween"/>, <see cref="Tweener{T}"/> or <see cref="Sequence"/>.</summary>
+public interface ITween
+{
+    /// <summary>The core of the handle's own tween, or null once that tween is gone.</summary>
+    internal TweenCore? Live { get; }
+}
 
-    /// <summary>Number of loops; −1 loops for ever.</summary>
-    public int loops { get; internal set; } = 1;
-
-    public LoopType loopType { get; internal set; }
-
-    /// <summary>The curve of a value tween; out-quad unless set.</summary>
-    public Ease ease { get; internal set; } = Ease.OutQuad;
-
-    /// <summary>The object the tween animates, used by <see cref="TweenRunner.Kill(object, bool)"/> and to stop
-    /// the tween when that object is destroyed.</summary>
-    public object? target { get; internal set; }
-
-    /// <summary>Delay plus every loop; infinity for endless loops.</summary>
-    public double fullDuration => loops < 0 ? double.PositiveInfinity : delay + (double)duration * loops;
-
-    /// <summary>Seconds played so far, the delay included.</summary>
-    public double elapsed => _position;
-
-    internal bool started => _started;
-
-    /// <summary>True until the tween completes or is killed.</summary>
-    public bool IsActive() => _active;
-
-    public bool IsPlaying() => _active && !_paused;
-
-    public bool IsComplete() => _completed;
-
-    public void Pause() => _paused = true;
-
-    public void Play() => _paused = false;
-
-    /// <summary>Stops the tween; with <paramref name="complete"/> it first jumps to its end and completes.</summary>
-    public void Kill(bool complete = false)
+/// <summary>The state and controls every tween handle has.</summary>
+public static class TweenHandles
+{
+    extension<T>(T tween) where T : struct, ITween
     {
-        if (!_active) return;
-        if (owner is not null)
-        {
-            Log.Warning("A tween inside a sequence is played by its sequence; kill the sequence instead.");
-            return;
-        }
+        /// <summary>Seconds of one loop, without the delay.</summary>
+        public float duration => tween.Live?.duration ?? 0f;
 
-        // Inactive before jumping to the end, so a callback that kills again does not recurse.
-        _active = false;
-        if (complete) GotoEnd();
-        OnDeactivated();
-    }
+        public float delay => tween.Live?.delay ?? 0f;
 
-    /// <summary>Jumps to the end value, fires the completion and removes the tween.</summary>
-    public void Complete() => Kill(complete: true);
+        /// <summary>Number of loops; −1 loops for ever.</summary>
+        public int loops => tween.Live?.loops ?? 0;
 
-    /// <summary>Captures what the tween starts from, once, when its delay is over.</summary>
-    protected virtual void OnStart()
-    {
-    }
+        public LoopType loopType => tween.Live?.loopType ?? LoopType.Restart;
 
-    /// <summary>Shows the state at progress t of one loop, 0 to 1 (already reversed for a yoyo loop).</summary>
-    protected abstract void Apply(float t);
+        /// <summary>The curve of a value tween; out-quad unless set.</summary>
+        public Ease ease => tween.Live?.ease ?? Ease.OutQuad;
 
-    /// <summary>Called when a restarting loop begins again after the end of the previous one.</summary>
-    protected virtual void OnLoopRestart()
-    {
-    }
+        /// <summary>The object the tween animates, used by <see cref="TweenRunner.Kill(object, bool)"/> and to stop
+        /// the tween when that object is destroyed.</summary>
+        public object? target => tween.Live?.target;
 
-    internal void Advance(float delta)
-    {
-        if (!_active || _paused) return;
-        Goto(_position + MathF.Max(0f, delta));
-    }
+        /// <summary>Delay plus every loop; infinity for endless loops.</summary>
+        public double fullDuration => tween.Live?.fullDuration ?? 0.0;
 
-    /// <summary>Shows the state at a position in seconds from creation; the position may also move back.</summary>
-    internal void Goto(double position)
-    {
-        var full = fullDuration;
-        position = Math.Clamp(position, 0.0, full);
-        if (full - position < Tolerance) position = full;
-        _position = position;
+        /// <summary>Seconds played so far, the delay included.</summary>
+        public double elapsed => tween.Live?.elapsed ?? 0.0;
 
-        var local = position - delay;
-        if (local < -Tolerance)
-        {
-            if (_started) Apply(0f);
-            _completed = false;
-            return;
-        }
+        /// <summary>True until the tween completes or is killed.</summary>
+        public bool IsActive() => tween.Live?.IsActive() ?? false;
 
-        if (!_started)
-        {
-            _started = true;
-            OnStart();
-        }
+        public bool IsPlaying() => tween.Live?.IsPlaying() ?? false;
 
-        var (loop, fraction) = LoopAt(Math.Max(0.0, local));
-        for (; _loop < loop; _loop++)
-        {
-            // Finish the loop being left before the next one begins, so a sequence fires all its callbacks.
-            Apply(IsReversed(_loop) ? 0f : 1f);
-            if (loopType == LoopType.Restart) OnLoopRestart();
-        }
+        /// <summary>True from the frame the tween completes until the runner removes it.</summary>
+        public bool IsComplete() => tween.Live?.IsComplete() ?? false;
 
-        _loop = loop;
-        Apply(IsReversed(loop) ? 1f - fraction : fraction);
-        Notify(onUpdate, "update");
+        public void Pause() => tween.Live?.Pause();
 
-        if (position < full)
-        {
-            _completed = false;
-            return;
-        }
+        public void Play() => tween.Live?.Play();
 
-        if (_completed) return;
-        _completed = true;
-        Notify(onComplete, "completion");
-    }
+        /// <summary>Stops the tween; with <paramref name="complete"/> it first jumps to its end and completes.</summary>
+        public void Kill(bool complete = false) => tween.Live?.Kill(complete);
 
-    /// <summary>Puts the tween back before its start, as a restarting sequence needs of its items.</summary>
-    internal void Rewind()
-    {
-        if (_started) Apply(0f);
-        _position = 0;
-        _loop = 0;
-        _completed = false;
-    }
-
-    internal void Deactivate()
-    {
-        _active = false;
-        OnDeactivated();
-    }
-
-    protected virtual void OnDeactivated()
-    {
-    }
-
-    private (int loop, float fraction) LoopAt(double local)
-    {
-        if (duration <= 0f) return (Math.Max(0, loops - 1), 1f);
-        var cycles = local / duration;
-        var loop = (int)Math.Floor(cycles);
-        if (loops >= 0 && loop >= loops) return (loops - 1, 1f);
-        return (loop, (float)(cycles - loop));
-    }
-
-    private bool IsReversed(int loop) => loopType == LoopType.Yoyo && loop % 2 == 1;
-
-    private void GotoEnd()
-    {
-        if (loops >= 0)
-        {
-            Goto(fullDuration);
-            return;
-        }
-
-        if (!_started)
-        {
-            _started = true;
-            OnStart();
-        }
-
-        Apply(1f);
-        _completed = true;
-        Notify(onComplete, "completion");
-    }
-
-    private static void Notify(Action? callback, string what)
-    {
-        if (callback is null) return;
-        try
-        {
-            callback();
-        }
-        catch (Exception e)
-        {
-            Log.Error($"A tween's {what} callback failed: {e}");
-        }
+        /// <summary>Jumps to the end value, fires the completion and removes the tween.</summary>
+        public void Complete() => tween.Live?.Kill(complete: true);
     }
 }

@@ -32,11 +32,11 @@ public class SequenceTests
     {
         _scene.Time.maximumDeltaTime = 10f;
         var sequence = BuildTimeline();
+        Assert.Equal(2f, sequence.duration, 5);
 
         for (var i = 0; i < frames; i++) _scene.Frame(dt);
 
         Assert.Equal(["start", "early", "a", "gap", "b", "done"], _calls);
-        Assert.Equal(2f, sequence.duration, 5);
         Assert.False(sequence.IsActive());
     }
 

@@ -181,9 +181,9 @@ public class TweenTests
     {
         var value = 0f;
         var completions = 0;
-        Tweener<float>? tween = null;
+        var tween = default(Tweener<float>);
         tween = _scene.Tweens.To(() => value, v => value = v, 2f, 1f)
-            .OnUpdate(() => tween!.Complete())
+            .OnUpdate(() => tween.Complete())
             .OnComplete(() => completions++);
 
         _scene.Frame(0.1f);
