@@ -106,7 +106,7 @@ public static class LevelHudBuilder
 
     private static (Label name, Label wave) CreateTitle(Transform display)
     {
-        var panel = UiFactory.Panel(display, "LevelPanel", new Vector2(501f, 144f)).At(UiAnchor.TopLeft, new Vector2(Margin, 24f));
+        var panel = UiFactory.HudPlate(display, "LevelPanel", new Vector2(501f, 144f)).At(UiAnchor.TopLeft, new Vector2(Margin, 24f));
         panel.raycastTarget = false;
         var name = UiFactory.Text(panel.transform, "LevelName", new Vector2(440f, 56f), UiMetrics.Heading, TextAnchor.MiddleLeft,
             bold: true).At(UiAnchor.TopLeft, new Vector2(33f, 18f));
@@ -117,7 +117,7 @@ public static class LevelHudBuilder
 
     private static Button CreatePauseButton(Transform display)
     {
-        var panel = UiFactory.Panel(display, "PauseButton", new Vector2(114f)).At(UiAnchor.TopRight, new Vector2(-Margin, 27f));
+        var panel = UiFactory.HudPlate(display, "PauseButton", new Vector2(114f)).At(UiAnchor.TopRight, new Vector2(-Margin, 27f));
         var button = panel.gameObject.AddComponent<Button>();
         foreach (var x in new[] { -15f, 15f })
         {
@@ -131,7 +131,7 @@ public static class LevelHudBuilder
 
     private static BombContainer CreateBombs(Transform display)
     {
-        var panel = UiFactory.Panel(display, "Bombs", new Vector2(381f, 96f)).At(UiAnchor.BottomLeft, new Vector2(Margin, -33f));
+        var panel = UiFactory.HudPlate(display, "Bombs", new Vector2(381f, 96f)).At(UiAnchor.BottomLeft, new Vector2(Margin, -33f));
         panel.raycastTarget = false;
         var container = panel.gameObject.AddComponent(new BombContainer { frame = panel.rectTransform, iconSpacing = 66f });
         const int most = 10;
@@ -235,7 +235,7 @@ public static class LevelHudBuilder
         var face = UiFactory.Box(dial.transform, "Face", new Vector2(108f));
         face.gameObject.AddComponent(new Image
         {
-            color = UiPalette.PanelFill, cornerRadius = 54f, outlineWidth = 3f, outlineColor = UiPalette.PanelBorder, raycastTarget = false,
+            color = UiPalette.HudFill, cornerRadius = 54f, outlineWidth = 3f, outlineColor = UiPalette.PanelBorder, raycastTarget = false,
         });
         var icons = UiFactory.Box(dial.transform, "Icon", new Vector2(90f));
         var trace = TraceIcon(icons.transform);

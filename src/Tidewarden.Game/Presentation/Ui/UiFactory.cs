@@ -31,9 +31,13 @@ public static class UiFactory
     /// <summary>An empty rectangle of a fixed size, to hold and lay out pieces.</summary>
     public static RectTransform Box(Transform parent, string name, Vector2 size) => Create(parent, name, size);
 
-    /// <summary>A window body: deep-navy fill, 3 px border, 18 px corners.</summary>
+    /// <summary>A window body: solid deep-navy fill, 3 px border, 18 px corners.</summary>
     public static Image Panel(Transform parent, string name, Vector2 size) =>
         AddImage(Create(parent, name, size), UiPalette.PanelFill, UiMetrics.PanelRadius, UiPalette.PanelBorder);
+
+    /// <summary>A plate of the displays over the scene: a panel's look, slightly see-through.</summary>
+    public static Image HudPlate(Transform parent, string name, Vector2 size) =>
+        AddImage(Create(parent, name, size), UiPalette.HudFill, UiMetrics.PanelRadius, UiPalette.PanelBorder);
 
     /// <summary>A darker well inside a panel, for item cells and groups of values.</summary>
     public static Image Well(Transform parent, string name, Vector2 size) =>
@@ -83,7 +87,7 @@ public static class UiFactory
         {
             ButtonStyle.Primary => AddImage(rect, UiPalette.Primary, UiMetrics.ButtonRadius, null),
             ButtonStyle.Secondary => AddImage(rect, UiPalette.Secondary, UiMetrics.ButtonRadius, null),
-            _ => AddImage(rect, UiPalette.PanelFill, UiMetrics.PanelRadius, UiPalette.PanelBorder),
+            _ => AddImage(rect, UiPalette.HudFill, UiMetrics.PanelRadius, UiPalette.PanelBorder),
         };
         var caption = Caption(plate.transform, "Label", code, size, UiMetrics.LargeBody,
             style == ButtonStyle.Primary ? UiPalette.PrimaryText : UiPalette.Text);

@@ -5,8 +5,11 @@ namespace Tidewarden.Game.Presentation;
 /// <summary>The interface colours: one palette for every window, popup and bar.</summary>
 public static class UiPalette
 {
-    /// <summary>Panels are a deep navy, slightly see-through so the sea reads behind them.</summary>
-    public static readonly Color PanelFill = Color.Hex("#10263F").WithAlpha(0.95f);
+    /// <summary>Window and popup bodies are solid deep navy: nothing of what lies behind may read through them.</summary>
+    public static readonly Color PanelFill = Color.Hex("#10263F");
+
+    /// <summary>Plates over the scene (top bar, combat display) stay slightly see-through so the sea reads behind them.</summary>
+    public static readonly Color HudFill = Color.Hex("#10263F").WithAlpha(0.95f);
 
     public static readonly Color PanelBorder = Color.Hex("#2E6A8E");
 

@@ -21,7 +21,7 @@ public static class MainHudLayout
         var bar = UiFactory.Layer(canvas, TopBarName);
         var group = bar.gameObject.AddComponent<CanvasGroup>();
 
-        var levelPlate = UiFactory.Panel(bar.transform, "PlayerLevel", new Vector2(560f, 100f))
+        var levelPlate = UiFactory.HudPlate(bar.transform, "PlayerLevel", new Vector2(560f, 100f))
             .At(UiAnchor.TopLeft, new Vector2(Margin, 20f));
         var badge = UiFactory.Box(levelPlate.transform, "Badge", new Vector2(76f)).At(UiAnchor.Left, new Vector2(14f, 0f));
         badge.gameObject.AddComponent(new Image { color = UiPalette.Experience, cornerRadius = 38f, raycastTarget = false });
@@ -38,7 +38,7 @@ public static class MainHudLayout
         for (var i = 0; i < amounts.Length; i++)
         {
             var offset = slotsRight + (3 - i) * (SlotSize.X + 16f);
-            var plate = UiFactory.Panel(bar.transform, "Slot" + (i + 1), SlotSize).At(UiAnchor.TopRight, new Vector2(-offset, 20f));
+            var plate = UiFactory.HudPlate(bar.transform, "Slot" + (i + 1), SlotSize).At(UiAnchor.TopRight, new Vector2(-offset, 20f));
             amounts[i] = UiFactory.Text(plate.transform, "Amount", SlotSize, UiMetrics.LargeBody, TextAnchor.MiddleCenter, bold: true);
             amounts[i].rectTransform.Stretch(12f);
         }

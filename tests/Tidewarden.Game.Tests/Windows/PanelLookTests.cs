@@ -1,0 +1,27 @@
+using Tidewarden.Engine.UI;
+using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Tests.Support;
+
+namespace Tidewarden.Game.Tests.Windows;
+
+[Collection(SceneCollection.Name)]
+public sealed class PanelLookTests : WindowSceneTest
+{
+    [Fact]
+    public void Every_popup_body_and_window_panel_is_solid_so_nothing_behind_reads_through()
+    {
+        StartToLogin();
+        var popups = new List<PopupBehaviour>();
+        Game.Scene.FindLive(popups);
+        Assert.NotEmpty(popups);
+
+        var bodies = popups.Select(p => (p.name, image: p.mainPopup.gameObject.GetComponent<Image>()))
+            .Concat(WindowBehaviour.instances.Select(w => (w.name, image: w.mainWindow.gameObject.GetComponent<Image>())))
+            .Where(b => b.image is not null)
+            .ToList();
+
+        Assert.Contains(bodies, b => b.name == "RoundEnd");
+        Assert.Contains(bodies, b => b.name == "Inventory");
+        Assert.All(bodies, b => Assert.True(b.image!.color.a == 255, $"the body of '{b.name}' is see-through"));
+    }
+}
