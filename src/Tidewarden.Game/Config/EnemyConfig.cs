@@ -10,7 +10,15 @@ public sealed class EnemyConfig
     /// <summary>The skills the bosses cycle through, by id.</summary>
     public List<Combat.BossSkillPrototype> bossSkills = [];
 
-    public EnemyPrototype? GetPrototype(string id) => list.Find(p => p.id == id) ?? bosses.Find(p => p.id == id);
+    /// <summary>Looked up on every spawn and death, so by plain loops: a predicate would capture the id each call.</summary>
+    public EnemyPrototype? GetPrototype(string id)
+    {
+        foreach (var p in list)
+            if (p.id == id) return p;
+        foreach (var p in bosses)
+            if (p.id == id) return p;
+        return null;
+    }
 
     public Combat.BossSkillPrototype? GetBossSkill(string id) => bossSkills.Find(s => s.id == id);
 }

@@ -2,7 +2,10 @@ using Tidewarden.Game.Shell;
 
 namespace Tidewarden.Game.Combat;
 
-/// <summary>Runs an enemy's scripted events on its ai ticks; the set is rebuilt from the script at every reset.</summary>
+/// <summary>
+/// Runs an enemy's scripted events on its ai ticks; the set is rebuilt from the script at every reset, into the
+/// instances of the last one where they still belong to this unit, so a pooled enemy's respawn allocates none.
+/// </summary>
 public class EnemyAi : UnitAi
 {
     /// <summary>The authored events, each of which gets one runtime instance.</summary>
@@ -14,13 +17,13 @@ public class EnemyAi : UnitAi
 
     public override void ResetState()
     {
-        _events.Clear();
         var now = GameTime.time;
-        foreach (var e in events)
+        if (_events.Count > events.Count) _events.RemoveRange(events.Count, _events.Count - events.Count);
+        for (var i = 0; i < events.Count; i++)
         {
-            var instance = new LifeTimeEventInstance(self, e);
-            instance.Reset(now);
-            _events.Add(instance);
+            if (i == _events.Count) _events.Add(new LifeTimeEventInstance(self, events[i]));
+            else if (_events[i].host != self) _events[i] = new LifeTimeEventInstance(self, events[i]);
+            _events[i].Begin(events[i], now);
         }
     }
 

@@ -32,6 +32,14 @@ public sealed class LifeTimeEventInstance
 
     public bool ended => _ended;
 
+    /// <summary>Starts over on the given event, as a fresh instance would, waiting from this moment.</summary>
+    public void Begin(LifeTimeEvent e, float moment)
+    {
+        lifeTimeEvent = e;
+        _durationTimer = 0f;
+        Reset(moment);
+    }
+
     public void Reset(float moment)
     {
         _lastEventMoment = moment;

@@ -73,6 +73,30 @@ public sealed class LifeTimeEventTests : SceneTestBase
     }
 
     [Fact]
+    public void A_reset_in_the_middle_of_a_chain_starts_the_script_over_as_a_respawn_does()
+    {
+        var (ai, attack, move, _) = Host(new LifeTimeEventScript
+        {
+            events = [Event("cruise", LifeTimeEvent.LifeTimeEventFunction.Acc, 1f, next: "fire", duration: 0.5f, param: 2f)],
+            chain = [Event("fire", LifeTimeEvent.LifeTimeEventFunction.Attack, 1f)],
+        });
+        Game.StepSeconds(1.6f);
+        Assert.Equal("fire", ai.eventInstances[0].lifeTimeEvent.name);
+
+        ai.ResetState();
+        move.Speed = 1f;
+        var respawn = GameTime.time;
+        var instance = Assert.Single(ai.eventInstances);
+        Assert.Equal("cruise", instance.lifeTimeEvent.name);
+        Assert.False(instance.triggered);
+        Assert.InRange(instance.timeToTrigger - respawn, 0.99f, 1.01f);
+        Game.StepSeconds(4f);
+
+        Assert.InRange(move.Speed, 1.9f, 2.1f);
+        Assert.InRange(Assert.Single(attack.times) - respawn, 2.49f, 2.6f);
+    }
+
+    [Fact]
     public void A_forced_event_that_is_already_acting_is_not_restarted()
     {
         var (ai, _, move, _) = Host(new LifeTimeEventScript
