@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
+using Tidewarden.Game.Presentation;
 
 namespace Tidewarden.Game.Combat;
 
@@ -45,7 +46,9 @@ public static class CameraRigBuilder
         var cinematic = scene.CreateObject("CinematicCamera", world).AddComponent(new Camera
         {
             projection = CameraProjection.Perspective, fieldOfView = 50f, nearClipPlane = 0.3f, farClipPlane = 200f,
-            background = combatCamera.background, backgroundColor = combatCamera.backgroundColor, depthFog = combatCamera.depthFog,
+            // It rides a torpedo under the surface, so what lies beyond the stage is open water, not the sky.
+            background = CameraBackground.VerticalGradient, backgroundColor = ScenePalette.ShallowWater,
+            backgroundBottomColor = ScenePalette.DeepWater, depthFog = combatCamera.depthFog,
         });
         cinematic.enabled = false;
         combatCamera.enabled = false;
