@@ -34,16 +34,19 @@ public class EnemyPrototype
     {
         var drops = new List<Item>(dropData.dropItems.Count);
         foreach (var drop in dropData.dropItems)
-        {
-            var r = random.Value;
-            if (!(drop.chance > r)) continue;
-            var amount = drop.amountNotAffectByRatio
-                ? drop.item.n
-                : MathGame.GetPercentageAdded(drop.item.n, levelupData.dropBoost * level);
-            drops.Add(new Item(amount, drop.item.id));
-        }
+            if (TryDrop(drop, level, random, out var amount)) drops.Add(new Item(amount, drop.item.id));
 
         return drops;
+    }
+
+    /// <summary>Whether one entry drops this time, drawing once, and how many it drops at the level.</summary>
+    public bool TryDrop(DropItem drop, int level, IRandomSource random, out int amount)
+    {
+        var r = random.Value;
+        amount = drop.amountNotAffectByRatio
+            ? drop.item.n
+            : MathGame.GetPercentageAdded(drop.item.n, levelupData.dropBoost * level);
+        return drop.chance > r;
     }
 
     public sealed class EnemyCategory

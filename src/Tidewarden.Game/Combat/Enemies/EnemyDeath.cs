@@ -1,5 +1,4 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Persistence;
 using Tidewarden.Game.Presentation;
 using Tidewarden.Game.Shell;
 
@@ -20,6 +19,9 @@ public class EnemyDeath : UnitDeath
     public float shakeTime;
 
     public bool hasLoot = true;
+
+    // The drops of one destruction, all drawn before any pickup is placed; kept for the next destruction.
+    private readonly List<(string id, int amount)> _drops = [];
 
     public override void ResetState()
     {
@@ -49,26 +51,29 @@ public class EnemyDeath : UnitDeath
         var p = EnemyService.instance.GetPrototype(enemy);
         if (p is null) return;
         var level = enemy.enemyLevel;
-        var drops = p.GetDrops(level, self.scene.Random);
+        _drops.Clear();
+        foreach (var drop in p.dropData.dropItems)
+            if (p.TryDrop(drop, level, self.scene.Random, out var amount)) _drops.Add((drop.item.id, amount));
+
         var levels = LevelService.instance;
         levels?.runtimeLevel?.AddLevelScore(p.dropData.score);
         levels?.AddLevelLoot("Exp", p.GetExp(level));
-        for (var i = 0; i < drops.Count; i++)
+        for (var i = 0; i < _drops.Count; i++)
         {
-            var drop = drops[i];
-            if (drop.n <= 0) continue;
-            SpawnOneLoot(drop, i + 1);
+            var (id, amount) = _drops[i];
+            if (amount <= 0) continue;
+            SpawnOneLoot(id, amount, i + 1);
             foreach (var threshold in ShowPickupThresholds)
-                if (drop.n > threshold) SpawnOneLoot(new Item(0, drop.id), i + 1);
+                if (amount > threshold) SpawnOneLoot(id, 0, i + 1);
         }
     }
 
     // Amounts above these get one more empty pickup each, so a big drop looks big.
     private static readonly int[] ShowPickupThresholds = [2, 15, 300];
 
-    public void SpawnOneLoot(Item item, int indexCount)
+    public void SpawnOneLoot(string itemId, int amount, int indexCount)
     {
-        if (string.IsNullOrEmpty(item.id)) return;
+        if (string.IsNullOrEmpty(itemId)) return;
         var go = PoolingService.instance.GetInstance(LootPoolId);
         var loot = go?.GetComponent<Loot>();
         if (loot is null)
@@ -78,6 +83,6 @@ public class EnemyDeath : UnitDeath
         }
 
         loot.transform.position = self.fieldPosition;
-        loot.Init(item, indexCount);
+        loot.Init(itemId, amount, indexCount);
     }
 }

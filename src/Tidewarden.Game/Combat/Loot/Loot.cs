@@ -1,5 +1,4 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Persistence;
 using Tidewarden.Game.Presentation;
 using Tidewarden.Game.Shell;
 
@@ -23,10 +22,10 @@ public sealed class Loot : Unit
 
     public LootMove? lootMove => move as LootMove;
 
-    public void Init(Item item, int dropIndex)
+    public void Init(string id, int count, int dropIndex)
     {
-        itemId = item.id;
-        amount = item.n;
+        itemId = id;
+        amount = count;
         if (lootMove is not null) lootMove.dropIndex = dropIndex;
         CombatService.instance.Register(this);
         ResetComponentState();

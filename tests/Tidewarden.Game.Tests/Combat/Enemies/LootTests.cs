@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidewarden.Game.Combat;
+using Tidewarden.Game.Config;
 using Tidewarden.Game.Persistence;
 using Tidewarden.Game.Presentation;
 using Tidewarden.Game.Shell;
@@ -15,7 +16,7 @@ public sealed class LootTests : SceneTestBase
     {
         var loot = PoolingService.instance.GetInstance(LootPrefab.PoolId)!.GetComponent<Loot>()!;
         loot.transform.position = arena.Boat.fieldPosition + offset;
-        loot.Init(new Item(amount, "Gold"), 1);
+        loot.Init("Gold", amount, 1);
         return loot;
     }
 
@@ -44,6 +45,32 @@ public sealed class LootTests : SceneTestBase
         loot.Recycle();
         CombatService.instance.ClearUnits();
         Assert.Equal(5, Gold(arena));
+    }
+
+    [Fact]
+    public void A_destroyed_enemy_scatters_a_pickup_per_drop_and_an_empty_one_past_each_show_threshold()
+    {
+        var arena = new EnemyArena(Game);
+        var enemy = arena.SpawnAt("Normal", new Vector3(0f, -6f, 0f));
+        var drops = EnemyService.instance.GetPrototype(enemy)!.dropData;
+        var shipped = drops.dropItems;
+        drops.dropItems =
+        [
+            new EnemyPrototype.DropItem { chance = 2f, item = new Item(20, "Gold"), amountNotAffectByRatio = true },
+            new EnemyPrototype.DropItem { chance = -1f, item = new Item(5, "Diamond") },
+            new EnemyPrototype.DropItem { chance = 2f, item = new Item(1, "Pearl"), amountNotAffectByRatio = true },
+        ];
+        try
+        {
+            enemy.death!.Die(false);
+        }
+        finally
+        {
+            drops.dropItems = shipped;
+        }
+
+        var pickups = arena.ActiveLoot().Select(l => (l.itemId, l.amount, l.lootMove!.dropIndex)).Order().ToList();
+        Assert.Equal([("Gold", 0, 1), ("Gold", 0, 1), ("Gold", 20, 1), ("Pearl", 1, 2)], pickups);
     }
 
     [Fact]
