@@ -15,7 +15,8 @@ public static class EnemyProjectiles
     {
         var torpedo = Fetch(projectileId);
         if (torpedo is null) return null;
-        if (aimOffset is { } offset) torpedo.directAimOffset = offset;
+        // A pooled copy keeps the offset of its last shooter, so one without its own takes the authored one back.
+        torpedo.directAimOffset = aimOffset ?? torpedo.authoredAimOffset;
         torpedo.Init(pos, primeDir);
         torpedo.SetDamage(damage);
         return torpedo;

@@ -67,5 +67,6 @@ public static class EnemyShotPrefabs
         var t = go.GetComponent<Combat.Torpedo>()!;
         t.directAimType = aim;
         t.directAimOffset = offset;
+        t.authoredAimOffset = offset;
     });
 }

@@ -28,6 +28,9 @@ public sealed class Torpedo : Projectile
     /// <summary>Degrees for <see cref="DirectAimType.PlayerLimitAngularDelta"/>, an x distance for the two offset modes.</summary>
     public float directAimOffset;
 
+    /// <summary>The offset its pool authored; a shot launched without one of its own flies with this.</summary>
+    public float authoredAimOffset;
+
     public PlayerTorpedoModelSetup? ptms;
 
     public TorpedoMove torpedoMove => (TorpedoMove)move!;

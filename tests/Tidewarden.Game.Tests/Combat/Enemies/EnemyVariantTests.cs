@@ -51,6 +51,24 @@ public sealed class EnemyVariantTests : SceneTestBase
     }
 
     [Fact]
+    public void A_torpedo_the_marshal_aimed_flies_with_its_authored_aim_when_another_enemy_fires_it_again()
+    {
+        var arena = new EnemyArena(Game);
+        var marshal = (MarshalAttack)arena.SpawnAt("Marshal", new Vector3(0f, -6f, 0f)).attack!;
+        marshal.Attack();
+        var shots = LiveShots();
+        var aimedAside = shots.First(s => s.directAimOffset != s.authoredAimOffset);
+        // The oldest spare is handed out first, so the one aimed aside goes back first.
+        aimedAside.Recycle();
+        foreach (var shot in shots.Where(s => s != aimedAside)) shot.Recycle();
+
+        var again = EnemyProjectiles.LaunchTorpedo(marshal.projectileId, new Vector3(2f, -6f, 0f), Vector3.UnitY, 5, null)!;
+
+        Assert.Same(aimedAside, again);
+        Assert.Equal(again.authoredAimOffset, again.directAimOffset);
+    }
+
+    [Fact]
     public void The_angel_releases_three_ghosts_even_as_it_dies()
     {
         var arena = new EnemyArena(Game);
