@@ -40,6 +40,9 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
     public const string PanelSound = "tuto";
     private static readonly string[] RewardSounds = ["reward", "pay1", "pay2"];
 
+    /// <summary>A loss shows the win's shield greyed: the same badge, not won.</summary>
+    private static readonly Color LostIconTint = Color.Hex("#8A8F98");
+
     private static RoundEndWindowBehaviour? _instance;
 
     public Label title = null!;
@@ -60,6 +63,7 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
     public ItemGrid lootStrip = null!;
     public RectTransform btnQuit = null!;
     public RectTransform btnNextLevel = null!;
+    public RoundEndSections sections = null!;
     public ParticleEffect? winFx;
     public ParticleEffect? loseFx;
 
@@ -91,6 +95,9 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
     public static RoundEndWindowBehaviour instance => _instance!;
 
     public bool winOrLoose => _winOrLoose;
+
+    /// <summary>Score, stars and the record need a win with a score.</summary>
+    private bool scoresStars => _winOrLoose && _score > 0;
     public int starCount => _starCount;
 
     /// <summary>The chain has reached its end and waits for a button.</summary>
@@ -144,6 +151,7 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
         }
 
         _score = run.score;
+        sections.Pack(hasScore: scoresStars, hasExp: _exp > 0, hasLoot: _pureLoots.Count > 0);
         title.text = texts.GetLocalizedText(run.id);
         ShowResult();
     }
@@ -155,7 +163,8 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
         ScaleIn(title, 0.35f);
         resultText.text = LocalizeLabel.UppercaseOutsideTags(texts.GetLocalizedText(_winOrLoose ? WinCode : LoseCode));
         ScaleIn(resultText, 0.5f);
-        resultIconImage.spriteId = _winOrLoose ? IconIds.Shield : IconIds.StarEmpty;
+        resultIconImage.spriteId = IconIds.Shield;
+        resultIconImage.color = _winOrLoose ? Color.White : LostIconTint;
         resultIcon.gameObject.SetActive(true);
         resultIcon.anchoredPosition = resultIcon.anchoredPosition with { Y = iconYStart };
         resultIcon.transform.KillTweens();
@@ -172,13 +181,14 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
             return;
         }
 
+        // A lone confirming button is the box's left one: the primary look.
         WindowService.instance.ShowConfirmBoxPopup(new ConfirmBoxPopup.ConfirmBoxData
         {
             title = texts.GetLocalizedText(FirstPassTitleCode),
             content = texts.GetLocalizedText(FirstPassContentCode),
-            btnRight = true,
-            btnRightTxt = texts.GetLocalizedText(LocCodes.OkUpper),
-            btnRightAction = () =>
+            btnLeft = true,
+            btnLeftTxt = texts.GetLocalizedText(LocCodes.OkUpper),
+            btnLeftAction = () =>
             {
                 UiSounds.Play("btn big");
                 ShowExp();
@@ -243,9 +253,9 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
         {
             title = texts.GetLocalizedText(LevelupTitleCode),
             content = texts.GetLocalizedTextFormatted(LevelupContentCode, levelNow),
-            btnRight = true,
-            btnRightTxt = texts.GetLocalizedText(LevelupButtonCode),
-            btnRightAction = () => PayLevelup(rewards),
+            btnLeft = true,
+            btnLeftTxt = texts.GetLocalizedText(LevelupButtonCode),
+            btnLeftAction = () => PayLevelup(rewards),
         });
     }
 
@@ -264,7 +274,7 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
 
     private void ShowScore()
     {
-        if (!_winOrLoose || _score <= 0 || level is not { } run)
+        if (!scoresStars || level is not { } run)
         {
             ShowLoot();
             return;

@@ -7,8 +7,8 @@ using Tidewarden.Game.Presentation;
 namespace Tidewarden.Game.Progression;
 
 /// <summary>
-/// The round-end window: the result on the ribbon, the level's title, the result icon and the star row at the
-/// top, then score, best, the experience bar and the loot strip, and the two buttons at the bottom.
+/// The round-end window: the result on the ribbon, the level's title and the result icon at the top, then the
+/// bands of stars and score, experience and loot, and the two buttons at the bottom.
 /// </summary>
 public static class RoundEndWindowLayout
 {
@@ -29,7 +29,9 @@ public static class RoundEndWindowLayout
             .At(UiAnchor.Top, new Vector2(0f, 58f));
 
         var icon = UiFactory.Icon(body, "ResultIcon", IconIds.Shield, 110f).At(UiAnchor.TopLeft, new Vector2(60f, 96f));
-        var starRow = UiFactory.Box(body, "Stars", new Vector2(520f, 170f)).At(UiAnchor.Top, new Vector2(0f, 110f));
+
+        var scoreBand = Band(body, "ScoreBand", RoundEndSections.ScoreHeight);
+        var starRow = UiFactory.Box(scoreBand.transform, "Stars", new Vector2(520f, 170f)).At(UiAnchor.Top);
         var stars = new Image[3];
         for (var i = 0; i < stars.Length; i++)
         {
@@ -39,22 +41,30 @@ public static class RoundEndWindowLayout
                 .At(UiAnchor.Center, new Vector2((i - 1) * 170f, i == 1 ? -14f : 14f));
         }
 
-        var scoreMain = Line(body, "ScoreMain", 300f, UiMetrics.Heading, UiPalette.Text);
-        var highScore = Line(body, "HighScore", 356f, UiMetrics.Body, UiPalette.MutedText);
-        var scoreDesc = Line(body, "ScoreDesc", 404f, UiMetrics.Caption, UiPalette.MutedText);
-        var expBar = UiFactory.Bar(body, "ExpBar", new Vector2(PanelSize.X - 2 * TextLeft, 30f), UiPalette.Experience);
-        expBar.transform.parent!.gameObject.GetComponent<RectTransform>()!.At(UiAnchor.TopLeft, new Vector2(TextLeft, 452f));
-        var expLevel = UiFactory.Text(body, "ExpLevel", new Vector2(140f, 50f), UiMetrics.Body, TextAnchor.MiddleLeft,
-            UiPalette.Experience, bold: true).At(UiAnchor.TopLeft, new Vector2(TextLeft, 494f));
-        var expMain = UiFactory.Text(body, "ExpMain", new Vector2(460f, 50f), UiMetrics.Body, TextAnchor.MiddleLeft,
-            UiPalette.Experience, bold: true).At(UiAnchor.TopLeft, new Vector2(TextLeft + 150f, 494f));
-        var expDesc = UiFactory.Text(body, "ExpDesc", new Vector2(300f, 50f), UiMetrics.Caption, TextAnchor.MiddleRight,
-            UiPalette.MutedText).At(UiAnchor.TopRight, new Vector2(-TextLeft, 494f));
-        var lootMain = Line(body, "LootMain", 548f, UiMetrics.Body, UiPalette.Text);
-        var lootDesc = UiFactory.Text(body, "LootDesc", new Vector2(420f, 50f), UiMetrics.Caption, TextAnchor.MiddleRight,
-            UiPalette.Gold).At(UiAnchor.TopRight, new Vector2(-TextLeft, 548f));
-        var stripRect = UiFactory.Box(body, "Loot", new Vector2(PanelSize.X - 2 * TextLeft, 170f)).At(UiAnchor.Top, new Vector2(0f, 600f));
+        var scoreMain = Line(scoreBand.transform, "ScoreMain", 190f, UiMetrics.Heading, UiPalette.Text);
+        var highScore = Line(scoreBand.transform, "HighScore", 246f, UiMetrics.Body, UiPalette.MutedText);
+        var scoreDesc = Line(scoreBand.transform, "ScoreDesc", 294f, UiMetrics.Caption, UiPalette.MutedText);
+
+        var expBand = Band(body, "ExpBand", RoundEndSections.ExpHeight);
+        var expBar = UiFactory.Bar(expBand.transform, "ExpBar", new Vector2(PanelSize.X - 2 * TextLeft, 30f), UiPalette.Experience);
+        expBar.rectTransform.parentRect!.At(UiAnchor.TopLeft, new Vector2(TextLeft, 0f));
+        var expLevel = UiFactory.Text(expBand.transform, "ExpLevel", new Vector2(140f, 50f), UiMetrics.Body, TextAnchor.MiddleLeft,
+            UiPalette.Experience, bold: true).At(UiAnchor.TopLeft, new Vector2(TextLeft, 42f));
+        var expMain = UiFactory.Text(expBand.transform, "ExpMain", new Vector2(460f, 50f), UiMetrics.Body, TextAnchor.MiddleLeft,
+            UiPalette.Experience, bold: true).At(UiAnchor.TopLeft, new Vector2(TextLeft + 150f, 42f));
+        var expDesc = UiFactory.Text(expBand.transform, "ExpDesc", new Vector2(300f, 50f), UiMetrics.Caption, TextAnchor.MiddleRight,
+            UiPalette.MutedText).At(UiAnchor.TopRight, new Vector2(-TextLeft, 42f));
+
+        var lootBand = Band(body, "LootBand", RoundEndSections.LootHeight);
+        var lootMain = Line(lootBand.transform, "LootMain", 0f, UiMetrics.Body, UiPalette.Text);
+        var lootDesc = UiFactory.Text(lootBand.transform, "LootDesc", new Vector2(420f, 50f), UiMetrics.Caption, TextAnchor.MiddleRight,
+            UiPalette.Gold).At(UiAnchor.TopRight, new Vector2(-TextLeft, 0f));
+        var stripRect = UiFactory.Box(lootBand.transform, "Loot", new Vector2(PanelSize.X - 2 * TextLeft, 170f)).At(UiAnchor.Top, new Vector2(0f, 52f));
         var strip = stripRect.gameObject.AddComponent(new ItemGrid { columns = 5, cellSize = new Vector2(160f, 150f), gap = 24f });
+        var sections = new RoundEndSections
+        {
+            panel = panel.rectTransform, score = scoreBand, exp = expBand, loot = lootBand,
+        };
 
         var quit = UiFactory.TextButton(body, "BtnQuit", LocCodes.UI_BackToPort, ButtonStyle.Secondary, ButtonSize,
             () => window!.OnClickQuit()).At(UiAnchor.BottomLeft, new Vector2(TextLeft, -40f));
@@ -67,12 +77,16 @@ public static class RoundEndWindowLayout
             resultIconImage = icon, starRow = starRow.gameObject, stars = stars, expMain = expMain, expDesc = expDesc,
             expBar = expBar, expLevel = expLevel, scoreMain = scoreMain, scoreDesc = scoreDesc, highScore = highScore,
             lootMain = lootMain, lootDesc = lootDesc, lootStrip = strip, btnQuit = quit.GetComponent<RectTransform>()!,
-            btnNextLevel = next.GetComponent<RectTransform>()!,
+            btnNextLevel = next.GetComponent<RectTransform>()!, sections = sections,
         });
         return window;
     }
 
-    private static Label Line(Transform body, string name, float y, float size, Color color) =>
-        UiFactory.Text(body, name, new Vector2(PanelSize.X - 2 * TextLeft, 54f), size, TextAnchor.MiddleLeft, color, bold: true)
+    /// <summary>A band across the panel; <see cref="RoundEndSections"/> sets how far down it starts.</summary>
+    private static RectTransform Band(Transform body, string name, float height) =>
+        UiFactory.Box(body, name, new Vector2(PanelSize.X, height)).At(UiAnchor.Top);
+
+    private static Label Line(Transform band, string name, float y, float size, Color color) =>
+        UiFactory.Text(band, name, new Vector2(PanelSize.X - 2 * TextLeft, 54f), size, TextAnchor.MiddleLeft, color, bold: true)
             .At(UiAnchor.TopLeft, new Vector2(TextLeft, y));
 }

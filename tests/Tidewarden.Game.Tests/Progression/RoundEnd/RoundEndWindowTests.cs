@@ -78,8 +78,8 @@ public sealed class RoundEndWindowTests : SceneTestBase
         Assert.Equal(GameFlowService.PausedState.Paused, GameFlowService.instance.pausedState);
 
         // First clear notice, then the experience: 250 in ten installments takes level 1 to 3.
-        TapWhenShown(Windows.confirmBoxPopup.btnRight, "the first-clear notice");
-        TapWhenShown(Windows.confirmBoxPopup.btnRight, "the level-up box");
+        TapWhenShown(Windows.confirmBoxPopup.btnLeft, "the first-clear notice");
+        TapWhenShown(Windows.confirmBoxPopup.btnLeft, "the level-up box");
         Assert.Equal((3, 50), (GameRecord.playerLevel, GameRecord.exp));
         Assert.Equal("You reached level 3!", Windows.confirmBoxPopup.content.text);
 
@@ -114,7 +114,7 @@ public sealed class RoundEndWindowTests : SceneTestBase
         LogIn();
         Enter("cp1", 950, 1000);
         Game.RunUntil(() => Window.isFullyVisible, 900, "the first round end");
-        TapWhenShown(Windows.confirmBoxPopup.btnRight, "the first-clear notice");
+        TapWhenShown(Windows.confirmBoxPopup.btnLeft, "the first-clear notice");
         Game.RunUntil(() => Windows.combatAbilityPopup!.isShown, 600, "the unlocked ability");
         Windows.combatAbilityPopup!.OnClickBtnClose();
         WaitForButtons();
@@ -151,5 +151,26 @@ public sealed class RoundEndWindowTests : SceneTestBase
         TapWhenShown(Window.btnQuit, "the quit button");
         Game.RunUntil(() => CameraControllerBehaviour.instance.currentIsPort, 300, "the port");
         Assert.Equal(GameFlowService.WindowState.Main, GameFlowService.instance.windowState);
+    }
+
+    [Fact]
+    public void A_loss_stacks_experience_and_loot_under_the_header_with_no_room_left_for_a_score()
+    {
+        LogIn();
+        Enter("cp1", 950, 1000, new Item(30, "Exp"), new Item(50, "Gold"));
+        RoundEndLoss.Show();
+        WaitForButtons();
+        Game.StepSeconds(0.5f);
+
+        var panel = Window.mainWindow.GetScreenRect();
+        var unit = Window.mainWindow.GetPixelScale().Y;
+        var icon = Window.resultIcon.GetScreenRect();
+        var bar = Window.expBar.rectTransform.parentRect!.GetScreenRect();
+        var strip = Window.lootStrip.GetComponent<RectTransform>()!.GetScreenRect();
+        var quit = Window.btnQuit.GetScreenRect();
+
+        Assert.InRange(bar.yMin - icon.yMax, 0f, 40f * unit);
+        Assert.InRange(quit.yMin - strip.yMax, 0f, 60f * unit);
+        Assert.InRange(panel.yMax - quit.yMax, 0f, 60f * unit);
     }
 }
