@@ -24,4 +24,24 @@ public sealed class PanelLookTests : WindowSceneTest
         Assert.Contains(bodies, b => b.name == "Inventory");
         Assert.All(bodies, b => Assert.True(b.image!.color.a == 255, $"the body of '{b.name}' is see-through"));
     }
+
+    [Fact]
+    public void Every_popup_fits_the_screen_with_its_ribbon_and_a_margin_to_spare()
+    {
+        StartToLogin();
+        var popups = new List<PopupBehaviour>();
+        Game.Scene.FindLive(popups);
+        var screen = Game.Scene.ScreenSize;
+
+        Assert.All(popups, popup =>
+        {
+            var body = popup.mainPopup;
+            var margin = 32f * body.GetPixelScale().Y;
+            var top = body.transform.Find("Ribbon")?.gameObject.GetComponent<RectTransform>() is { } ribbon
+                ? ribbon.GetScreenRect().yMin
+                : body.GetScreenRect().yMin;
+            Assert.True(top >= margin, $"'{popup.name}' reaches {top:0} px from the top edge");
+            Assert.True(body.GetScreenRect().yMax <= screen.Y - margin, $"'{popup.name}' reaches the bottom edge");
+        });
+    }
 }

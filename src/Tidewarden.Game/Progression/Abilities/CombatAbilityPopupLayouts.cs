@@ -11,8 +11,12 @@ public static class CombatAbilityPopupLayouts
 {
     public const int GridColumns = 6;
     public const int GridRows = 4;
-    private const float SlotSize = 150f;
-    private const float SlotGap = 24f;
+    // Small enough that the whole grid, its ribbon included, fits a 16:9 screen with a margin.
+    private const float SlotSize = 132f;
+    private const float SlotGap = 20f;
+    private const float GridTop = 110f;
+    private const float GridToButton = 40f;
+    private const float ButtonBottom = 40f;
 
     public static CombatAbilityPopup CreateAbilityPopup(Transform popups)
     {
@@ -36,7 +40,7 @@ public static class CombatAbilityPopupLayouts
     public static CombatAbilitiesPopup CreateAbilitiesPopup(Transform popups)
     {
         var width = GridColumns * SlotSize + (GridColumns - 1) * SlotGap + 2 * UiMetrics.Padding;
-        var height = GridRows * SlotSize + (GridRows - 1) * SlotGap + 300f;
+        var height = GridTop + GridRows * SlotSize + (GridRows - 1) * SlotGap + GridToButton + UiMetrics.ButtonHeight + ButtonBottom;
         var parts = PopupFrame.Create(popups, "CombatAbilities", new Vector2(width, height));
         var body = parts.bodyTransform;
         CombatAbilitiesPopup? popup = null;
@@ -48,7 +52,7 @@ public static class CombatAbilityPopupLayouts
         {
             var index = i;
             var x = UiMetrics.Padding + (i % GridColumns) * (SlotSize + SlotGap);
-            var y = 110f + (i / GridColumns) * (SlotSize + SlotGap);
+            var y = GridTop + (i / GridColumns) * (SlotSize + SlotGap);
             var slot = UiFactory.Well(body, "Slot" + i, new Vector2(SlotSize)).At(UiAnchor.TopLeft, new Vector2(x, y));
             slot.gameObject.AddComponent<Button>().onClick.AddListener(() => popup!.OnClickSlot(index));
             icons.Add(UiFactory.Icon(slot.transform, "Icon", "", SlotSize * 0.8f));
@@ -56,9 +60,9 @@ public static class CombatAbilityPopupLayouts
 
         var buttonSize = new Vector2(420f, UiMetrics.ButtonHeight);
         var pool = UiFactory.TextButton(body, "BtnPool", CombatAbilitiesPopup.PoolCode, ButtonStyle.Secondary, buttonSize,
-            () => popup!.OnClickPool()).At(UiAnchor.Bottom, new Vector2(0f, -40f));
+            () => popup!.OnClickPool()).At(UiAnchor.Bottom, new Vector2(0f, -ButtonBottom));
         var selected = UiFactory.TextButton(body, "BtnSelected", CombatAbilitiesPopup.SelectedCode, ButtonStyle.Secondary, buttonSize,
-            () => popup!.OnClickSelected()).At(UiAnchor.Bottom, new Vector2(0f, -40f));
+            () => popup!.OnClickSelected()).At(UiAnchor.Bottom, new Vector2(0f, -ButtonBottom));
         popup = PopupFrame.Attach(parts, new CombatAbilitiesPopup
         {
             title = title, slotIcons = icons, btnPool = pool.gameObject, btnSelected = selected.gameObject,
