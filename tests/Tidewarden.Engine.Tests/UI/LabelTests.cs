@@ -46,6 +46,23 @@ public class LabelTests
         Assert.Equal(["the quick", "brown fox"], second.runs.Select(r => r.text));
     }
 
+    [Theory]
+    [InlineData(0f, 10f, 2)]
+    [InlineData(2f, -1f, 1)]
+    [InlineData(8f, 8f, 2)]
+    public void A_minimum_size_shrinks_a_long_text_onto_one_line_before_it_wraps(float minFontSize, float expectedSize, int lines)
+    {
+        var natural = _measurer.MeasureWidth(_label.text, _label.fontSize, false);
+        _label.minFontSize = minFontSize;
+
+        var layout = _label.GetLayout();
+
+        var fitted = expectedSize > 0f ? expectedSize : _label.fontSize * 50f / natural;
+        Assert.All(layout.runs, r => Assert.Equal(fitted, r.fontSize, 3));
+        Assert.Equal(lines, layout.runs.Select(r => r.line).Distinct().Count());
+        Assert.Equal(10f, _label.fontSize);
+    }
+
     [Fact]
     public void Text_size_width_and_measurer_changes_lay_it_out_again()
     {

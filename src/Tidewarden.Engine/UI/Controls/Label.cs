@@ -20,6 +20,7 @@ public sealed class Label : Graphic
     private bool _hasLayout;
     private TextLayoutSettings _laidOutWith;
     private ITextMeasurer? _laidOutBy;
+    private float _minFontSize;
 
     public Label()
     {
@@ -52,6 +53,21 @@ public sealed class Label : Graphic
     }
 
     public float fontSize = 28f;
+
+    /// <summary>
+    /// Above 0, a text too wide for one line is set smaller, down to this size, before it wraps: for titles
+    /// whose length differs a lot between languages.
+    /// </summary>
+    public float minFontSize
+    {
+        get => _minFontSize;
+        set
+        {
+            if (value == _minFontSize) return;
+            _minFontSize = value;
+            _hasLayout = false;
+        }
+    }
     public TextAnchor alignment = TextAnchor.UpperLeft;
     public bool wrap = true;
     public TextOverflow overflow = TextOverflow.Overflow;
@@ -78,7 +94,7 @@ public sealed class Label : Graphic
         var settings = CurrentSettings(rectTransform.size);
         var measurer = scene.Ui.TextMeasurer;
         if (_hasLayout && settings == _laidOutWith && measurer == _laidOutBy) return _result;
-        _layout.Layout(parsed, settings, measurer, _result);
+        _layout.Layout(parsed, FittedToWidth(settings, measurer), measurer, _result);
         _laidOutWith = settings;
         _laidOutBy = measurer;
         _hasLayout = true;
@@ -94,6 +110,18 @@ public sealed class Label : Graphic
             overflow = TextOverflow.Overflow,
         };
         return _layout.Measure(parsed, settings, scene.Ui.TextMeasurer);
+    }
+
+    private TextLayoutSettings FittedToWidth(in TextLayoutSettings settings, ITextMeasurer measurer)
+    {
+        if (_minFontSize <= 0f || _minFontSize >= settings.fontSize) return settings;
+        var oneLine = settings with
+        {
+            boxSize = new Vector2(float.PositiveInfinity), wrap = false, overflow = TextOverflow.Overflow,
+        };
+        var width = _layout.Measure(parsed, oneLine, measurer).X;
+        if (width <= settings.boxSize.X || width <= 0f) return settings;
+        return settings with { fontSize = MathF.Max(_minFontSize, settings.fontSize * settings.boxSize.X / width) };
     }
 
     private TextLayoutSettings CurrentSettings(Vector2 box) =>

@@ -110,6 +110,8 @@ public static class LevelHudBuilder
         panel.raycastTarget = false;
         var name = UiFactory.Text(panel.transform, "LevelName", new Vector2(440f, 56f), UiMetrics.Heading, TextAnchor.MiddleLeft,
             bold: true).At(UiAnchor.TopLeft, new Vector2(33f, 18f));
+        // Some languages' titles are twice as long; on two lines they would run into the wave count.
+        name.minFontSize = UiMetrics.Body;
         var wave = UiFactory.Text(panel.transform, "Wave", new Vector2(440f, 46f), UiMetrics.LargeBody, TextAnchor.MiddleLeft,
             UiPalette.Primary, bold: true).At(UiAnchor.TopLeft, new Vector2(33f, 80f));
         return (name, wave);
