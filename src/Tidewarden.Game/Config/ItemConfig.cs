@@ -31,6 +31,9 @@ public sealed class ItemConfig
         return null;
     }
 
+    /// <summary>Whether <see cref="ParseComplexItem"/> can turn the id into other items.</summary>
+    public bool IsComplex(string id) => id == ItemIds.Tokens || getComplexItem(id) is not null;
+
     /// <summary>
     /// The items a complex id stands for: the current event token for "tokens", a weighted random spread for a
     /// configured complex item, nothing for any other id.

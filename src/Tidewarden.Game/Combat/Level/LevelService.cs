@@ -212,10 +212,13 @@ public sealed class LevelService : Service<LevelService>
     public void AddLevelLoot(string id, int amount)
     {
         if (amount == 0 || runtimeLevel is null) return;
+        // Nearly every pickup is a plain item: only a complex one needs the event token's name and a parse.
+        var items = ConfigService.instance.itemConfig;
         var ux = UxService.instance;
-        var token = ux.accountId > 0 ? ux.GetEventTokenId() : "";
-        var parts = ConfigService.instance.itemConfig.ParseComplexItem(id, amount, token, scene.Random);
-        if (parts.Count == 0)
+        var parts = items.IsComplex(id)
+            ? items.ParseComplexItem(id, amount, ux.accountId > 0 ? ux.GetEventTokenId() : "", scene.Random)
+            : null;
+        if (parts is null or { Count: 0 })
         {
             runtimeLevel.AddLoot(id, amount);
             return;
