@@ -38,6 +38,20 @@ public sealed class ItemPopupTests : ItemSceneTestBase
         Assert.False(Game.Host.IsControlShown(Grid + "/Slot3"));
     }
 
+    [Fact]
+    public void The_inventory_shows_its_third_row_whole()
+    {
+        var shown = ItemConfigIds().Take(14).Select(id => (id, 1)).ToArray();
+        Hold(shown);
+        OpenInventory();
+
+        var viewport = Game.Host.FindControl(Inventory + "/Panel/Scroll").GetScreenRect();
+        var lastRow = Game.Host.FindControl(Grid + "/Slot13").GetScreenRect();
+
+        Assert.Equal(14, GridBehaviour().shown.Count);
+        Assert.InRange(lastRow.yMax, viewport.yMin, viewport.yMax);
+    }
+
     [Theory]
     [InlineData("Iron", "Sell", "IRON PLATE", "Riveted iron plates for hulls and chests.", "Sells for:   <sprite name=Gold>×3")]
     [InlineData("ChestGold", "Open", "GOLD CHEST", "A sturdy chest packed with supplies.", "Open it for a random reward.")]
@@ -294,6 +308,9 @@ public sealed class ItemPopupTests : ItemSceneTestBase
         Tap(Grid + "/Slot" + index);
         Game.StepSeconds(0.4f);
     }
+
+    private static IEnumerable<string> ItemConfigIds() =>
+        Tidewarden.Game.Config.ConfigService.instance.itemConfig.list.Where(p => !p.invHide).Select(p => p.id);
 
     private WindowInventoryBehaviour GridBehaviour() => Game.Scene.Find(Grid)!.GetComponent<WindowInventoryBehaviour>()!;
 

@@ -38,5 +38,24 @@ public sealed class MainButtonsTests() : WindowSceneTest(InventoryAfterTheFirstL
         Assert.True(WindowService().inventory!.isFullyVisible);
     }
 
+    [Fact]
+    public void The_port_buttons_go_while_the_inventory_is_open_and_come_back_when_it_is_closed()
+    {
+        SaveSlot(1, TimeSpan.FromHours(1), TimeSpan.FromHours(1), levels: [("cp1", 2)]);
+        StartToLogin();
+        EnterPortWith(1);
+
+        Tap(InventoryButton);
+        Game.Step();
+        Assert.False(IsShown(InventoryButton));
+        Assert.False(IsShown(SettingsButton));
+
+        Tap("WindowCanvas/Content/Inventory/Panel/BtnClose");
+        Game.Step();
+        Assert.False(WindowService().inventory!.isFullyVisible);
+        Assert.True(IsShown(InventoryButton));
+        Assert.True(IsShown(SettingsButton));
+    }
+
     private static Tidewarden.Game.Presentation.WindowService WindowService() => Tidewarden.Game.Presentation.WindowService.instance;
 }

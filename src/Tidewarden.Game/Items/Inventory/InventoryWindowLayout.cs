@@ -9,10 +9,20 @@ namespace Tidewarden.Game.Items;
 public static class InventoryWindowLayout
 {
     public const string Name = "Inventory";
-    private static readonly Vector2 PanelSize = new(1480f, 840f);
+    private const int Columns = 6;
+    private const int VisibleRows = 3;
+    private static readonly Vector2 CellSize = new(200f, 220f);
+    private const float CellGap = 24f;
+    private const float ViewportTop = 104f;
+    private const float Inset = 48f;
+
+    /// <summary>Exactly the visible rows, so the last one shows whole and the next starts under the edge.</summary>
+    private static readonly Vector2 ViewportSize = new(1480f - 2 * Inset, VisibleRows * (CellSize.Y + CellGap) - CellGap);
+
+    private static readonly Vector2 PanelSize = new(1480f, ViewportTop + ViewportSize.Y + Inset);
 
     /// <summary>Low enough that the ribbon clears the top bar.</summary>
-    private const float PanelDrop = 60f;
+    private const float PanelDrop = 70f;
 
     public static InventoryWindowBehaviour Create(Transform windows)
     {
@@ -24,15 +34,17 @@ public static class InventoryWindowLayout
         UiFactory.IconButton(panel.transform, "BtnClose", UiSprites.Close, () => window!.OnClickBtnClose(), 72f)
             .At(UiAnchor.TopRight, new Vector2(-20f, 20f));
 
-        var viewport = UiFactory.Box(panel.transform, "Scroll", PanelSize - new Vector2(2 * 48f, 160f))
-            .At(UiAnchor.Top, new Vector2(0f, 104f));
+        var viewport = UiFactory.Box(panel.transform, "Scroll", ViewportSize).At(UiAnchor.Top, new Vector2(0f, ViewportTop));
         // A clear image catches drags on the gaps between slots.
         viewport.gameObject.AddComponent(new Image { color = Color.Clear });
         viewport.gameObject.AddComponent<RectMask>();
         var content = UiFactory.Box(viewport.transform, "Grid", new Vector2(viewport.sizeDelta.X, 0f));
         content.Place(UiAnchor.Top, Vector2.Zero, content.sizeDelta);
         viewport.gameObject.AddComponent(new ScrollView { content = content, viewport = viewport, horizontal = false });
-        var grid = content.gameObject.AddComponent(new WindowInventoryBehaviour { content = content });
+        var grid = content.gameObject.AddComponent(new WindowInventoryBehaviour
+        {
+            content = content, columns = Columns, cellSize = CellSize, gap = CellGap,
+        });
 
         window = root.gameObject.AddComponent(new InventoryWindowBehaviour
         {
