@@ -77,8 +77,8 @@ public sealed class WaveBenchmark : IBenchmark
         output.WriteLine($"enemies replaced: {replacedPerSecond:F1} a second (destroyed or out through the far side); " +
                          $"boat {(boat.IsAlive() ? "afloat" : "sunk")}, paused: {GameFlowService.instance.pausedState}");
         output.WriteLine($"allocated bytes per wave frame: {bytes:F1} (whole frame, {AllocationFrames} frames after warm-up; target 0)");
-        output.WriteLine($"  of which the pools making new copies ({madePerFrame:F2} a frame: {busiest}) and destroying " +
-                         $"as many: {poolBytes:F1}; everything else: {bytes - poolBytes:F1}");
+        output.WriteLine($"  of which the pools making new copies ({madePerFrame:F2} a frame: {busiest}; {copies.destroyed} returned " +
+                         $"copies destroyed): {poolBytes:F1}; everything else: {bytes - poolBytes:F1}");
         return true;
     }
 

@@ -62,8 +62,8 @@ public sealed class WeaponsBenchmark : IBenchmark
         output.WriteLine($"salvo frame (a volley every {FramesBetweenVolleys} frames, {live} shots out, {Enemies} enemies): {salvoMicros:F1} us");
         output.WriteLine($"ratio salvo/empty: {salvoMicros / emptyMicros:F2}");
         output.WriteLine($"allocated bytes per salvo frame: {bytes:F1} (whole frame, {AllocationFrames} frames; target 0)");
-        output.WriteLine($"  of which the pools making new copies ({madePerFrame:F2} a frame: {busiest}) and destroying " +
-                         $"as many: {poolBytes:F1}; everything else: {bytes - poolBytes:F1}");
+        output.WriteLine($"  of which the pools making new copies ({madePerFrame:F2} a frame: {busiest}; {copies.destroyed} returned " +
+                         $"copies destroyed): {poolBytes:F1}; everything else: {bytes - poolBytes:F1}");
         output.WriteLine($"allocated bytes per frame once the firing stops, shots still flying home: {quietBytes:F1}");
         return bytes == 0;
     }
