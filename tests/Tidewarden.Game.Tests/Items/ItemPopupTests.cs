@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidewarden.Engine.Hosting;
 using Tidewarden.Engine.UI;
+using Tidewarden.Game.Config;
 using Tidewarden.Game.Items;
 using Tidewarden.Game.Persistence;
 using Tidewarden.Game.Presentation;
@@ -310,7 +311,7 @@ public sealed class ItemPopupTests : ItemSceneTestBase
     }
 
     private static IEnumerable<string> ItemConfigIds() =>
-        Tidewarden.Game.Config.ConfigService.instance.itemConfig.list.Where(p => !p.invHide).Select(p => p.id);
+        ConfigService.instance.itemConfig.list.Where(p => !p.invHide).Select(p => p.id);
 
     private WindowInventoryBehaviour GridBehaviour() => Game.Scene.Find(Grid)!.GetComponent<WindowInventoryBehaviour>()!;
 
