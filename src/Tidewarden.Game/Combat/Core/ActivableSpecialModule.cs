@@ -12,6 +12,8 @@ public sealed class ActivableSpecialModule : Component
     public GameObject? go;
     public Spinning? rb;
 
+    private SpinRest _spinRest;
+
     public void ToggleSpecialModule(bool active)
     {
         switch (specialModule)
@@ -23,5 +25,12 @@ public sealed class ActivableSpecialModule : Component
                 if (rb is not null) rb.enabled = active;
                 break;
         }
+    }
+
+    /// <summary>Off, with a spinning part turned back to rest: a pooled copy's turret would keep the angle it stopped at.</summary>
+    public void ResetModule()
+    {
+        ToggleSpecialModule(false);
+        _spinRest.Restore(rb);
     }
 }

@@ -56,12 +56,16 @@ public class Unit : Component
         collision ??= GetComponent<UnitCollision>();
     }
 
-    /// <summary>Every unit initialisation ends here: each component back to its starting state.</summary>
+    /// <summary>
+    /// Every unit initialisation ends here: each component back to its starting state. The unit lives again
+    /// first, so a component that starts its work at the reset (a boss's show-up skill) does not find a reused
+    /// copy still dead from its last life.
+    /// </summary>
     public void ResetComponentState()
     {
+        death?.ResetState();
         ai?.ResetState();
         attack?.ResetState();
-        death?.ResetState();
         move?.ResetState();
         health?.ResetState();
         reward?.ResetState();
@@ -84,6 +88,12 @@ public class Unit : Component
     public void ToggleSpecialModule(bool active)
     {
         foreach (var module in asms) module?.ToggleSpecialModule(active);
+    }
+
+    /// <summary>Every module off and its spinning part back at rest, as on a new copy.</summary>
+    public void ResetSpecialModules()
+    {
+        foreach (var module in asms) module?.ResetModule();
     }
 
     public void CheckComp()

@@ -47,7 +47,7 @@ public class Enemy : Unit, IWaveEnemy
             h.Setup(sizeFactor, p.Category.tier);
         }
 
-        ToggleSpecialModule(false);
+        ResetSpecialModules();
     }
 
     /// <summary>Placed by the caller (a carrier's hatch): no entry from the side.</summary>

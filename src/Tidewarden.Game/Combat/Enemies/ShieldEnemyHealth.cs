@@ -16,10 +16,15 @@ public sealed class ShieldEnemyHealth : EnemyHealth
     public float _phaseTimer;
     public bool _currentVulnerable;
 
+    private SpinRest _ring1Rest;
+    private SpinRest _ring2Rest;
+
     public override void ResetState()
     {
         base.ResetState();
         SetPhase(vulnerable: true);
+        _ring1Rest.Restore(rb1);
+        _ring2Rest.Restore(rb2);
     }
 
     protected override void Tick()

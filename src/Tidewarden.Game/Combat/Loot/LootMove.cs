@@ -33,6 +33,8 @@ public sealed class LootMove : UnitMove
         _dropTimer = dropTime + random.Range(0f, dropTimeRandomnizer);
         _waitTimer = 0f;
         _absorbSpeed = 0f;
+        // Upright, as a new pickup starts: the tumble turns on from where it is.
+        transform.localRotation = Quaternion.Identity;
         var v = Vector3.UnitY + Vector3.UnitX * (dropSpread * (1f - 2f * random.Value) * dropIndex);
         _rotationSpeedX = Signed(random);
         _rotationSpeedY = Signed(random);

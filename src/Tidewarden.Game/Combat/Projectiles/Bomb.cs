@@ -49,6 +49,8 @@ public sealed class Bomb : Projectile
         SetModel();
         m.SetShard(false, 0f);
         ResetComponentState();
+        // Looking down its fall at once, not the way a pooled copy's last flight (a shard's arc) left it.
+        m.AlignDir(m.dir);
     }
 
     public void SetDamage(int d) => attack!.dmg.Set(this, d, DamageType.Bomb, true);

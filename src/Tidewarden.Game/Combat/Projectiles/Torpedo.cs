@@ -49,6 +49,7 @@ public sealed class Torpedo : Projectile
         CombatService.instance.Register(this);
         SetModel();
         ResetComponentState();
+        FaceLaunch();
     }
 
     public void Init(TorType type, Vector3 pos, Vector3 primeDir)
@@ -63,6 +64,12 @@ public sealed class Torpedo : Projectile
         Init(type, pos, primeDir);
         torpedoMove.SetDrop(dropStartSpeed, pNoRotateTime);
     }
+
+    /// <summary>
+    /// The model looks along the launch at once. It otherwise turns only on its first step, so until then a new
+    /// copy faced its template's way and a pooled one the way its last life ended.
+    /// </summary>
+    private void FaceLaunch() => torpedoMove.AlignDir(torpedoMove.dir);
 
     public void SetModel()
     {
