@@ -147,10 +147,10 @@ public sealed class PooledReuseTests : WeaponsSceneTest
         return (() => launch()!.gameObject, UseShot);
     }
 
-    /// <summary>It flies until it finds what it seeks (a hull under the boat, or the boat) or its life runs out.</summary>
+    /// <summary>It flies until it finds what it seeks (a hull below where it starts, or the boat) or its life runs out.</summary>
     private void UseShot(GameObject go)
     {
-        Target(On(0f, -4f), hp: 1_000_000, radius: 1.5f);
+        Target(new Vector3(go.transform.position.X - FieldCentre.X, -4f, 0f), hp: 1_000_000, radius: 1.5f);
         RunUntilBack(go);
         // A bomb's shard is out of the same pool: the sweep takes it while it still rises.
         StepSeconds(0.1f);
