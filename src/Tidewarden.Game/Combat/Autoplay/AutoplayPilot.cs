@@ -26,6 +26,9 @@ public sealed class AutoplayPilot(PilotControls controls = PilotControls.Keys) :
 
     public float dodgeDepth = 5f;
 
+    /// <summary>Field units past a beam's burning range the boat keeps away from it.</summary>
+    public float beamMargin = 0.4f;
+
     /// <summary>Seconds of game time each try of a control lasts while the field is empty.</summary>
     public float idleActionInterval = 0.8f;
 
@@ -89,23 +92,46 @@ public sealed class AutoplayPilot(PilotControls controls = PilotControls.Keys) :
     private static RectTransform? PickTarget(CombatAbilitySelectionBehaviour picker) =>
         picker.selectedId is null ? picker.cards[0].root : picker.btnConfirm.GetComponent<RectTransform>();
 
-    /// <summary>The side (−1 left, +1 right) of the nearest enemy shot about to reach the boat, or 0 when none is.</summary>
+    /// <summary>
+    /// The side (−1 left, +1 right) of the nearest threat about to reach the boat, or 0 when none is: an enemy shot
+    /// close below, or a burning beam the boat stands in.
+    /// </summary>
     private float IncomingShotSide(Vector3 boat)
     {
         var nearest = float.MaxValue;
         var side = 0f;
         foreach (var unit in CombatService.instance.units)
         {
-            if (unit.selfFlag != UnitCollision.CollisionFlag.EnemyProjectile || !unit.IsAlive()) continue;
+            if (!unit.IsAlive()) continue;
             var p = unit.fieldPosition;
-            var dx = p.X - boat.X;
-            if (MathF.Abs(dx) > dodgeReach || p.Y > boat.Y || p.Y < boat.Y - dodgeDepth || MathF.Abs(dx) >= nearest) continue;
-            nearest = MathF.Abs(dx);
-            side = dx >= 0f ? 1f : -1f;
+            if (unit.selfFlag == UnitCollision.CollisionFlag.EnemyProjectile)
+            {
+                if (p.Y > boat.Y || p.Y < boat.Y - dodgeDepth) continue;
+                Consider(p.X - boat.X, dodgeReach);
+            }
+            else if (BurningBeam(unit) is var (x, range))
+            {
+                Consider(x - boat.X, range + beamMargin);
+            }
         }
 
         return side;
+
+        void Consider(float dx, float reach)
+        {
+            if (MathF.Abs(dx) > reach || MathF.Abs(dx) >= nearest) return;
+            nearest = MathF.Abs(dx);
+            side = dx >= 0f ? 1f : -1f;
+        }
     }
+
+    /// <summary>Where across a unit's beam burns and how far to each side it burns, if it does.</summary>
+    private static (float x, float range)? BurningBeam(Unit unit) => unit.attack switch
+    {
+        LaserLauncherAttack { isFiring: true } launcher => (launcher.muzzlePosition.X, launcher.range),
+        BossAttack { _laserTimer: > 0f, activeLaser: { } beam } boss => (beam.transform.position.X, boss.range),
+        _ => null,
+    };
 
     /// <summary>The x of the live enemy nearest the boat inside the field, if any.</summary>
     private static float? NearestEnemyX(float boatX)
