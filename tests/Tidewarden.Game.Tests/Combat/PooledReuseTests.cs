@@ -27,7 +27,7 @@ public sealed class PooledReuseTests : WeaponsSceneTest
 
     private readonly EnemyArena _arena;
 
-    public PooledReuseTests() : base(RoomForASpareBoss)
+    public PooledReuseTests()
     {
         _arena = new EnemyArena(Game);
         // Every draw the same, so a life's random set-up (bob phase, spin, spread) is the same each time.
@@ -36,16 +36,6 @@ public sealed class PooledReuseTests : WeaponsSceneTest
         Ship.health.hp = 1_000_000;
         // Exploding bombs throw shards, copies of the bomb pool that fly with their own flags.
         Abilities.bombShardsDmgPercent = 50;
-    }
-
-    /// <summary>
-    /// A boss pool holds one copy, and a pool destroys the copy that would make its count when it comes back, so
-    /// a boss is never a spare there; with room for two it is, as any fought again would be.
-    /// </summary>
-    private static void RoomForASpareBoss(GameContent content)
-    {
-        foreach (var pool in content.pools.groups.SelectMany(g => g.pools))
-            if (pool.count == 1) pool.count = 2;
     }
 
     public static TheoryData<string, string> ReusedPools()

@@ -85,6 +85,17 @@ public sealed class PoolingServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_pool_of_one_keeps_its_copy_when_it_comes_back()
+    {
+        var single = new InstantiateData { id = "boss", source = new Prefab("Boss", _ => { }), count = 1, parent = _holder };
+        var first = single.Get();
+        single.Recycle(first.GetComponent<PoolingInstance>());
+
+        Assert.False(first.destroyed);
+        Assert.Same(first, single.Get());
+    }
+
+    [Fact]
     public void Copies_are_siblings_under_the_pool_parent_named_by_the_active_count_and_tagged_with_the_pool_id()
     {
         var first = _pools.GetInstance("bomb")!;

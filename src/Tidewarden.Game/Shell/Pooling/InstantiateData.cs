@@ -67,7 +67,9 @@ public sealed class InstantiateData
             return;
         }
 
-        if (activeInstances.Count + inactiveInstances.Count < count)
+        // The returning copy is counted once, as the spare it becomes: counted as still active too, a pool of one
+        // destroyed every copy it was given back.
+        if (activeInstances.Count - 1 + inactiveInstances.Count < count)
         {
             inactiveInstances.Add(go);
             activeInstances.Remove(go);
