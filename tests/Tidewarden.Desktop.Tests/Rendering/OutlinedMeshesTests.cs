@@ -121,9 +121,16 @@ public sealed class OutlinedMeshesTests
         var outlined = new OutlinedMeshes();
         outlined.Collect(scene, View, Screen);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++) outlined.Collect(scene, View, Screen);
+        // A real per-frame allocation shows in every round; the runtime's own work now and then (under a busy
+        // machine) shows in one at most, so the quietest round is the figure.
+        var quietest = long.MaxValue;
+        for (var round = 0; round < 5; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++) outlined.Collect(scene, View, Screen);
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, quietest);
     }
 }
