@@ -23,9 +23,11 @@ public sealed class WaveBenchmark : IBenchmark
     private const int Enemies = 150;
     private const int FramesBetweenVolleys = 12;
     private const int Rounds = 5;
+    private const int SettleFrames = 250;
+
     // Fifty seconds of the wave before the bytes are counted, so each pool has met its busiest moment and holds
     // the copies for it: the random mix of kinds keeps setting new peaks for a while.
-    private const int SettleFrames = 3000;
+    private const int PeakFrames = 3000;
     private const int TimedFrames = 250;
     private const int AllocationFrames = 500;
     private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(3);
@@ -62,7 +64,7 @@ public sealed class WaveBenchmark : IBenchmark
             fullMicros = Math.Min(fullMicros, FrameMicros(fight, keeper, gunner, Enemies));
         }
 
-        fight.RunFrames(SettleFrames);
+        fight.RunFrames(PeakFrames);
         copies.Clear();
         var replacedBefore = keeper.replaced;
         var bytes = fight.AllocatedBytesPerFrame(AllocationFrames);

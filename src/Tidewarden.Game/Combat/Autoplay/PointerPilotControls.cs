@@ -49,8 +49,8 @@ public sealed class PointerPilotControls : IPilotControls
         }
 
         if (intent.Steer != 0) Steer(input, intent.Steer);
-        else if (_bombWanted) Bomb(input);
-        else if (intent.Salvo != PilotSalvo.None) StartCharge(input);
+        else if (_bombWanted) Begin(input, Gesture.Tapping);
+        else if (intent.Salvo != PilotSalvo.None) Begin(input, Gesture.Charging);
         else if (_gesture != Gesture.Up) Release(input);
     }
 
@@ -82,22 +82,13 @@ public sealed class PointerPilotControls : IPilotControls
         }
     }
 
-    private void Bomb(InputFrame input)
+    /// <summary>
+    /// Starts a press for the gesture, once the finger is free: a charge not yet full is let go where it was
+    /// pressed (that is the tap), a steering finger lifts first.
+    /// </summary>
+    private void Begin(InputFrame input, Gesture gesture)
     {
-        if (_gesture != Gesture.Up)
-        {
-            // A charge not yet full is let go where it was pressed: that is the tap. A steering finger lifts first.
-            Release(input);
-            return;
-        }
-
-        Press(input);
-        _gesture = Gesture.Tapping;
-    }
-
-    private void StartCharge(InputFrame input)
-    {
-        if (_gesture == Gesture.Charging) return;
+        if (_gesture == gesture) return;
         if (_gesture != Gesture.Up)
         {
             Release(input);
@@ -105,7 +96,7 @@ public sealed class PointerPilotControls : IPilotControls
         }
 
         Press(input);
-        _gesture = Gesture.Charging;
+        _gesture = gesture;
     }
 
     private void Press(InputFrame input)
