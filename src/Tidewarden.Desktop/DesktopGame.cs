@@ -8,6 +8,7 @@ using Tidewarden.Engine;
 using Tidewarden.Engine.Hosting;
 using Tidewarden.Game.Combat;
 using Tidewarden.Game.Config;
+using Tidewarden.Game.Persistence;
 using Tidewarden.Game.Scene;
 using Tidewarden.Platform;
 
@@ -42,10 +43,14 @@ public static class DesktopGame
             return ExitOk;
         }
 
-        var console = new ConsoleLogSink();
-        Log.AddSink(console);
         var contentPath = options.ContentDir ?? Path.Combine(AppContext.BaseDirectory, "content");
         var platformOptions = DesktopPlatformOptions.FromArgs(options.Arguments, contentPath);
+        // The lock comes before anything is written: a second copy must not even rotate the first one's log.
+        using var saveLock = SaveLock.TryTake(platformOptions.DataPath);
+        if (saveLock is null) return RefuseSecondCopy(options, platformOptions);
+
+        var console = new ConsoleLogSink();
+        Log.AddSink(console);
         var file = OpenLogFile(platformOptions.DataPath);
         Log.Info($"Tidewarden starting; data in {platformOptions.DataPath}.");
         try
@@ -72,6 +77,29 @@ public static class DesktopGame
                 file.Dispose();
             }
         }
+    }
+
+    /// <summary>
+    /// Another running copy holds the save: say so in one line and in the window, until the player closes it
+    /// or the frames run out, and end without writing anything.
+    /// </summary>
+    private static int RefuseSecondCopy(DesktopOptions options, DesktopPlatformOptions platformOptions)
+    {
+        Console.Error.WriteLine($"Tidewarden cannot start: the save in {platformOptions.DataPath} is in use by another running copy; close that copy first.");
+        try
+        {
+            var scene = SaveInUseScene.Build(new LinuxSystemInfo(), platformOptions.ContentPath);
+            using var window = RaylibWindow.Open(null, Path.Combine(platformOptions.ContentPath, "fonts"));
+            window.Attach(scene);
+            new GameHost(scene, window).Run(options.Frames);
+            if (options.ScreenshotPath is not null) window.SaveScreenshot(scene, options.ScreenshotPath);
+        }
+        catch (Exception e) when (e is WindowException or IOException or ContentException)
+        {
+            // The line above has said it all; without a window there is nothing more to show.
+        }
+
+        return ExitStartFailed;
     }
 
     private static int Play(DesktopOptions options, DesktopPlatformOptions platformOptions)

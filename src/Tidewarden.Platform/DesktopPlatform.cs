@@ -35,30 +35,30 @@ public sealed record DesktopPlatformOptions(
 }
 
 /// <summary>
-/// Builds the platform services of a desktop machine. A data folder that cannot be used is reported and the
-/// game runs with a store in memory, so it starts but keeps nothing.
+/// Builds the platform services of a desktop machine. The store always opens: on a folder that refuses writes
+/// it plays with what it could read and says why progress is not being kept.
 /// </summary>
 public sealed class DesktopPlatform : IDisposable
 {
-    private readonly SqlitePreferenceStore? _database;
+    private readonly SqlitePreferenceStore _database;
 
-    private DesktopPlatform(PlatformServices services, SqlitePreferenceStore? database, string? problem)
+    private DesktopPlatform(PlatformServices services, SqlitePreferenceStore database)
     {
         Services = services;
         _database = database;
-        Problem = problem;
     }
 
     public PlatformServices Services { get; }
 
-    /// <summary>Why progress is not being saved this session, or null when it is.</summary>
-    public string? Problem { get; }
+    /// <summary>Why progress is not being saved at the moment, or null when it is.</summary>
+    public string? Problem => _database.Condition.Block == SaveBlock.None ? null : _database.Condition.Detail;
 
     public static DesktopPlatform Create(DesktopPlatformOptions options)
     {
-        var (preferences, database, problem) = OpenPreferences(options);
+        TryCreateFolder(options.DataPath);
+        var database = SqlitePreferenceStore.Open(options.DataPath, options.Durability);
         var services = new PlatformServices(
-            preferences,
+            database,
             new PersistentFiles(options.DataPath),
             new SystemLocalClock(),
             new LinuxSystemInfo(),
@@ -67,29 +67,20 @@ public sealed class DesktopPlatform : IDisposable
             new LocalStoreProvider(options.PurchaseOutcome),
             new SeededRandom(),
             options.ContentPath);
-        return new DesktopPlatform(services, database, problem);
+        return new DesktopPlatform(services, database);
     }
 
-    private static (IPreferenceStore, SqlitePreferenceStore?, string?) OpenPreferences(DesktopPlatformOptions options)
+    // A folder that cannot be made is the store's to report, as a reason why nothing is saved.
+    private static void TryCreateFolder(string path)
     {
-        var reason = DataFolder.Prepare(options.DataPath);
-        if (reason is null)
+        try
         {
-            try
-            {
-                var database = SqlitePreferenceStore.Open(options.DataPath, options.Durability);
-                return (database, database, null);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
-            {
-                reason = e.Message;
-            }
+            Directory.CreateDirectory(path);
         }
-
-        var problem = $"The data folder {options.DataPath} cannot be used ({reason}); progress will not be saved this session.";
-        Log.Error(problem);
-        return (new MemoryPreferenceStore(), null, problem);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 
-    public void Dispose() => _database?.Dispose();
+    public void Dispose() => _database.Dispose();
 }

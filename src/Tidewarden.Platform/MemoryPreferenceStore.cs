@@ -12,6 +12,8 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     public int FlushCount { get; private set; }
 
+    public StoreCondition Condition { get; } = new();
+
     public IReadOnlyDictionary<string, object> Values => _values;
 
     public bool HasKey(string key) => _values.ContainsKey(key);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Platform;
@@ -6,9 +5,12 @@ using Tidewarden.Engine.Platform;
 namespace Tidewarden.Platform;
 
 /// <summary>
-/// The preference store as one SQLite file in the data folder: one table of typed entries, WAL journal, every
-/// write its own transaction, so a write that has returned is on the disk. Reads are served from memory.
-/// A file that cannot be read, or only read, is set aside beside the new one, never overwritten.
+/// The preference store as one SQLite file in the data folder: one table of typed entries, WAL journal. A write
+/// outside a batch is its own transaction, the writes of a batch one transaction together, so a killed
+/// process leaves all of them or none. Reads are served from memory.
+/// A file that cannot be read is set aside beside the new one, never overwritten. A machine that refuses
+/// writes (a full disk, a read-only folder or file, denied access) never costs a readable save: the store plays
+/// with what it read, keeps every change in memory, and tries again at each write until the disk takes them.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
@@ -17,231 +19,284 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>How far a returned write is guaranteed. Both survive a killed process; Full also a power cut.</summary>
     public enum Durability { Full, Normal }
 
-    private enum Kind { String = 0, Int = 1, Float = 2 }
+    private readonly Durability _durability;
+    private readonly Dictionary<string, StoredEntry> _entries;
+    private readonly Dictionary<string, StoredEntry?> _unwritten = new();
+    private readonly bool _mayReopen;
+    private bool _clearUnwritten;
+    private SqliteConnection? _connection;
+    private bool _writable;
+    private int _batchDepth;
 
-    private readonly Dictionary<string, (Kind Kind, object Value)> _entries = new();
-    private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _upsert;
-    private readonly SqliteParameter _upsertKey;
-    private readonly SqliteParameter _upsertKind;
-    private readonly SqliteParameter _upsertValue;
-    private readonly SqliteCommand _delete;
-    private readonly SqliteParameter _deleteKey;
-
-    private SqlitePreferenceStore(SqliteConnection connection, IEnumerable<KeyValuePair<string, (Kind, object)>> entries)
+    private SqlitePreferenceStore(string path, Durability durability, SqliteConnection? connection, bool writable,
+        Dictionary<string, StoredEntry> entries, StoreCondition condition, bool mayReopen)
     {
+        FilePath = path;
+        _durability = durability;
         _connection = connection;
-        _upsert = Command("INSERT INTO entries (key, kind, value) VALUES ($key, $kind, $value) " +
-                          "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value");
-        _upsertKey = _upsert.Parameters.Add("$key", SqliteType.Text);
-        _upsertKind = _upsert.Parameters.Add("$kind", SqliteType.Integer);
-        _upsertValue = _upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
-        _delete = Command("DELETE FROM entries WHERE key = $key");
-        _deleteKey = _delete.Parameters.Add("$key", SqliteType.Text);
-        foreach (var (key, entry) in entries) _entries[key] = entry;
+        _writable = writable;
+        _entries = entries;
+        Condition = condition;
+        _mayReopen = mayReopen;
     }
 
-    public string FilePath => _connection.DataSource;
+    public string FilePath { get; }
+
+    public StoreCondition Condition { get; }
+
+    /// <summary>Whether every change so far is on the disk.</summary>
+    public bool IsSaved => _unwritten.Count == 0 && !_clearUnwritten;
 
     /// <summary>
-    /// Opens the store of <paramref name="folder"/>, creating it when missing. An unreadable file is moved
-    /// aside and replaced by an empty store; a read-only one is moved aside and its entries carried into a new
-    /// file. Either is reported as an error. Throws only when no store file can be made in the folder at all.
+    /// Opens the store of <paramref name="folder"/>, creating it when missing. An unreadable file is moved aside
+    /// and replaced by an empty store; a file this SQLite can only read is moved aside and its entries carried
+    /// into a new file. When the machine refuses writes the file is read as it is and left untouched.
     /// </summary>
     public static SqlitePreferenceStore Open(string folder, Durability durability = Durability.Full)
     {
         var path = Path.Combine(folder, FileName);
+        var condition = new StoreCondition();
+        SqliteStoreFile.KeepOrphanJournal(path, condition);
         try
         {
-            return OpenFile(path, durability, []);
+            var connection = SqliteStoreFile.OpenWritable(path, durability);
+            return new SqlitePreferenceStore(path, durability, connection, true,
+                SqliteStoreFile.ReadEntries(connection, writable: true, condition), condition, mayReopen: true);
         }
-        catch (SqliteException problem)
+        catch (Exception problem) when (problem is SqliteException or IOException or UnauthorizedAccessException)
         {
-            var carried = TryReadEntries(path);
-            var aside = SetAside(path);
-            Log.Error(carried is null
-                ? $"The preference store {path} cannot be read ({problem.Message}); it is kept as {aside} and the game starts with an empty store."
-                : $"The preference store {path} cannot be written ({problem.Message}); it is kept as {aside} and its {carried.Count} entries continue in a new store.");
-            return OpenFile(path, durability, carried ?? []);
+            var block = StoreFailure.BlockOf(problem, path);
+            return block == SaveBlock.None
+                ? Replace(path, durability, problem, condition)
+                : OpenRefused(path, durability, block, problem, condition);
         }
     }
 
-    private static SqlitePreferenceStore OpenFile(string path, Durability durability,
-        List<KeyValuePair<string, (Kind, object)>> seed)
+    /// <summary>The machine refuses writes: play with what can be read, write nothing until it takes writes.</summary>
+    private static SqlitePreferenceStore OpenRefused(string path, Durability durability, SaveBlock block, Exception problem,
+        StoreCondition condition)
     {
-        var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
+        var reader = SqliteStoreFile.OpenReadOnly(path);
+        var entries = reader is null ? new Dictionary<string, StoredEntry>() : SqliteStoreFile.ReadEntries(reader, writable: false, condition);
+        // Without the file's entries in memory, writing later would mix a fresh game into the save on disk.
+        var mayReopen = reader is not null || !File.Exists(path);
+        condition.SetBlock(block, $"{path}: {problem.Message}");
+        Log.Error(reader is null && File.Exists(path)
+            ? $"The preference store {path} can be neither written nor read ({problem.Message}); it is left as it is and nothing is saved this session."
+            : $"The preference store {path} cannot be written ({problem.Message}); the game plays with its {entries.Count} entries and keeps trying to save.");
+        return new SqlitePreferenceStore(path, durability, reader, false, entries, condition, mayReopen);
+    }
+
+    /// <summary>The file itself is at fault: it is kept aside and a new one takes what could still be read.</summary>
+    private static SqlitePreferenceStore Replace(string path, Durability durability, Exception problem, StoreCondition condition)
+    {
+        var carried = SqliteStoreFile.TryReadEntries(path);
+        string aside;
         try
         {
-            connection.Open();
-            Execute(connection, "PRAGMA busy_timeout = 5000");
-            var journal = Scalar(connection, "PRAGMA journal_mode = WAL");
-            if (!string.Equals(journal as string, "wal", StringComparison.OrdinalIgnoreCase))
-                throw new SqliteException("the WAL journal could not be enabled", 8);
-            Execute(connection, "PRAGMA synchronous = " + (durability == Durability.Full ? "FULL" : "NORMAL"));
-            Execute(connection, "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID");
-            var check = Scalar(connection, "PRAGMA quick_check") as string;
-            if (check != "ok") throw new SqliteException("integrity check failed: " + check, 11);
-            var entries = ReadEntries(connection);
-            ProbeWrite(connection);
-            var store = new SqlitePreferenceStore(connection, entries);
-            foreach (var (key, (kind, value)) in seed) store.Write(key, kind, value);
-            return store;
+            aside = SqliteStoreFile.SetAside(path);
         }
-        catch
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            connection.Dispose();
-            throw;
+            return OpenRefused(path, durability, StoreFailure.BlockOf(e, path), problem, condition);
         }
+
+        condition.AddKeptAside("", aside);
+        Log.Error(carried is null
+            ? $"The preference store {path} cannot be read ({problem.Message}); it is kept as {aside} and the game starts with an empty store."
+            : $"The preference store {path} cannot be written ({problem.Message}); it is kept as {aside} and its {carried.Count} entries continue in a new store.");
+        var store = new SqlitePreferenceStore(path, durability, SqliteStoreFile.OpenWritable(path, durability), true, [], condition, true);
+        store.BeginBatch();
+        foreach (var (key, entry) in carried ?? []) store.Write(key, entry);
+        store.EndBatch();
+        return store;
     }
 
     public bool HasKey(string key) => _entries.ContainsKey(key);
 
-    public string GetString(string key, string defaultValue = "") => Read(key, Kind.String, defaultValue);
+    public string GetString(string key, string defaultValue = "") => Read(key, EntryKind.String, defaultValue);
 
-    public int GetInt(string key, int defaultValue = 0) => Read(key, Kind.Int, defaultValue);
+    public int GetInt(string key, int defaultValue = 0) => Read(key, EntryKind.Int, defaultValue);
 
-    public float GetFloat(string key, float defaultValue = 0f) => Read(key, Kind.Float, defaultValue);
+    public float GetFloat(string key, float defaultValue = 0f) => Read(key, EntryKind.Float, defaultValue);
 
-    public void SetString(string key, string value) => Write(key, Kind.String, value);
+    public void SetString(string key, string value) => Write(key, new StoredEntry(EntryKind.String, value));
 
-    public void SetInt(string key, int value) => Write(key, Kind.Int, value);
+    public void SetInt(string key, int value) => Write(key, new StoredEntry(EntryKind.Int, value));
 
-    public void SetFloat(string key, float value) => Write(key, Kind.Float, value);
+    public void SetFloat(string key, float value) => Write(key, new StoredEntry(EntryKind.Float, value));
 
     public void DeleteKey(string key)
     {
         _entries.Remove(key);
-        _deleteKey.Value = key;
-        Run(_delete, key);
+        _unwritten[key] = null;
+        WriteThrough();
     }
 
     public void DeleteAll()
     {
         _entries.Clear();
-        using var command = Command("DELETE FROM entries");
-        Run(command, "every key");
+        _unwritten.Clear();
+        _clearUnwritten = true;
+        WriteThrough();
     }
 
-    /// <summary>Every write is already on the disk; this folds the journal back into the main file.</summary>
+    public void BeginBatch() => _batchDepth++;
+
+    public void EndBatch()
+    {
+        if (_batchDepth == 0) throw new InvalidOperationException("EndBatch without BeginBatch");
+        _batchDepth--;
+        WriteThrough();
+    }
+
+    /// <summary>Writes what is still unwritten, then folds the journal back into the main file.</summary>
     public void Flush()
     {
-        using var command = Command("PRAGMA wal_checkpoint(PASSIVE)");
-        Run(command, "the checkpoint");
-    }
-
-    public void Dispose()
-    {
-        _upsert.Dispose();
-        _delete.Dispose();
-        _connection.Dispose();
-    }
-
-    private T Read<T>(string key, Kind kind, T defaultValue) =>
-        _entries.TryGetValue(key, out var entry) && entry.Kind == kind ? (T)entry.Value : defaultValue;
-
-    private void Write(string key, Kind kind, object value)
-    {
-        _entries[key] = (kind, value);
-        _upsertKey.Value = key;
-        _upsertKind.Value = (int)kind;
-        _upsertValue.Value = kind == Kind.Float ? (double)(float)value : value;
-        Run(_upsert, key);
-    }
-
-    // A failed write keeps the value for this session and says so; the game goes on.
-    private void Run(SqliteCommand command, string what)
-    {
+        WriteThrough();
+        if (!_writable || !IsSaved) return;
         try
         {
-            command.ExecuteNonQuery();
+            SqliteStoreFile.Execute(_connection!, "PRAGMA wal_checkpoint(PASSIVE)");
         }
         catch (SqliteException e)
         {
-            Log.Error($"The preference store {FilePath} could not write {what}: {e.Message}");
+            Log.Warning($"The preference store {FilePath} could not fold its journal: {e.Message}");
         }
     }
 
-    private SqliteCommand Command(string sql)
+    /// <summary>A last try for anything the disk refused before, then the file is closed.</summary>
+    public void Dispose()
     {
-        var command = _connection.CreateCommand();
-        command.CommandText = sql;
-        return command;
+        _batchDepth = 0;
+        WriteThrough();
+        if (!IsSaved) Log.Error($"The preference store {FilePath} closes with {_unwritten.Count} changes the disk did not take.");
+        _connection?.Dispose();
+        _connection = null;
     }
 
-    private static string ConnectionString(string path, SqliteOpenMode mode) =>
-        new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString();
+    private T Read<T>(string key, EntryKind kind, T defaultValue) =>
+        _entries.TryGetValue(key, out var entry) && entry.Kind == kind ? (T)entry.Value : defaultValue;
 
-    private static List<KeyValuePair<string, (Kind, object)>> ReadEntries(SqliteConnection connection)
+    private void Write(string key, StoredEntry entry)
     {
-        var entries = new List<KeyValuePair<string, (Kind, object)>>();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, kind, value FROM entries";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
-        {
-            var key = reader.GetString(0);
-            var kind = (Kind)reader.GetInt32(1);
-            object? value = kind switch
-            {
-                Kind.String => reader.GetString(2),
-                Kind.Int => reader.GetInt32(2),
-                Kind.Float => (float)reader.GetDouble(2),
-                _ => null,
-            };
-            if (value is not null) entries.Add(new(key, (kind, value)));
-        }
-
-        return entries;
+        _entries[key] = entry;
+        _unwritten[key] = entry;
+        WriteThrough();
     }
 
-    /// <summary>The entries of a file that can still be read, or null when it cannot be read at all.</summary>
-    private static List<KeyValuePair<string, (Kind, object)>>? TryReadEntries(string path)
+    /// <summary>Everything unwritten in one transaction; on failure it all stays unwritten for the next try.</summary>
+    private void WriteThrough()
     {
-        if (!File.Exists(path)) return null;
+        if (_batchDepth > 0 || IsSaved || !EnsureWritable()) return;
         try
         {
-            using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
-            connection.Open();
-            if (Scalar(connection, "PRAGMA quick_check") as string != "ok") return null;
-            return ReadEntries(connection);
+            using var transaction = _connection!.BeginTransaction();
+            using var statements = new EntryStatements(_connection, transaction);
+            if (_clearUnwritten) statements.DeleteAll();
+            foreach (var (key, entry) in _unwritten)
+            {
+                if (entry is { } value) statements.Upsert(key, value);
+                else statements.Delete(key);
+            }
+
+            transaction.Commit();
+            _unwritten.Clear();
+            _clearUnwritten = false;
+            if (Condition.Block != SaveBlock.None) Log.Info($"The preference store {FilePath} saves again.");
+            Condition.SetBlock(SaveBlock.None, "");
         }
-        catch (Exception e) when (e is SqliteException or InvalidCastException or FormatException)
+        catch (SqliteException e)
         {
-            return null;
+            Refused(StoreFailure.BlockOf(e, FilePath), e);
         }
     }
 
-    // Writing a row and rolling it back proves the file takes writes before the game relies on it.
-    private static void ProbeWrite(SqliteConnection connection)
+    /// <summary>
+    /// A store opened for reading only tries to reopen its file for writing whenever it has something to write
+    /// (at most once a frame: the game's records are written in one batch a frame).
+    /// </summary>
+    private bool EnsureWritable()
     {
-        using var transaction = connection.BeginTransaction();
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = "INSERT OR REPLACE INTO entries (key, kind, value) VALUES ('', 0, '')";
-        command.ExecuteNonQuery();
-        transaction.Rollback();
+        if (_writable) return true;
+        if (!_mayReopen) return false;
+        try
+        {
+            var connection = SqliteStoreFile.OpenWritable(FilePath, _durability);
+            _connection?.Dispose();
+            _connection = connection;
+            _writable = true;
+            return true;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            Refused(StoreFailure.BlockOf(e, FilePath), e);
+            return false;
+        }
     }
 
-    /// <summary>Renames the file and its journal out of the way; gives the new name.</summary>
-    private static string SetAside(string path)
+    // Said once when writes start failing, and again only when the reason changes.
+    private void Refused(SaveBlock block, Exception e)
     {
-        var aside = path + ".kept-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
-        foreach (var suffix in new[] { "", "-wal", "-shm" })
-            if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix);
-        return aside;
+        if (block == SaveBlock.None) block = SaveBlock.Unavailable;
+        if (block != Condition.Block)
+            Log.Error($"The preference store {FilePath} cannot save ({e.Message}); the changes are kept in memory and written once the disk takes them.");
+        Condition.SetBlock(block, $"{FilePath}: {e.Message}");
     }
 
-    private static void Execute(SqliteConnection connection, string sql)
+    /// <summary>The statements of one write-through, bound to its transaction.</summary>
+    private sealed class EntryStatements : IDisposable
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
+        private readonly SqliteCommand _upsert;
+        private readonly SqliteCommand _delete;
+        private readonly SqliteConnection _connection;
+        private readonly SqliteTransaction _transaction;
 
-    private static object? Scalar(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
+        public EntryStatements(SqliteConnection connection, SqliteTransaction transaction)
+        {
+            _connection = connection;
+            _transaction = transaction;
+            _upsert = Command("INSERT INTO entries (key, kind, value) VALUES ($key, $kind, $value) " +
+                              "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value");
+            _upsert.Parameters.Add("$key", SqliteType.Text);
+            _upsert.Parameters.Add("$kind", SqliteType.Integer);
+            _upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
+            _delete = Command("DELETE FROM entries WHERE key = $key");
+            _delete.Parameters.Add("$key", SqliteType.Text);
+        }
+
+        public void Upsert(string key, StoredEntry entry)
+        {
+            _upsert.Parameters[0].Value = key;
+            _upsert.Parameters[1].Value = (int)entry.Kind;
+            _upsert.Parameters[2].Value = entry.Kind == EntryKind.Float ? (double)(float)entry.Value : entry.Value;
+            _upsert.ExecuteNonQuery();
+        }
+
+        public void Delete(string key)
+        {
+            _delete.Parameters[0].Value = key;
+            _delete.ExecuteNonQuery();
+        }
+
+        public void DeleteAll()
+        {
+            using var command = Command("DELETE FROM entries");
+            command.ExecuteNonQuery();
+        }
+
+        public void Dispose()
+        {
+            _upsert.Dispose();
+            _delete.Dispose();
+        }
+
+        private SqliteCommand Command(string sql)
+        {
+            var command = _connection.CreateCommand();
+            command.CommandText = sql;
+            command.Transaction = _transaction;
+            return command;
+        }
     }
 }

@@ -42,6 +42,9 @@ public class OptionsTests
     [InlineData("--frames needs a whole number above 0, not 'ten'.", "--frames=ten")]
     [InlineData("--screenshot writes PNG files only; 'shot.jpg' does not end in .png.", "--screenshot", "shot.jpg")]
     [InlineData("Unknown option 'play'.", "play")]
+    [InlineData("--data-dir needs a value, not an empty one.", "--data-dir", "")]
+    [InlineData("--script needs a value, not an empty one.", "--script=")]
+    [InlineData("--content-dir needs a value, not an empty one.", "--content-dir", " ")]
     public void A_wrong_command_line_is_refused_with_its_reason(string message, params string[] args)
     {
         var e = Assert.Throws<UsageException>(() => DesktopOptions.Parse(args));

@@ -30,7 +30,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
         try
         {
             if (File.Exists(path)) File.Move(path, System.IO.Path.Combine(folder, PreviousFileName), overwrite: true);
-            var writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            // No buffer under the writer's own: a line the disk refused is dropped then, not retried by a finaliser.
+            var writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0)) { AutoFlush = true };
             problem = null;
             return new FileLogSink(path, writer);
         }
@@ -55,7 +56,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
             {
                 _writer.WriteLine(line);
             }
-            catch (IOException)
+            catch (Exception e) when (e is IOException or ObjectDisposedException)
             {
                 // A full disk must not stop the game; the terminal still has the line.
             }
@@ -64,6 +65,16 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Dispose()
     {
-        lock (_gate) _writer.Dispose();
+        lock (_gate)
+        {
+            try
+            {
+                _writer.Dispose();
+            }
+            catch (IOException)
+            {
+                // The last lines did not fit on the disk; closing must not fail the run for it.
+            }
+        }
     }
 }

@@ -61,6 +61,7 @@ public sealed record DesktopOptions
 
             if (!ValueOptions.Contains(name)) throw new UsageException($"Unknown option '{args[i]}'.");
             var value = inlineValue ?? (i + 1 < args.Count ? args[++i] : throw new UsageException($"{name} needs a value."));
+            if (string.IsNullOrWhiteSpace(value)) throw new UsageException($"{name} needs a value, not an empty one.");
             values[name] = value;
             normalised.Add(name);
             normalised.Add(value);

@@ -35,7 +35,7 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
-        var entry = new LogEntry(level, message);
+        var entry = new LogEntry(level, LogText.Cut(message, LogText.MessageLength));
         foreach (var sink in _sinks) sink.Write(entry);
         CurrentCapture.Value?.Add(entry);
     }

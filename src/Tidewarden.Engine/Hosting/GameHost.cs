@@ -11,10 +11,10 @@ public sealed class GameHost(Scene scene, IWindowBackend window, IAudioOutput? a
     public Scene Scene { get; } = scene;
     public int FramesRun { get; private set; }
 
-    /// <summary>Runs until the window closes or, when given, the frame limit is reached.</summary>
+    /// <summary>Runs until the window closes, the game asks to quit or, when given, the frame limit is reached.</summary>
     public void Run(int? maxFrames = null)
     {
-        while (!window.ShouldClose && (maxFrames is null || FramesRun < maxFrames))
+        while (!window.ShouldClose && !Scene.QuitRequested && (maxFrames is null || FramesRun < maxFrames))
         {
             window.PollInput(Scene.Input);
             Scene.ScreenSize = window.Size;

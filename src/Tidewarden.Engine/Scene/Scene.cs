@@ -40,6 +40,11 @@ public sealed class Scene
     public AudioPlayback Audio { get; } = new();
     public InputFrame Input { get; } = new();
 
+    /// <summary>Set when the game itself asks to end the run (a Close button); hosts stop after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>The window's size in pixels; hosts set it before each frame.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 

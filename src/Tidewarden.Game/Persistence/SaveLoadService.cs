@@ -29,6 +29,10 @@ public sealed class SaveLoadService : Service<SaveLoadService>
 
     private IEnumerator? _saveRoutine;
     private bool _savePending;
+    private StoreCondition _condition = new();
+
+    /// <summary>Whether progress reaches the disk, and what was found unreadable and kept aside since the start.</summary>
+    public StoreCondition condition => _condition;
 
     /// <summary>
     /// Builds the back end. A dictionary back end is initialised at once (its copies loaded), otherwise it
@@ -36,6 +40,7 @@ public sealed class SaveLoadService : Service<SaveLoadService>
     /// </summary>
     protected override void OnAwake()
     {
+        _condition = platform.Preferences.Condition;
         storageType = settings.storageType;
         storageService = storageType switch
         {
@@ -46,6 +51,9 @@ public sealed class SaveLoadService : Service<SaveLoadService>
         if (storageService is EncryptedFileStorage dictionary) dictionary.Init();
     }
 
+    /// <summary>The record writes of one frame reach the preference store's disk together, or none of them.</summary>
+    public void BeginWrites() => platform.Preferences.BeginBatch();
+
     /// <summary>
     /// Called once a frame after records were written. The preference store has each write on the disk
     /// already; a dictionary back end writes its copies now, on the save thread, or right after the save
@@ -53,6 +61,7 @@ public sealed class SaveLoadService : Service<SaveLoadService>
     /// </summary>
     public void CommitWrites()
     {
+        platform.Preferences.EndBatch();
         if (storageService is not EncryptedFileStorage) return;
         if (_saveRoutine is null) StartSave();
         else _savePending = true;
@@ -103,10 +112,28 @@ public sealed class SaveLoadService : Service<SaveLoadService>
 
     private void SetAsideUnreadable(string key, string text)
     {
-        var backupKey = key + UnreadableSuffix + platform.Clock.Now.Ticks;
+        var stamp = platform.Clock.Now.Ticks;
+        var backupKey = key + UnreadableSuffix + stamp;
         storageService.SetString(backupKey, text);
         storageService.SetString(key, "");
-        Log.Warning("The record at " + key + " could not be read; its text is kept at " + backupKey);
+        var file = KeepAsFile(key, stamp, text);
+        _condition.AddKeptAside(key, file ?? "the save, under the key " + backupKey);
+        Log.Warning("The record at " + key + " could not be read; its text is kept at " + backupKey + (file is null ? "" : " and in " + file));
+    }
+
+    /// <summary>A copy the player can find and send: a file beside the save. Null when the folder takes no file.</summary>
+    private string? KeepAsFile(string key, long stamp, string text)
+    {
+        var name = $"{key}.kept-{stamp}.json";
+        try
+        {
+            platform.Files.WriteAllText(name, text);
+            return Path.Combine(platform.Files.DataPath, name);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     public SettingsData? LoadSettingsData(string slotId) =>

@@ -22,6 +22,9 @@ public static class MathGame
 
     public static float GetPercentageAdded(float v, float percentAdd) => (percentAdd + 100f) * v / 100f;
 
+    /// <summary>A sum that stops at the ends of the 32-bit range instead of wrapping to the other sign.</summary>
+    public static int AddSaturated(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+
     /// <summary>Floors into the 32-bit range: a value beyond it gives the nearest end, never a wrapped sign.</summary>
     public static int FloorToInt(float value) => SaturateToInt(MathF.Floor(value));
 

@@ -49,7 +49,7 @@ public sealed class DesktopPlatformTests
     }
 
     [Fact]
-    public void A_folder_that_cannot_be_written_is_reported_and_the_game_runs_on_a_store_in_memory()
+    public void A_folder_that_cannot_be_made_is_reported_and_the_game_keeps_its_changes_in_memory()
     {
         using var parent = new TemporaryDataFolder();
         var blocker = Path.Combine(parent.DataPath, "a-file");
@@ -57,14 +57,19 @@ public sealed class DesktopPlatformTests
         var dataPath = Path.Combine(blocker, "tidewarden");
         using var log = Log.Capture();
 
-        using var platform = DesktopPlatform.Create(new DesktopPlatformOptions(dataPath, "content"));
+        using (var platform = DesktopPlatform.Create(new DesktopPlatformOptions(dataPath, "content")))
+        {
+            var store = Assert.IsType<SqlitePreferenceStore>(platform.Services.Preferences);
+            Assert.NotEqual(SaveBlock.None, store.Condition.Block);
+            Assert.StartsWith(Path.Combine(dataPath, SqlitePreferenceStore.FileName) + ": ", platform.Problem);
+            platform.Services.Preferences.SetString("k", "v");
+            Assert.Equal("v", platform.Services.Preferences.GetString("k"));
+        }
 
-        Assert.IsType<MemoryPreferenceStore>(platform.Services.Preferences);
-        Assert.StartsWith($"The data folder {dataPath} cannot be used (", platform.Problem);
-        Assert.EndsWith("); progress will not be saved this session.", platform.Problem);
-        Assert.Equal([platform.Problem!], log.Lines(LogLevel.Error));
-        platform.Services.Preferences.SetString("k", "v");
-        Assert.Equal("v", platform.Services.Preferences.GetString("k"));
+        var errors = log.Lines(LogLevel.Error).ToList();
+        Assert.Equal(2, errors.Count);
+        Assert.Contains("cannot be written", errors[0]);
+        Assert.Contains("closes with 1 changes the disk did not take", errors[1]);
     }
 
     [Fact]

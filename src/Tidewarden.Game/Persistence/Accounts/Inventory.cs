@@ -22,7 +22,7 @@ public static class Inventory
         for (var i = 0; i < items.Count; i++)
         {
             if (items[i].id != id) continue;
-            items[i].n += amountDelta;
+            items[i].n = Progression.MathGame.AddSaturated(items[i].n, amountDelta);
             if (items[i].n == 0) items.RemoveAt(i);
             return true;
         }

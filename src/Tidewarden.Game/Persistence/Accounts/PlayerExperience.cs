@@ -5,7 +5,7 @@ public static class PlayerExperience
 {
     public static void Add(GameData game, int amount, int expTop, int maxLevel)
     {
-        game.exp += amount;
+        game.exp = Progression.MathGame.AddSaturated(game.exp, amount);
         if (game.exp < expTop) return;
         if (game.playerLevel < maxLevel)
         {

@@ -3,6 +3,7 @@ using Tidewarden.Engine.Platform;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Items;
 using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Progression;
 using Tidewarden.Game.Shell;
 using Tidewarden.Game.Shop;
 
@@ -79,12 +80,17 @@ public sealed class UxService : Service<UxService>
     /// <summary>The login window is opened once the slots are loaded.</summary>
     private static void ShowLoginWindow() => WindowService.instance.ShowLogin();
 
+    /// <summary>
+    /// Loads every slot's account and game records. Each inventory record is read too, so that one found
+    /// unreadable is set aside now and the login window can say so, not later when its slot is chosen.
+    /// </summary>
     public void ReloadAccounts()
     {
         for (var slot = 1; slot <= SlotCount; slot++)
         {
             InitDataCache(accountsDataCache[slot - 1], GetSlotId(slot), false);
             InitDataCache(gamesDataCache[slot - 1], GetSlotId(slot), false);
+            SaveLoadService.instance.LoadGameItemData(GetSlotId(slot));
         }
     }
 
@@ -149,41 +155,23 @@ public sealed class UxService : Service<UxService>
     public void SaveAccountData() => _toSaveAccountData = true;
     public void SaveSettingsData() => _toSaveSettingsData = true;
 
-    /// <summary>Writes each flagged record once, in the order inventory, game, account, settings.</summary>
+    /// <summary>
+    /// Writes each flagged record once, in the order inventory, game, account, settings, as one batch: a frame's
+    /// changes reach the disk together or not at all, so a win is never kept without its pay.
+    /// </summary>
     protected override void Update() => FlushDirtyRecords();
 
     public void FlushDirtyRecords()
     {
-        var wrote = false;
-        if (_toSaveGameItemData)
-        {
-            _toSaveGameItemData = false;
-            gameItemDataCache.Save();
-            wrote = true;
-        }
-
-        if (_toSaveGameData)
-        {
-            _toSaveGameData = false;
-            gameDataCache.Save();
-            wrote = true;
-        }
-
-        if (_toSaveAccountData)
-        {
-            _toSaveAccountData = false;
-            accountDataCache.Save();
-            wrote = true;
-        }
-
-        if (_toSaveSettingsData)
-        {
-            _toSaveSettingsData = false;
-            settingsDataCache.Save();
-            wrote = true;
-        }
-
-        if (wrote) SaveLoadService.instance.CommitWrites();
+        if (!(_toSaveGameItemData || _toSaveGameData || _toSaveAccountData || _toSaveSettingsData)) return;
+        var store = SaveLoadService.instance;
+        store.BeginWrites();
+        if (_toSaveGameItemData) gameItemDataCache.Save();
+        if (_toSaveGameData) gameDataCache.Save();
+        if (_toSaveAccountData) accountDataCache.Save();
+        if (_toSaveSettingsData) settingsDataCache.Save();
+        _toSaveGameItemData = _toSaveGameData = _toSaveAccountData = _toSaveSettingsData = false;
+        store.CommitWrites();
     }
 
     // ---- calendar ----
@@ -248,19 +236,19 @@ public sealed class UxService : Service<UxService>
                 Log.Warning("AddItem id==ad, Ad is not played this way");
                 break;
             case "Gold":
-                game.gold += amountDelta;
+                game.gold = MathGame.AddSaturated(game.gold, amountDelta);
                 countersChanged = true;
                 break;
             case "Diamond":
-                game.diamond += amountDelta;
+                game.diamond = MathGame.AddSaturated(game.diamond, amountDelta);
                 countersChanged = true;
                 break;
             case "PlayerLevel":
-                game.playerLevel += amountDelta;
+                game.playerLevel = MathGame.AddSaturated(game.playerLevel, amountDelta);
                 countersChanged = true;
                 break;
             case "TalentPoint":
-                game.talentPoint += amountDelta;
+                game.talentPoint = MathGame.AddSaturated(game.talentPoint, amountDelta);
                 countersChanged = true;
                 break;
             case "Exp":

@@ -23,11 +23,14 @@ public sealed class LoginWindowBehaviour : WindowBehaviour
     public UiGlints ps = null!;
     public List<LoginSlotBehaviour> lsbs = [];
     public GameObject tip = null!;
+    public GameObject saveNotice = null!;
+    public Label saveNoticeText = null!;
 
     /// <summary>Gap between two shown slots, in reference pixels.</summary>
     public float slotSpacing = 60f;
 
     private bool _showStartAnime;
+    private bool _keptAsideTold;
     private Vector2 _logoHome;
 
     public static LoginWindowBehaviour instance => ServiceSlot<LoginWindowBehaviour>.current!;
@@ -95,7 +98,7 @@ public sealed class LoginWindowBehaviour : WindowBehaviour
     /// <summary>Every slot in use, and the first free slot as a new game; the shown slots are centred in a row.</summary>
     public void ShowSlots()
     {
-        tip.SetActive(true);
+        ShowSaveNotice();
         var ux = UxService.instance;
         var offeredFree = false;
         var shown = new List<LoginSlotBehaviour>(lsbs.Count);
@@ -124,6 +127,16 @@ public sealed class LoginWindowBehaviour : WindowBehaviour
             rect.anchoredPosition = new Vector2((i - (shown.Count - 1) * 0.5f) * step, 0f);
             shown[i].Show();
         }
+    }
+
+    /// <summary>Why progress is not kept, each time; what was set aside, the first time only. It takes the hint's place.</summary>
+    private void ShowSaveNotice()
+    {
+        var lines = SaveNoticeText.Compose(SaveLoadService.instance.condition, !_keptAsideTold, LocalizationService.instance);
+        _keptAsideTold = true;
+        saveNotice.SetActive(lines.Count > 0);
+        saveNoticeText.text = string.Join("\n", lines);
+        tip.SetActive(lines.Count == 0);
     }
 
     public void OnClickSlot(int index)

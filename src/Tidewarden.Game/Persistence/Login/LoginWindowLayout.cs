@@ -37,9 +37,11 @@ public static class LoginWindowLayout
         var tip = UiFactory.LocalizedText(root.transform, "Tip", LocCodes.LoginTip, new Vector2(1400f, 60f), UiMetrics.LargeBody,
             TextAnchor.MiddleCenter, UiPalette.MutedText, onScene: true).At(UiAnchor.Bottom, new Vector2(0f, -56f));
 
+        var notice = CreateSaveNotice(root.transform);
         return root.gameObject.AddComponent(new LoginWindowBehaviour
         {
             cg = group, mainWindow = root, logo = logo, panelSlots = panel, ps = glints, lsbs = slots, tip = tip.gameObject,
+            saveNotice = notice.plate, saveNoticeText = notice.text,
         });
     }
 
@@ -79,6 +81,17 @@ public static class LoginWindowLayout
             newGameMark = plus.gameObject,
         });
         return slot;
+    }
+
+    /// <summary>A warning plate over the hint's place, for what the save itself has to tell.</summary>
+    private static (GameObject plate, Label text) CreateSaveNotice(Transform root)
+    {
+        var plate = UiFactory.Panel(root, "SaveNotice", new Vector2(1640f, 150f)).At(UiAnchor.Bottom, new Vector2(0f, -22f));
+        plate.outlineColor = UiPalette.Danger;
+        var text = UiFactory.Text(plate.transform, "Text", new Vector2(1580f, 136f), UiMetrics.Body, TextAnchor.MiddleCenter);
+        text.rectTransform.Stretch(12f);
+        plate.gameObject.SetActive(false);
+        return (plate.gameObject, text);
     }
 
     private static void PlusBar(Transform mark, Vector2 size) =>

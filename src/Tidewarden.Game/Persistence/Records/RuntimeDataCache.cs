@@ -69,7 +69,12 @@ public sealed class AccountDataCache : RuntimeDataCache<AccountData>
 
 public sealed class GameDataCache : RuntimeDataCache<GameData>
 {
-    protected override GameData? LoadRecord(SaveLoadService store, string slotId) => store.LoadGameData(slotId);
+    protected override GameData? LoadRecord(SaveLoadService store, string slotId)
+    {
+        var record = store.LoadGameData(slotId);
+        if (record is not null) RecordLimits.Clamp(record, slotId, Config.ConfigService.instance.combatConfig.playerParam.maxLevel);
+        return record;
+    }
 
     protected override void SaveRecord(SaveLoadService store, string slotId, GameData? record) =>
         store.SaveGameData(slotId, record);

@@ -108,8 +108,8 @@ public abstract class StorageBase : IStorageService
     /// <summary>Logs a typed read that could not be converted, with the call stack, and gives the default.</summary>
     protected static T ReportInvalidCast<T>(string key, object? stored, Type desired, string failure, T defaultValue)
     {
-        Log.Error("Invalid cast for key: " + key + " , result: " + StoredValue.TextOf(stored) + " , Result Type: " +
-                  StoredValue.TypeNameOf(stored) + " , Desired Type: " + desired + " " + failure);
+        Log.Error("Invalid cast for key: " + LogText.Cut(key) + " , result: " + LogText.Cut(StoredValue.TextOf(stored)) + " , Result Type: " +
+                  StoredValue.TypeNameOf(stored) + " , Desired Type: " + desired + " " + LogText.Cut(failure));
         Log.Error(new StackTrace(1, false).ToString());
         return defaultValue;
     }

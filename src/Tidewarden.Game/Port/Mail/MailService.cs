@@ -1,4 +1,4 @@
-using System.Runtime.CompilerServices;
+using System.Globalization;
 using Tidewarden.Game.Persistence;
 using Tidewarden.Game.Presentation;
 using Tidewarden.Game.Shell;
@@ -14,7 +14,7 @@ public sealed class MailService : Service<MailService>
     /// <summary>Appends a new mail for the message and marks the inventory record for saving.</summary>
     public MailItem Add(MailData data)
     {
-        var mail = new MailItem { id = IdOf(data) };
+        var mail = new MailItem { id = NextId(FetchMails()) };
         mail.saveData.mailData = data;
         FetchMails().Add(mail);
         UxService.instance.SaveGameItemData();
@@ -33,5 +33,16 @@ public sealed class MailService : Service<MailService>
         return Add(data);
     }
 
-    public static string IdOf(MailData data) => "m" + RuntimeHelpers.GetHashCode(data);
+    public const string IdPrefix = "m";
+
+    /// <summary>One above the highest number among the saved ids: unique in the mailbox, across restarts too.</summary>
+    public static string NextId(List<MailItem> mails)
+    {
+        long highest = 0;
+        foreach (var mail in mails)
+            if (mail.id.StartsWith(IdPrefix, StringComparison.Ordinal) &&
+                long.TryParse(mail.id.AsSpan(IdPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+                highest = Math.Max(highest, number);
+        return IdPrefix + (highest + 1).ToString(CultureInfo.InvariantCulture);
+    }
 }

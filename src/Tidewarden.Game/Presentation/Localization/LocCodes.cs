@@ -25,6 +25,17 @@ public static class LocCodes
     public const string GameTitle = "GameTitle";
     public const string LoginTip = "LoginTip";
 
+    // What the login window says about the save itself
+    public const string SaveReadOnly = "SaveReadOnly";
+    public const string SaveDiskFull = "SaveDiskFull";
+    public const string SaveDenied = "SaveDenied";
+    public const string SaveUnavailable = "SaveUnavailable";
+    public const string SaveKeptSlot = "SaveKeptSlot";
+    public const string SaveKeptAll = "SaveKeptAll";
+    public const string SaveInUseTitle = "SaveInUseTitle";
+    public const string SaveInUse = "SaveInUse";
+    public const string CloseGame = "CloseGame";
+
     // The three spellings of the confirm caption are separate codes.
     public const string Ok = "Ok";
     public const string OkUpper = "OK";
