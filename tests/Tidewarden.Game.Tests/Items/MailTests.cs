@@ -67,7 +67,7 @@ public sealed class LevelPassedMailTests : ItemSceneTestBase
         var data = mail.saveData.mailData;
         Assert.Equal(("cp3", "MailLevelPassedContent", Game.Clock.Now), (data.titleKey, data.contentKey, data.sendDate));
         Assert.Equal([("ChestGold", 2), ("Gold", 500)], Pairs(data.rewards));
-        Assert.Equal("m" + System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(data), mail.id);
+        Assert.Equal("m1", mail.id);
         Assert.False(mail.saveData.hasSent || mail.saveData.hasRead || mail.saveData.hasClaimed || mail.saveData.hasTrashed);
         Assert.Same(mail, Ux.gameItemDataCache.cache!.mails.Single());
         var saved = SaveLoadService.instance.LoadGameItemData("s1")!.mails.Single().saveData.mailData;

@@ -14,9 +14,10 @@ namespace Tidewarden.Game.Tests.Persistence;
 public sealed class PersistenceScene : IDisposable
 {
     public PersistenceScene(IPreferenceStore preferences, TemporaryDataFolder data, FixedLocalClock clock,
-        Action<GameContent>? adjustContent = null, SaveLoadService.StorageType storageType = SaveLoadService.StorageType.Prefs)
+        Action<GameContent>? adjustContent = null, SaveLoadService.StorageType storageType = SaveLoadService.StorageType.Prefs,
+        ISystemInfo? system = null)
     {
-        var platform = new PlatformServices(preferences, data.Files, clock, new FixedSystemInfo(), new RecordingVibration(),
+        var platform = new PlatformServices(preferences, data.Files, clock, system ?? new FixedSystemInfo(), new RecordingVibration(),
             new ScriptedAds(), new ScriptedStore(), new SeededRandom(GameSceneFixture.Seed), ContentFolder.Shipped);
         var content = GameContent.Load(platform.ContentPath);
         content.storage.storageType = storageType;

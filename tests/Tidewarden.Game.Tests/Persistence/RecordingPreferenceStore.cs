@@ -2,10 +2,32 @@ using Tidewarden.Engine.Platform;
 
 namespace Tidewarden.Game.Tests.Persistence;
 
-/// <summary>A preference store that remembers the keys of its string writes, in order, over another store.</summary>
+/// <summary>
+/// A preference store that remembers the keys of its string writes, in order, and which of them were written
+/// together in one batch, over another store.
+/// </summary>
 public sealed class RecordingPreferenceStore(IPreferenceStore inner) : IPreferenceStore
 {
+    private List<string>? _batch;
+
     public List<string> StringWrites { get; } = [];
+
+    public List<List<string>> Batches { get; } = [];
+
+    public StoreCondition Condition => inner.Condition;
+
+    public void BeginBatch()
+    {
+        _batch = [];
+        inner.BeginBatch();
+    }
+
+    public void EndBatch()
+    {
+        Batches.Add(_batch!);
+        _batch = null;
+        inner.EndBatch();
+    }
 
     public bool HasKey(string key) => inner.HasKey(key);
     public void DeleteKey(string key) => inner.DeleteKey(key);
@@ -18,6 +40,7 @@ public sealed class RecordingPreferenceStore(IPreferenceStore inner) : IPreferen
     public void SetString(string key, string value)
     {
         StringWrites.Add(key);
+        _batch?.Add(key);
         inner.SetString(key, value);
     }
 

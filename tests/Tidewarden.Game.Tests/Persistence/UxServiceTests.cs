@@ -261,7 +261,7 @@ public sealed class UxServiceTests : IDisposable
     }
 
     [Fact]
-    public void An_unreadable_record_is_set_aside_under_a_backup_key_before_a_fresh_one_replaces_it()
+    public void An_unreadable_record_is_set_aside_under_a_backup_key_and_in_a_file_before_a_fresh_one_replaces_it()
     {
         const string damaged = "{\"exp\":12,\"playerLevel\":";
         _memory.SetString("WPH_s2_GameData", damaged);
@@ -272,7 +272,10 @@ public sealed class UxServiceTests : IDisposable
 
         var backupKey = "WPH_s2_GameData_unreadable_" + Start.AddMinutes(5).Ticks;
         Assert.Equal(damaged, _memory.GetString(backupKey));
-        Assert.Contains("The record at WPH_s2_GameData could not be read; its text is kept at " + backupKey, _log.Lines(LogLevel.Warning));
+        var file = Path.Combine(_data.DataPath, "WPH_s2_GameData.kept-" + Start.AddMinutes(5).Ticks + ".json");
+        Assert.Equal(damaged, File.ReadAllText(file));
+        Assert.Contains($"The record at WPH_s2_GameData could not be read; its text is kept at {backupKey} and in {file}", _log.Lines(LogLevel.Warning));
+        Assert.Equal([new KeptAside("WPH_s2_GameData", file)], SaveLoadService.instance.condition.KeptAside);
         Assert.Equal(1, Ux.gameDataCache.cache!.playerLevel);
     }
 
