@@ -7,10 +7,12 @@ using Tidewarden.Game.Persistence.Storage;
 using Tidewarden.Platform;
 
 // Writes the three records of one slot round after round until killed, printing each round once all of its
-// writes have returned. Usage: probe sqlite|file DATA_DIR CONTENT_DIR FIRST_ROUND
+// writes have returned; or plays one win in the whole game (win). Usage: probe sqlite|file DATA_DIR CONTENT_DIR
+// FIRST_ROUND, or probe win DATA_DIR CONTENT_DIR
+if (args is ["win", var winData, var winContent]) return WinProbe.Run(winData, winContent);
 if (args.Length != 4 || !int.TryParse(args[3], out var round))
 {
-    Console.Error.WriteLine("usage: probe sqlite|file DATA_DIR CONTENT_DIR FIRST_ROUND");
+    Console.Error.WriteLine("usage: probe sqlite|file DATA_DIR CONTENT_DIR FIRST_ROUND, or probe win DATA_DIR CONTENT_DIR");
     return 2;
 }
 

@@ -8,8 +8,8 @@ using Tidewarden.Platform;
 namespace Tidewarden.Game.Tests.Persistence;
 
 /// <summary>
-/// A real child process writes the three records of a slot in a loop through the game's own store and is
-/// killed with SIGKILL at random moments. After each kill the store is opened afresh: every record must read
+/// A real child process writes the three records of a slot in a loop through the game's own store, or plays a
+/// win in the whole game, and is killed with SIGKILL at random moments. After each kill the store is opened afresh: every record must read
 /// back whole, equal to the records of one round, and no older than the last round the child reported done.
 /// </summary>
 public sealed class DurabilityTests : IDisposable
@@ -36,6 +36,52 @@ public sealed class DurabilityTests : IDisposable
             var storage = StorageTestSupport.FileStorage(_folder);
             return key => storage.GetString(key, null);
         });
+
+    [Fact]
+    public void A_win_is_kept_whole_or_not_at_all_when_the_game_is_killed_during_its_round_end()
+    {
+        for (var kill = 0; kill < Kills; kill++)
+        {
+            using var folder = new TemporaryDataFolder();
+            var (enteredGold, paid) = RunWinAndKill(folder.DataPath);
+
+            using var store = SqlitePreferenceStore.Open(folder.DataPath);
+            var storage = new PrefsStorage(store);
+            RecordJson.TryDeserialize<GameData>(storage.GetString("WPH_s1_GameData", null) ?? "", out var game);
+            RecordJson.TryDeserialize<GameItemData>(storage.GetString("WPH_s1_GameItemData", null) ?? "", out var inventory);
+            Assert.NotNull(game);
+            var passed = game.levels.Find(l => l.id == WinProbe.LevelId)?.saveData.isPassed == true;
+            var mails = inventory?.mails.Count ?? 0;
+            if (paid) Assert.True(passed, $"kill {kill}: the win was reported paid but is not kept");
+            Assert.Equal(passed ? (enteredGold + WinProbe.WinGold, 1) : (enteredGold, 0), (game.gold, mails));
+        }
+    }
+
+    /// <summary>Plays the win in a child and kills it within two seconds of it; gives the gold before and whether the pay was reported done.</summary>
+    private (int EnteredGold, bool Paid) RunWinAndKill(string dataPath)
+    {
+        using var child = Process.Start(ProbeStart("win", dataPath, ContentFolder.Shipped))!;
+        var entered = new TaskCompletionSource<int>();
+        var paid = 0;
+        var reader = Task.Run(() =>
+        {
+            while (child.StandardOutput.ReadLine() is { } line)
+            {
+                var parts = line.Split(' ');
+                if (parts[0] == "ENTERED") entered.TrySetResult(int.Parse(parts[1]));
+                if (parts[0] == "PAID") Volatile.Write(ref paid, 1);
+            }
+        });
+        var errors = child.StandardError.ReadToEndAsync();
+
+        Assert.True(entered.Task.Wait(TimeSpan.FromSeconds(60)), "the probe never reached the win: " + (child.HasExited ? errors.Result : "still starting"));
+        Thread.Sleep(_moments.Next(0, 2000));
+        var paidBeforeKill = Volatile.Read(ref paid) == 1;
+        child.Kill();
+        child.WaitForExit();
+        reader.Wait();
+        return (entered.Task.Result, paidBeforeKill);
+    }
 
     private void KillRepeatedly(string mode, Func<Func<string, string?>> openStore)
     {
@@ -68,16 +114,7 @@ public sealed class DurabilityTests : IDisposable
     /// <summary>Starts the probe, lets it write for a random moment after its first round, kills it; gives the last round it reported.</summary>
     private int RunAndKill(string mode, int firstRound)
     {
-        var probe = Path.Combine(AppContext.BaseDirectory, "Tidewarden.Durability.Probe.dll");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var arg in new[] { probe, mode, _folder.DataPath, ContentFolder.Shipped, firstRound.ToString() }) start.ArgumentList.Add(arg);
-
-        using var child = Process.Start(start)!;
+        using var child = Process.Start(ProbeStart(mode, _folder.DataPath, ContentFolder.Shipped, firstRound.ToString()))!;
         var lastDone = -1;
         var firstRoundDone = new ManualResetEventSlim();
         var reader = Task.Run(() =>
@@ -97,6 +134,19 @@ public sealed class DurabilityTests : IDisposable
         reader.Wait();
         Assert.True(lastDone >= firstRound, "the probe reported no round; errors: " + errors.Result);
         return lastDone;
+    }
+
+    private static ProcessStartInfo ProbeStart(params string[] args)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Tidewarden.Durability.Probe.dll"));
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        return start;
     }
 
     public void Dispose()
