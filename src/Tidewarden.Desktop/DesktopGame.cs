@@ -44,6 +44,10 @@ public static class DesktopGame
         }
 
         var contentPath = options.ContentDir ?? Path.Combine(AppContext.BaseDirectory, "content");
+        // Read and checked before anything is printed, so that faulty content is shown as its faults alone.
+        GameContent? content = null;
+        if (!options.RenderCheck && !TryLoadContent(contentPath, out content)) return ExitStartFailed;
+
         var platformOptions = DesktopPlatformOptions.FromArgs(options.Arguments, contentPath);
         // The lock comes before anything is written: a second copy must not even rotate the first one's log.
         using var saveLock = SaveLock.TryTake(platformOptions.DataPath);
@@ -55,7 +59,7 @@ public static class DesktopGame
         Log.Info($"Tidewarden starting; data in {platformOptions.DataPath}.");
         try
         {
-            return Play(options, platformOptions);
+            return Play(options, platformOptions, content);
         }
         catch (Exception e) when (e is ContentException or ScriptException or WindowException)
         {
@@ -102,11 +106,11 @@ public static class DesktopGame
         return ExitStartFailed;
     }
 
-    private static int Play(DesktopOptions options, DesktopPlatformOptions platformOptions)
+    private static int Play(DesktopOptions options, DesktopPlatformOptions platformOptions, GameContent? content)
     {
         var script = options.ScriptPath is null ? null : new ScriptedInput(InputScript.Load(options.ScriptPath));
         using var platform = DesktopPlatform.Create(platformOptions);
-        var scene = options.RenderCheck ? RenderCheckScene.Build() : GameScene.Build(platform.Services);
+        var scene = options.RenderCheck ? RenderCheckScene.Build() : GameScene.Build(platform.Services, content!);
         if (options.EnterLevel is { } levelId && !options.RenderCheck)
             scene.CreateObject(nameof(LevelEntryAtStart)).AddComponent(new LevelEntryAtStart { levelId = levelId });
         var audio = new RaylibAudioBackend();
@@ -133,6 +137,22 @@ public static class DesktopGame
     /// <summary>With a level to enter, the pilot fights it; otherwise the whole game is played from the login window.</summary>
     private static IAutoplay Autoplay(DesktopOptions options, Scene scene) =>
         options.EnterLevel is null ? new InterfaceDriver(scene) : new AutoplayPilot();
+
+    /// <summary>Reads and checks the content as a whole; faulty content prints one line per fault on the error stream.</summary>
+    private static bool TryLoadContent(string contentPath, out GameContent? content)
+    {
+        try
+        {
+            content = GameContent.Load(contentPath);
+            return true;
+        }
+        catch (ContentException e)
+        {
+            foreach (var fault in e.Faults) Console.Error.WriteLine(fault);
+            content = null;
+            return false;
+        }
+    }
 
     private static FileLogSink? OpenLogFile(string dataPath)
     {

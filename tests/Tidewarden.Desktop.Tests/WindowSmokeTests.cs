@@ -72,20 +72,33 @@ public sealed class WindowSmokeTests(DisplayFixture display) : IDisposable
     }
 
     [Fact]
-    public async Task Broken_content_stops_the_start_with_one_message_naming_the_file()
+    public async Task Broken_content_prints_exactly_its_faults_one_line_each_and_exits_2()
     {
         var content = _temp.File("content");
         CopyFolder(GameProcess.ContentPath, content);
-        File.WriteAllText(Path.Combine(content, "config", "shipConfig.json"), "{ \"ships\": [ ");
+        var poolsLine = Break(Path.Combine(content, "config", "pools.json"), "\"count\": 200", "\"count\": 20000");
+        var levelLine = Break(Path.Combine(content, "config", "levelConfig.json"), "\"enemyLevel\": 1,", "\"enemyLevel\": -1,");
 
         var run = await GameProcess.RunAsync(Display, "--frames", "5", "--content-dir", content, "--data-dir", _temp.File("data"));
 
         Assert.Equal(2, run.ExitCode);
-        var errors = run.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        Assert.True(errors.Length == 1, run.ToString());
-        Assert.StartsWith("error: Tidewarden cannot start: ", errors[0]);
-        Assert.Contains("shipConfig.json", errors[0]);
-        Assert.DoesNotContain("   at ", run.StandardOutput + run.StandardError);
+        Assert.Equal("", run.StandardOutput);
+        Assert.Equal(
+        [
+            $"config/pools.json: $.groups[0].pools[0].count: must be from 1 to 10000, found 20000 (line {poolsLine})",
+            $"config/levelConfig.json: $.campaignLevels[0].enemyLevel: must be 0 or more, found -1 (line {levelLine})",
+        ], run.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')));
+    }
+
+    /// <summary>Replaces the first occurrence of a text in a file and gives the line (1-based) it was on.</summary>
+    private static int Break(string file, string text, string broken)
+    {
+        var lines = File.ReadAllLines(file);
+        var index = Array.FindIndex(lines, l => l.Contains(text));
+        Assert.True(index >= 0, $"'{text}' is not in {file}");
+        lines[index] = lines[index].Replace(text, broken);
+        File.WriteAllLines(file, lines);
+        return index + 1;
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public sealed class FontFace : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            throw new ContentException($"{path}: the font cannot be read: {e.Message}");
+            throw ContentException.At(path, "", $"the font cannot be read: {e.Message}");
         }
     }
 
@@ -73,7 +73,7 @@ public sealed class FontFace : IDisposable
         var font = Raylib.LoadFontEx(Path, BaseSize, list, list.Length);
         var builtIn = Raylib.GetFontDefault();
         if (font.GlyphCount == 0 || font.Texture.Id == 0 || font.Texture.Id == builtIn.Texture.Id)
-            throw new ContentException($"{Path}: Raylib could not load the font (it gave back its built-in font).");
+            throw ContentException.At(Path, "", "Raylib could not load the font (it gave back its built-in font).");
 
         Unload();
         _font = font;

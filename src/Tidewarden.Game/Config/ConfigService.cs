@@ -32,36 +32,36 @@ public sealed class ConfigService : Service<ConfigService>
 
     public void InitConfig() => itemConfig.Sort();
 
-    /// <summary>Reads every record from config/ under the content root; throws <see cref="ContentException"/>.</summary>
-    public static ConfigService Load(string contentRoot) => new()
+    /// <summary>Reads every record from config/ under the reader's content root, keeping each file's faults.</summary>
+    public static ConfigService Load(ContentReader reader) => new()
     {
-        adConfig = Read<AdConfig>(contentRoot, "adConfig"),
-        ecsConfig = Read<EcsConfig>(contentRoot, "ecsConfig"),
-        inputConfig = Read<InputConfig>(contentRoot, "inputConfig"),
-        networkConfig = Read<NetworkConfig>(contentRoot, "networkConfig"),
-        payConfig = Read<PayConfig>(contentRoot, "payConfig"),
-        achievementConfig = Read<AchievementConfig>(contentRoot, "achievementConfig"),
-        factoryConfig = Read<ShipConfig>(contentRoot, "shipConfig"),
-        talentConfig = Read<TalentConfig>(contentRoot, "talentConfig"),
-        fishingConfig = Read<FishingConfig>(contentRoot, "fishingConfig"),
-        mailConfig = Read<MailConfig>(contentRoot, "mailConfig"),
-        combatAbilityConfig = Read<CombatAbilityConfig>(contentRoot, "combatAbilityConfig"),
-        combatConfig = Read<CombatConfig>(contentRoot, "combatConfig"),
-        enemyConfig = Read<EnemyConfig>(contentRoot, "enemyConfig"),
-        coreConfig = Read<CoreConfig>(contentRoot, "coreConfig"),
-        settingsConfig = Read<SettingsConfig>(contentRoot, "settingsConfig"),
-        itemConfig = Read<ItemConfig>(contentRoot, "itemConfig"),
-        missionConfig = Read<MissionConfig>(contentRoot, "missionConfig"),
-        tutorialConfig = Read<TutorialConfig>(contentRoot, "tutorialConfig"),
-        levelConfig = Read<LevelConfig>(contentRoot, "levelConfig"),
-        localRemoteConfig = Read<LocalRemoteConfig>(contentRoot, "localRemoteConfig"),
-        shopsConfig = Read<ShopsConfig>(contentRoot, "shopsConfig"),
-        pediaConfig = Read<PediaConfig>(contentRoot, "pediaConfig"),
+        adConfig = Read<AdConfig>(reader, "adConfig"),
+        ecsConfig = Read<EcsConfig>(reader, "ecsConfig"),
+        inputConfig = Read<InputConfig>(reader, "inputConfig"),
+        networkConfig = Read<NetworkConfig>(reader, "networkConfig"),
+        payConfig = Read<PayConfig>(reader, "payConfig"),
+        achievementConfig = Read<AchievementConfig>(reader, "achievementConfig"),
+        factoryConfig = Read<ShipConfig>(reader, "shipConfig"),
+        talentConfig = Read<TalentConfig>(reader, "talentConfig"),
+        fishingConfig = Read<FishingConfig>(reader, "fishingConfig"),
+        mailConfig = Read<MailConfig>(reader, "mailConfig"),
+        combatAbilityConfig = Read<CombatAbilityConfig>(reader, "combatAbilityConfig"),
+        combatConfig = Read<CombatConfig>(reader, "combatConfig"),
+        enemyConfig = Read<EnemyConfig>(reader, "enemyConfig"),
+        coreConfig = Read<CoreConfig>(reader, "coreConfig"),
+        settingsConfig = Read<SettingsConfig>(reader, "settingsConfig"),
+        itemConfig = Read<ItemConfig>(reader, "itemConfig"),
+        missionConfig = Read<MissionConfig>(reader, "missionConfig"),
+        tutorialConfig = Read<TutorialConfig>(reader, "tutorialConfig"),
+        levelConfig = Read<LevelConfig>(reader, "levelConfig"),
+        localRemoteConfig = Read<LocalRemoteConfig>(reader, "localRemoteConfig"),
+        shopsConfig = Read<ShopsConfig>(reader, "shopsConfig"),
+        pediaConfig = Read<PediaConfig>(reader, "pediaConfig"),
     };
 
     /// <summary>Where a record's file sits under the content root.</summary>
     public static string FileOf(string recordName) => Path.Combine("config", recordName + ".json");
 
-    private static T Read<T>(string contentRoot, string recordName) where T : class =>
-        ContentFile.Read<T>(contentRoot, FileOf(recordName));
+    private static T Read<T>(ContentReader reader, string recordName) where T : class, new() =>
+        reader.Read<T>(FileOf(recordName));
 }

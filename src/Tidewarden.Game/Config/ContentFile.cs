@@ -36,7 +36,7 @@ public static class ContentFile
         }
         catch (JsonException e)
         {
-            throw ContentException.At(fileName, e.Path ?? "$", Problem(e));
+            throw new ContentException([new ContentFault(fileName, e.Path ?? "$", Problem(e), (int?)e.LineNumber + 1)]);
         }
     }
 
@@ -47,9 +47,9 @@ public static class ContentFile
         var text = e.Message;
         var cut = text.IndexOf(" Path:", StringComparison.Ordinal);
         if (cut >= 0) text = text[..cut];
-        if (text.Contains("doesn't allow setting null values", StringComparison.Ordinal)) text = "must not be null";
-        else if (text.Contains("could not be mapped to any .NET member", StringComparison.Ordinal))
-            text = "unknown field (check its spelling)";
-        return e.LineNumber is { } line ? $"{text} (line {line + 1})" : text;
+        if (text.Contains("doesn't allow setting null values", StringComparison.Ordinal)) return "must not be null";
+        if (text.Contains("could not be mapped to any .NET member", StringComparison.Ordinal))
+            return "unknown field (check its spelling)";
+        return text;
     }
 }

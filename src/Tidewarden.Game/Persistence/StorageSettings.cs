@@ -14,14 +14,16 @@ public sealed class StorageSettings
 
     public ScrambleKey ScrambleKey => new(scrambleKey, scrambleMask);
 
-    /// <summary>Reads and checks the settings file; throws <see cref="ContentException"/>.</summary>
+    /// <summary>Reads and checks the settings file; throws <see cref="ContentException"/> naming every fault.</summary>
     public static StorageSettings Read(string contentRoot)
     {
         var settings = ContentFile.Read<StorageSettings>(contentRoot, File);
+        var faults = new ContentFaults(contentRoot);
         if (ScrambleKey.Problem(settings.scrambleKey, ScrambleKey.MaskExample) is { } keyProblem)
-            throw ContentException.At(File, "$.scrambleKey", keyProblem);
+            faults.Add(File, "$.scrambleKey", keyProblem);
         if (ScrambleKey.Problem(ScrambleKey.KeyExample, settings.scrambleMask) is { } maskProblem)
-            throw ContentException.At(File, "$.scrambleMask", maskProblem);
+            faults.Add(File, "$.scrambleMask", maskProblem);
+        faults.ThrowIfAny();
         return settings;
     }
 }

@@ -24,10 +24,8 @@ public static class GameScene
 
     public static Tidewarden.Engine.Scene Build(PlatformServices platform, GameContent content)
     {
-        var prefabs = CreatePrefabs(content);
+        var prefabs = SceneTemplates.ForBuild(content);
         var audio = AudioBank.Load(platform.ContentPath);
-        var texts = LocalizationTableReader.Load(platform.ContentPath);
-        content.Validate(prefabs);
 
         var scene = new Tidewarden.Engine.Scene(platform.Random);
         scene.Ui.Sprites.AddRange(GameIcons.Create());
@@ -38,7 +36,7 @@ public static class GameScene
 
         // Services, in creation order; their per-frame steps run in this order too.
         Add(services, content.config);
-        Add(services, new LocalizationService { localizationStorage = texts, systemInfo = platform.System });
+        Add(services, new LocalizationService { localizationStorage = content.texts, systemInfo = platform.System });
         AudioServices.Add(services, audio, platform.Vibration);
         Add(services, new SaveLoadService { platform = platform, settings = content.storage });
         Add(services, new UxService { clock = platform.Clock });
@@ -97,24 +95,6 @@ public static class GameScene
     {
         foreach (var root in scene.roots.ToArray()) scene.Destroy(root);
         GameTime.Detach(scene.Time);
-    }
-
-    /// <summary>The templates that pools and spawners name, by id.</summary>
-    private static ScenePrefabs CreatePrefabs(GameContent content)
-    {
-        var prefabs = new ScenePrefabs();
-        foreach (var (id, prefab) in ProjectilePrefabs.Create()) prefabs.Add(id, prefab);
-        foreach (var (id, prefab) in EffectPrefabs.Create(EffectPrefabs.ShotEffects)) prefabs.Add(id, prefab);
-        foreach (var (id, prefab) in EnemyPrefabs.Create(content.config.enemyConfig, content.config.combatConfig, ConfigService.FileOf("enemyConfig")))
-            prefabs.Add(id, prefab);
-        foreach (var (id, prefab) in BossPrefabs.Create(content.config.enemyConfig, content.config.combatConfig, ConfigService.FileOf("enemyConfig")))
-            prefabs.Add(id, prefab);
-        foreach (var (id, prefab) in EffectPrefabs.Create(BossPrefabs.SkillEffects)) prefabs.Add(id, prefab);
-        foreach (var (id, prefab) in EffectPrefabs.Create(EnemyEffects.Pooled)) prefabs.Add(id, prefab);
-        foreach (var (id, prefab) in EnemyShotPrefabs.Create()) prefabs.Add(id, prefab);
-        prefabs.Add(EnemyHealth.BarPoolId, EnemyHealthBarPrefab.Create());
-        prefabs.Add(LootPrefab.PoolId, LootPrefab.Create());
-        return prefabs;
     }
 
     private static List<PoolingData> CreatePools(Tidewarden.Engine.Scene scene, PoolList list, ScenePrefabs prefabs)

@@ -8,18 +8,19 @@ namespace Tidewarden.Game.Tests.Combat;
 
 public sealed class LevelContentCheckTests
 {
-    private static readonly EnemyConfig Enemies = new() { list = [new EnemyPrototype { id = "Normal" }] };
+    private static string[] Faults(LevelConfig levels)
+    {
+        var faults = new ContentFaults();
+        LevelContentCheck.Check(levels, faults);
+        return faults.List.Select(f => f.ToString()).ToArray();
+    }
 
-    private static string Fault(LevelConfig levels, params string[] pools) =>
-        Assert.Throws<ContentException>(() => LevelContentCheck.Validate(levels, Enemies, pools)).Message;
+    private static string Fault(LevelConfig levels) => Assert.Single(Faults(levels));
 
     [Fact]
-    public void The_shipped_levels_pass_and_the_tutorial_teaches_every_control()
+    public void The_shipped_tutorial_teaches_every_control()
     {
         var content = GameContent.Load(ContentFolder.Shipped);
-        LevelContentCheck.Validate(content.config.levelConfig, content.config.enemyConfig,
-            content.pools.groups.SelectMany(g => g.pools).Select(p => p.id).ToList());
-
         var tutorial = content.config.levelConfig.campaignLevels[0];
         var tips = tutorial.waves.SelectMany(w => w.events).Where(e => e.evt == LevelEvents.Tip).Select(e => e.stringParam![0]);
         Assert.Equal(["Tip_Move", "Tip_Bomb", "Tip_TorTrace", "Tip_TorDir"], tips);
@@ -29,7 +30,7 @@ public sealed class LevelContentCheckTests
     [Fact]
     public void Level_ids_are_unique_across_both_lists()
     {
-        var levels = new LevelConfig { otherLevels = [Level("a")], campaignLevels = [Level("b"), Level("a")] };
+        var levels = new LevelConfig { otherLevels = [Level("a", Wave())], campaignLevels = [Level("b", Wave()), Level("a", Wave())] };
         Assert.Equal("config/levelConfig.json: $.campaignLevels[1].id: the level 'a' is listed twice", Fault(levels));
     }
 
@@ -42,21 +43,34 @@ public sealed class LevelContentCheckTests
     }
 
     [Theory]
-    [InlineData(null, "Normal", "$.defaultLevelEvents[0].floatParam: a spawn needs its height")]
-    [InlineData(2f, "Ghost", "$.defaultLevelEvents[0].stringParam[0]: no enemy prototype 'Ghost'")]
-    [InlineData(2f, "Normal", "$.defaultLevelEvents[0].stringParam[0]: no pool 'Normal' to spawn the enemy from")]
-    public void A_spawn_needs_its_parameters_an_enemy_and_a_pool(float? height, string id, string fault)
+    [InlineData(null, true, "$.defaultLevelEvents[0].floatParam: a spawn needs its height")]
+    [InlineData(2f, false, "$.defaultLevelEvents[0].boolParam: a spawn needs its direction")]
+    public void A_spawn_needs_its_parameters(float? height, bool direction, string fault)
     {
-        var spawn = new LevelEvent("ene", 1f) { stringParam = [id], floatParam = height is { } h ? [h] : null, boolParam = [true] };
+        var spawn = new LevelEvent("ene", 1f)
+        {
+            stringParam = ["Normal"], floatParam = height is { } h ? [h] : null, boolParam = direction ? [true] : null,
+        };
         Assert.Equal("config/levelConfig.json: " + fault, Fault(new LevelConfig { defaultLevelEvents = [spawn] }));
     }
 
     [Fact]
-    public void Wave_enemies_need_a_prototype_and_a_pool_too()
+    public void Every_fault_of_every_level_is_listed_in_the_order_of_the_file()
     {
-        var levels = new LevelConfig { campaignLevels = [Level("a", LevelContent.Enemies(1f))] };
-        Assert.Equal("config/levelConfig.json: $.campaignLevels[0].waves[0].enemies[0].enemyType: no pool 'Normal' to spawn the enemy from",
-            Fault(levels));
-        LevelContentCheck.Validate(levels, Enemies, ["Normal"]);
+        var broken = Level("b");
+        broken.enemyLevel = -2;
+        var levels = new LevelConfig
+        {
+            campaignLevels = [Level("a", Wave(Event("spawn", 1f), Event("tip", 2f, "Tip_Move"))), broken],
+            defaultLevelEvents = [Event("", 0f)],
+        };
+
+        Assert.Equal(
+        [
+            "config/levelConfig.json: $.campaignLevels[1].waves: a level needs at least one wave",
+            "config/levelConfig.json: $.campaignLevels[1].enemyLevel: must be 0 or more, found -2",
+            "config/levelConfig.json: $.campaignLevels[0].waves[0].events[0].evt: unknown event kind 'spawn' (known: init, scene, cab, tip, final, ene)",
+            "config/levelConfig.json: $.defaultLevelEvents[0].evt: unknown event kind '' (known: init, scene, cab, tip, final, ene)",
+        ], Faults(levels));
     }
 }

@@ -43,10 +43,10 @@ public class ContentLoadingTests
     [Fact]
     public void A_missing_file_stops_the_load_naming_it()
     {
-        using var content = CopyOfShippedContent();
-        File.Delete(Path.Combine(content.DataPath, "config", "inputConfig.json"));
+        using var content = new ContentCopy();
+        File.Delete(Path.Combine(content.Root, "config", "inputConfig.json"));
 
-        var error = Assert.Throws<ContentException>(() => GameContent.Load(content.DataPath));
+        var error = Assert.Throws<ContentException>(() => GameContent.Load(content.Root));
         Assert.Equal("config/inputConfig.json: $: the file is missing", error.Message);
     }
 
@@ -62,8 +62,9 @@ public class ContentLoadingTests
     [Theory]
     [InlineData("ghost", 3, "config/pools.json: $.groups[1].pools[0].id: no template is registered for 'ghost'")]
     [InlineData("bomb", 3, "config/pools.json: $.groups[1].pools[0].id: the pool 'bomb' is listed twice")]
-    [InlineData("loot", 0, "config/pools.json: $.groups[1].pools[0].count: must be at least 1, found 0")]
-    public void Pools_must_name_a_template_once_and_keep_a_copy(string id, int count, string expected)
+    [InlineData("loot", 0, "config/pools.json: $.groups[1].pools[0].count: must be from 1 to 10000, found 0")]
+    [InlineData("loot", 10_001, "config/pools.json: $.groups[1].pools[0].count: must be from 1 to 10000, found 10001")]
+    public void Pools_must_name_a_template_once_and_keep_a_sane_count(string id, int count, string expected)
     {
         var prefabs = new ScenePrefabs();
         prefabs.Add("bomb", new Tidewarden.Engine.Prefab("Bomb", _ => { }));
@@ -72,8 +73,9 @@ public class ContentLoadingTests
         content.pools.groups.Add(new PoolList.PoolGroup { name = "a", pools = [new PoolList.Pool { id = "bomb", count = 2 }] });
         content.pools.groups.Add(new PoolList.PoolGroup { name = "b", pools = [new PoolList.Pool { id = id, count = count }] });
 
-        var error = Assert.Throws<ContentException>(() => content.Validate(prefabs));
-        Assert.Equal(expected, error.Message);
+        var faults = new ContentFaults();
+        content.Check(prefabs, faults);
+        Assert.Equal(expected, Assert.Single(faults.List, f => f.File == GameContent.PoolsFile).ToString());
     }
 
     [Theory]
@@ -88,17 +90,8 @@ public class ContentLoadingTests
         content.scene.transition.midpoint = midpoint;
         content.scene.transition.fade = 0.5f;
 
-        var error = Assert.Throws<ContentException>(() => content.Validate(new ScenePrefabs()));
-        Assert.Equal("config/scene.json: " + expected, error.Message);
-    }
-
-    private static TemporaryDataFolder CopyOfShippedContent()
-    {
-        var folder = new TemporaryDataFolder();
-        var config = Path.Combine(folder.DataPath, "config");
-        Directory.CreateDirectory(config);
-        foreach (var file in Directory.GetFiles(Path.Combine(ContentFolder.Shipped, "config")))
-            File.Copy(file, Path.Combine(config, Path.GetFileName(file)));
-        return folder;
+        var faults = new ContentFaults();
+        content.Check(new ScenePrefabs(), faults);
+        Assert.Equal("config/scene.json: " + expected, Assert.Single(faults.List, f => f.File == GameContent.SceneFile).ToString());
     }
 }

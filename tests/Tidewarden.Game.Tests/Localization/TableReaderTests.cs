@@ -68,13 +68,15 @@ public sealed class TableReaderTests
     }
 
     [Fact]
-    public void A_faulty_table_stops_the_start_naming_the_file_and_line()
+    public void A_faulty_table_stops_the_start_naming_the_file_and_each_faulty_line()
     {
         using var folder = new ContentFolderWithTable(Header + "\n" + "B\tonly english\n" + "C\ttoo few");
 
         var error = Assert.Throws<ContentException>(() => LocalizationTableReader.Load(folder.Root));
 
-        Assert.Equal("localisation/texts.tsv: line 2: \"B\" has 2 cells, the header has 13 (and 1 more)", error.Message);
+        Assert.Equal(
+            "localisation/texts.tsv: line 2: \"B\" has 2 cells, the header has 13\n" +
+            "localisation/texts.tsv: line 3: \"C\" has 2 cells, the header has 13", error.Message);
     }
 
     [Fact]

@@ -18,18 +18,23 @@ public static class BossPrefabs
     /// <summary>The pooled effects the skills show: the teleport's flashes, the summon's ring and the ring's charge.</summary>
     public static readonly IReadOnlyList<string> SkillEffects = [CombatArtIds.Teleport, CombatArtIds.Summon, CombatArtIds.RingCharge];
 
-    /// <summary>Checks every boss's skill references and returns a template per boss id.</summary>
-    public static List<(string id, Prefab prefab)> Create(EnemyConfig config, CombatConfig combat, string fileName)
+    /// <summary>Checks every boss's skill references, adding its faults, and returns a template per boss id.</summary>
+    public static List<(string id, Prefab prefab)> Create(EnemyConfig config, CombatConfig combat, string fileName, ContentFaults faults)
     {
         var result = new List<(string, Prefab)>();
         for (var i = 0; i < config.bosses.Count; i++)
         {
             var p = config.bosses[i];
-            if (config.list.Exists(e => e.id == p.id))
-                throw ContentException.At(fileName, $"$.bosses[{i}].id", $"'{p.id}' is listed as an ordinary enemy too");
             foreach (var (path, id) in p.bossSetup.SkillReferences())
                 if (config.GetBossSkill(id) is null)
-                    throw ContentException.At(fileName, $"$.bosses[{i}].bossSetup.{path}", $"names no boss skill ('{id}')");
+                    faults.Add(fileName, $"$.bosses[{i}].bossSetup.{path}", $"names no boss skill ('{id}')");
+            // The enemy of the same id has the template already.
+            if (config.list.Exists(e => e.id == p.id))
+            {
+                faults.Add(fileName, $"$.bosses[{i}].id", $"'{p.id}' is listed as an ordinary enemy too");
+                continue;
+            }
+
             var length = combat.levelFieldParam.sizeLengthFactor * p.setup.sizeFactor;
             result.Add((p.id, new Prefab(p.id, go => Build(go, p, config, length))));
         }

@@ -24,8 +24,8 @@ public static class EnemyPrefabs
     private const string TurningPartName = "module";
     private static readonly string[] ShieldRingNames = ["ring 1", "ring 2"];
 
-    /// <summary>Checks every prototype's script and returns a template per prototype id.</summary>
-    public static List<(string id, Prefab prefab)> Create(EnemyConfig config, CombatConfig combat, string fileName)
+    /// <summary>Checks every prototype's script, adding its faults, and returns a template per prototype id.</summary>
+    public static List<(string id, Prefab prefab)> Create(EnemyConfig config, CombatConfig combat, string fileName, ContentFaults faults)
     {
         var result = new List<(string, Prefab)>();
         for (var i = 0; i < config.list.Count; i++)
@@ -33,10 +33,16 @@ public static class EnemyPrefabs
             var p = config.list[i];
             var unknown = p.setup.script.Link();
             if (unknown is not null)
-                throw ContentException.At(fileName, $"$.list[{i}].setup.script", $"an event hands over to '{unknown}', which the script does not have");
+                faults.Add(fileName, $"$.list[{i}].setup.script", $"an event hands over to '{unknown}', which the script does not have");
             if (p.setup.health.kind == EnemyHealthKind.TriggerEventOnHit &&
                 (p.setup.health.evtIndex < 0 || p.setup.health.evtIndex >= p.setup.script.events.Count))
-                throw ContentException.At(fileName, $"$.list[{i}].setup.health.evtIndex", $"names no event of the script ({p.setup.health.evtIndex})");
+                faults.Add(fileName, $"$.list[{i}].setup.health.evtIndex", $"names no event of the script ({p.setup.health.evtIndex})");
+            if (config.list.FindIndex(e => e.id == p.id) < i)
+            {
+                faults.Add(fileName, $"$.list[{i}].id", $"the enemy '{p.id}' is listed twice");
+                continue;
+            }
+
             var length = combat.levelFieldParam.sizeLengthFactor * p.setup.sizeFactor;
             result.Add((p.id, new Prefab(p.id, go => Build(go, p, length))));
         }

@@ -1,6 +1,6 @@
 namespace Tidewarden.Game.Combat;
 
-/// <summary>The event names the level dispatcher knows; any other name is ignored.</summary>
+/// <summary>The event names the level dispatcher knows; the content check refuses any other.</summary>
 public static class LevelEvents
 {
     public const string Init = "init";
@@ -9,6 +9,8 @@ public static class LevelEvents
     public const string Tip = "tip";
     public const string Final = "final";
     public const string Enemy = "ene";
+
+    public static readonly IReadOnlyList<string> All = [Init, Scene, CombatAbility, Tip, Final, Enemy];
 
     /// <summary>When the final-wave banner shows in the last wave.</summary>
     public const float FinalTime = 3.0f;

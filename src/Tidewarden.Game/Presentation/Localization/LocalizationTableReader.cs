@@ -22,16 +22,16 @@ public static class LocalizationTableReader
     public const string RelativePath = "localisation/texts.tsv";
     public const string CodeColumn = "code";
 
-    /// <summary>Reads the table of the content folder; throws <see cref="ContentException"/> on a missing or faulty table.</summary>
+    /// <summary>Reads the table of the content folder; throws <see cref="ContentException"/> naming every fault.</summary>
     public static LocalizationStorage Load(string contentRoot)
     {
         var fullPath = Path.Combine(contentRoot, RelativePath);
         if (!File.Exists(fullPath)) throw ContentException.At(RelativePath, "$", "the file is missing");
         var result = Read(File.ReadAllText(fullPath));
         if (result.Problems.Count == 0) return result.Storage;
-        var first = result.Problems[0];
-        var more = result.Problems.Count > 1 ? $" (and {result.Problems.Count - 1} more)" : "";
-        throw ContentException.At(RelativePath, first.Line > 0 ? $"line {first.Line}" : "$", first.Message + more);
+        throw new ContentException(result.Problems
+            .Select(p => new ContentFault(RelativePath, p.Line > 0 ? $"line {p.Line}" : "$", p.Message))
+            .ToList());
     }
 
     public static LocalizationTableReadResult Read(string text)

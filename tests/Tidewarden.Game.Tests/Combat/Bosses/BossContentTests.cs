@@ -86,9 +86,11 @@ public class BossContentTests
             bossSkills = [new BossSkillPrototype { id = "s", duration = 1f }],
         };
 
-        var e = Assert.Throws<ContentException>(() => BossPrefabs.Create(config, Shipped.config.combatConfig, "config/enemyConfig.json"));
-        Assert.Contains("$.bosses[0].bossSetup.skills[1]", e.Message);
-        Assert.Contains("missing", e.Message);
+        var faults = new ContentFaults();
+        BossPrefabs.Create(config, Shipped.config.combatConfig, "config/enemyConfig.json", faults);
+        var fault = Assert.Single(faults.List);
+        Assert.Equal(("config/enemyConfig.json", "$.bosses[0].bossSetup.skills[1]"), (fault.File, fault.Path));
+        Assert.Contains("missing", fault.Message);
     }
 
     [Theory]

@@ -1,0 +1,203 @@
+using Tidewarden.Game.Combat;
+using Tidewarden.Game.Items;
+using Tidewarden.Game.Persistence;
+
+namespace Tidewarden.Game.Config;
+
+/// <summary>
+/// The one check of everything the content names across records: items in the catalogue, enemies with a
+/// prototype and a pool, combat abilities, ships, pooled effects and the texts of the localisation table.
+/// Each fault is reported where the name is written, so the author is sent to the record that names it.
+/// </summary>
+public sealed class ContentReferences
+{
+    public const string TextsFile = "localisation/texts.tsv";
+
+    private static readonly string ItemFile = ConfigService.FileOf("itemConfig");
+    private static readonly string EnemyFile = ConfigService.FileOf("enemyConfig");
+    private static readonly string AbilityFile = ConfigService.FileOf("combatAbilityConfig");
+    private static readonly string CombatFile = ConfigService.FileOf("combatConfig");
+    private static readonly string FishingFile = ConfigService.FileOf("fishingConfig");
+    private static readonly string ShopsFile = ConfigService.FileOf("shopsConfig");
+
+    private readonly ConfigService _config;
+    private readonly ICollection<string> _pools;
+    private readonly ICollection<string> _texts;
+    private readonly ContentFaults _faults;
+    private readonly HashSet<string> _items;
+    private readonly HashSet<string> _abilities;
+
+    private ContentReferences(ConfigService config, ICollection<string> poolIds, ICollection<string> textCodes, ContentFaults faults)
+    {
+        _config = config;
+        _pools = poolIds;
+        _texts = textCodes;
+        _faults = faults;
+        var items = config.itemConfig;
+        _items = [.. items.list.Select(i => i.id), .. items.complexItemList.Select(c => c.complexId)];
+        _abilities = [.. config.combatAbilityConfig.cabs.Select(c => c.id)];
+    }
+
+    public static void Check(ConfigService config, ICollection<string> poolIds, ICollection<string> textCodes, ContentFaults faults)
+    {
+        var check = new ContentReferences(config, poolIds, textCodes, faults);
+        check.LevelReferences();
+        check.Enemies();
+        check.ItemCatalogue();
+        check.Abilities();
+        check.CombatSettings();
+        check.Fishing();
+        check.Shops();
+    }
+
+    private void LevelReferences()
+    {
+        var levels = _config.levelConfig;
+        foreach (var (level, at) in LevelPlaces.Levels(levels))
+        {
+            CheckText(LevelPlaces.File, at + ".id", level.title);
+            CheckItems(LevelPlaces.File, at + ".firstPassReward", level.firstPassReward);
+            CheckItem(LevelPlaces.File, at + ".unlockPrice", level.unlockPrice);
+        }
+
+        CheckItems(LevelPlaces.File, "$.dailyChanceFullFillPrices", levels.dailyChanceFullFillPrices);
+        foreach (var (evt, at) in LevelPlaces.Events(levels))
+            if (evt.evt == LevelEvents.Tip && evt.stringParam is [{ Length: > 0 } tip, ..])
+                CheckText(LevelPlaces.File, at + ".stringParam[0]", tip);
+        foreach (var (id, at) in LevelPlaces.Spawns(levels))
+        {
+            if (_config.enemyConfig.GetPrototype(id) is null) _faults.Add(LevelPlaces.File, at, $"no enemy prototype '{id}'");
+            else if (!_pools.Contains(id)) _faults.Add(LevelPlaces.File, at, $"no pool '{id}' to spawn the enemy from");
+        }
+    }
+
+    private void Enemies()
+    {
+        var enemies = _config.enemyConfig;
+        for (var i = 0; i < enemies.list.Count; i++) Enemy(enemies.list[i], $"$.list[{i}]");
+        for (var i = 0; i < enemies.bosses.Count; i++) Enemy(enemies.bosses[i], $"$.bosses[{i}]");
+    }
+
+    private void Enemy(EnemyPrototype enemy, string at)
+    {
+        CheckText(EnemyFile, at + ".id", enemy.title);
+        CheckText(EnemyFile, at + ".id", enemy.desc);
+        var drops = enemy.dropData.dropItems;
+        for (var d = 0; d < drops.Count; d++) CheckItem(EnemyFile, $"{at}.dropData.dropItems[{d}].item", drops[d].item);
+    }
+
+    private void ItemCatalogue()
+    {
+        var items = _config.itemConfig;
+        for (var i = 0; i < items.list.Count; i++)
+        {
+            var item = items.list[i];
+            var at = $"$.list[{i}]";
+            CheckText(ItemFile, at + ".id", item.title);
+            CheckText(ItemFile, at + ".id", item.desc);
+            CheckItems(ItemFile, at + ".itemValue", item.itemValue);
+            if (item is UnlockCabItemPrototype card) CheckAbility(ItemFile, at + ".itemOutPut.id", card.abilityId);
+            else CheckItem(ItemFile, at + ".itemOutPut", item.itemOutPut);
+        }
+
+        for (var i = 0; i < items.commodityList.Count; i++)
+        {
+            CheckText(ItemFile, $"$.commodityList[{i}].id", items.commodityList[i].title);
+            CheckCommodity(ItemFile, $"$.commodityList[{i}]", items.commodityList[i]);
+        }
+
+        for (var i = 0; i < items.complexItemList.Count; i++)
+            CheckItems(ItemFile, $"$.complexItemList[{i}].list", items.complexItemList[i].list);
+    }
+
+    private void Abilities()
+    {
+        var abilities = _config.combatAbilityConfig;
+        for (var i = 0; i < abilities.cabs.Count; i++)
+        {
+            CheckText(AbilityFile, $"$.cabs[{i}].id", abilities.cabs[i].title);
+            CheckText(AbilityFile, $"$.cabs[{i}].id", abilities.cabs[i].desc);
+        }
+
+        for (var i = 0; i < abilities.cabItems.Count; i++)
+        {
+            var id = abilities.cabItems[i];
+            if (_config.itemConfig.list.Find(item => item.id == id) is not UnlockCabItemPrototype)
+                _faults.Add(AbilityFile, $"$.cabItems[{i}]", $"'{id}' is no unlock card of the item catalogue");
+        }
+
+        if (abilities.backupCab.Length > 0) CheckAbility(AbilityFile, "$.backupCab", abilities.backupCab);
+    }
+
+    private void CombatSettings()
+    {
+        var combat = _config.combatConfig;
+        var ship = combat.playerParam.defaultShipId;
+        if (!_config.factoryConfig.ships.Exists(s => s.id == ship))
+            _faults.Add(CombatFile, "$.playerParam.defaultShipId", $"no ship '{ship}' in the fleet");
+        CheckItem(CombatFile, "$.playerParam.levelUpBaseReward", combat.playerParam.levelUpBaseReward);
+        CheckPool(CombatFile, "$.playerSinkParam.effectId", combat.playerSinkParam.effectId);
+        CheckPool(CombatFile, "$.enemySinkParam.effectId", combat.enemySinkParam.effectId);
+    }
+
+    private void Fishing()
+    {
+        var fishing = _config.fishingConfig;
+        for (var i = 0; i < fishing.defaultFish.Count; i++) CheckItemId(FishingFile, $"$.defaultFish[{i}]", fishing.defaultFish[i]);
+        for (var i = 0; i < fishing.fishToPick.Count; i++) CheckItemId(FishingFile, $"$.fishToPick[{i}]", fishing.fishToPick[i]);
+    }
+
+    private void Shops()
+    {
+        var shops = _config.shopsConfig;
+        foreach (var (shop, name) in new[]
+                 {
+                     (shops.normal, "normal"), (shops.mat, "mat"), (shops.payment, "payment"), (shops.exchange, "exchange"),
+                     (shops.vip, "vip"),
+                 })
+            for (var s = 0; s < shop.commodityCfgs.Count; s++)
+            {
+                var slot = shop.commodityCfgs[s];
+                for (var c = 0; c < slot.items.Count; c++)
+                    CheckCommodity(ShopsFile, $"$.{name}.commodityCfgs[{s}].items[{c}].commodity", slot.items[c].commodity);
+            }
+    }
+
+    private void CheckCommodity(string file, string at, ItemPrototype commodity)
+    {
+        CheckItems(file, at + ".itemValue", commodity.itemValue);
+        CheckItem(file, at + ".itemOutPut", commodity.itemOutPut);
+    }
+
+    private void CheckItems(string file, string at, List<Item> items)
+    {
+        for (var i = 0; i < items.Count; i++) CheckItem(file, $"{at}[{i}]", items[i]);
+    }
+
+    /// <summary>An amount of an item; one left wholly unset (no id, no amount) names nothing.</summary>
+    private void CheckItem(string file, string at, Item item)
+    {
+        if (item.id.Length == 0 && item.n == 0) return;
+        CheckItemId(file, at + ".id", item.id);
+    }
+
+    private void CheckItemId(string file, string at, string id)
+    {
+        if (!_items.Contains(id)) _faults.Add(file, at, $"no item '{id}' in the item catalogue");
+    }
+
+    private void CheckAbility(string file, string at, string id)
+    {
+        if (!_abilities.Contains(id)) _faults.Add(file, at, $"no combat ability '{id}'");
+    }
+
+    private void CheckPool(string file, string at, string id)
+    {
+        if (id.Length > 0 && !_pools.Contains(id)) _faults.Add(file, at, $"no pool '{id}'");
+    }
+
+    private void CheckText(string file, string at, string code)
+    {
+        if (!_texts.Contains(code)) _faults.Add(file, at, $"no text '{code}' in {TextsFile}");
+    }
+}

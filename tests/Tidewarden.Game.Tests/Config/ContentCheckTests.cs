@@ -1,0 +1,152 @@
+using System.Text.Json.Nodes;
+using Tidewarden.Game.Config;
+using Tidewarden.Game.Scene;
+using Tidewarden.Game.Tests.Support;
+
+namespace Tidewarden.Game.Tests.Config;
+
+public sealed class ContentCheckTests
+{
+    private const string Levels = "config/levelConfig.json";
+    private const string Pools = GameContent.PoolsFile;
+    private const string Enemies = "config/enemyConfig.json";
+    private const string Items = "config/itemConfig.json";
+    private const string Abilities = "config/combatAbilityConfig.json";
+
+    private static readonly GameContent Shipped = GameContent.Load(ContentFolder.Shipped);
+
+    private static int EnemyAt(string id) => Shipped.config.enemyConfig.list.FindIndex(e => e.id == id);
+
+    private static int ItemAt(string id) => Shipped.config.itemConfig.list.FindIndex(i => i.id == id);
+
+    private static int PoolAt(string id) => Shipped.pools.groups[1].pools.FindIndex(p => p.id == id);
+
+    /// <summary>What breaks the copy, the file and path the fault must be reported at, and a text of the line it names.</summary>
+    public static TheoryData<string, Action<ContentCopy>, string, string, string> BrokenContent => new()
+    {
+        {
+            "a level with no waves", c => c.Edit(Levels, j => j["campaignLevels"]![2]!["waves"] = new JsonArray()),
+            Levels, "$.campaignLevels[2].waves", "\"waves\""
+        },
+        {
+            "a negative enemy level", c => c.Edit(Levels, j => j["campaignLevels"]![1]!["enemyLevel"] = -3),
+            Levels, "$.campaignLevels[1].enemyLevel", "-3"
+        },
+        {
+            "a pool above ten thousand copies", c => c.Edit(Pools, j => j["groups"]![0]!["pools"]![3]!["count"] = 10_001),
+            Pools, "$.groups[0].pools[3].count", "10001"
+        },
+        {
+            "an unknown event kind", c => c.Edit(Levels, j => j["campaignLevels"]![0]!["waves"]![0]!["events"]![0]!["evt"] = "spawn"),
+            Levels, "$.campaignLevels[0].waves[0].events[0].evt", "\"spawn\""
+        },
+        {
+            "a drop of an item not in the catalogue",
+            c => c.Edit(Enemies, j => j["list"]![3]!["dropData"]!["dropItems"]![0]!["item"]!["id"] = "Pearl"),
+            Enemies, "$.list[3].dropData.dropItems[0].item.id", "\"Pearl\""
+        },
+        {
+            "a first-pass reward not in the catalogue",
+            c => c.Edit(Levels, j => j["campaignLevels"]![4]!["firstPassReward"]![0]!["id"] = "Goldd"),
+            Levels, "$.campaignLevels[4].firstPassReward[0].id", "\"Goldd\""
+        },
+        {
+            "a level spawning an enemy without a pool",
+            c => c.Edit(Pools, j => j["groups"]![1]!["pools"]!.AsArray().RemoveAt(PoolAt("Weak"))),
+            Levels, "$.campaignLevels[0].waves[1].enemies[0].enemyType", "\"Weak\""
+        },
+        {
+            "a spawn event naming no enemy",
+            c => c.Edit(Levels, j => j["defaultLevelEvents"]!.AsArray().Add(new JsonObject
+            {
+                ["evt"] = "ene", ["time"] = 1, ["stringParam"] = new JsonArray("Kraken"), ["floatParam"] = new JsonArray(-4),
+                ["boolParam"] = new JsonArray(true),
+            })),
+            Levels, "$.defaultLevelEvents[2].stringParam[0]", "\"Kraken\""
+        },
+        {
+            "a tip without its text", c => c.RemoveText("Tip_Bomb"),
+            Levels, "$.campaignLevels[0].waves[1].events[0].stringParam[0]", "\"Tip_Bomb\""
+        },
+        {
+            "an enemy without its description", c => c.RemoveText("Weak_desc"),
+            Enemies, $"$.list[{EnemyAt("Weak")}].id", "\"Weak\""
+        },
+        {
+            "an unlock card naming no ability",
+            c => c.Edit(Items, j => j["list"]![ItemAt("Cab_Heal")]!["itemOutPut"]!["id"] = "ca_Nothing"),
+            Items, $"$.list[{ItemAt("Cab_Heal")}].itemOutPut.id", "\"ca_Nothing\""
+        },
+        {
+            "a backup ability that does not exist", c => c.Edit(Abilities, j => j["backupCab"] = "ca_Nothing"),
+            Abilities, "$.backupCab", "\"ca_Nothing\""
+        },
+    };
+
+    [Fact]
+    public void The_shipped_content_passes_the_whole_check()
+    {
+        Assert.Null(Record.Exception(() => GameContent.Load(ContentFolder.Shipped)));
+    }
+
+    [Theory]
+    [MemberData(nameof(BrokenContent))]
+    public void A_fault_is_refused_at_the_file_path_and_line_that_hold_it(string fault, Action<ContentCopy> breakIt, string file,
+        string path, string lineHas)
+    {
+        using var content = new ContentCopy();
+        breakIt(content);
+
+        var faults = FaultsOf(content);
+
+        Assert.True(faults.All(f => f.File == file), $"{fault}: all in {file}, found\n{string.Join('\n', faults)}");
+        var found = faults.FirstOrDefault(f => f.Path == path);
+        Assert.True(found is not null, $"{fault}: nothing at {path}, found\n{string.Join('\n', faults)}");
+        Assert.Contains(lineHas, content.Line(file, found.Line!.Value));
+    }
+
+    [Fact]
+    public void Faults_in_two_files_are_listed_together_one_line_each()
+    {
+        using var content = new ContentCopy();
+        content.Edit(Levels, j => j["campaignLevels"]![2]!["waves"] = new JsonArray());
+        content.Edit(Pools, j => j["groups"]![0]!["pools"]![3]!["count"] = 10_001);
+
+        var error = Assert.Throws<ContentException>(() => GameContent.Load(content.Root));
+
+        var wavesLine = LineOf(content, Levels, "\"waves\": []");
+        var countLine = LineOf(content, Pools, "10001");
+        Assert.Equal(
+            $"config/pools.json: $.groups[0].pools[3].count: must be from 1 to 10000, found 10001 (line {countLine})\n" +
+            $"config/levelConfig.json: $.campaignLevels[2].waves: a level needs at least one wave (line {wavesLine})",
+            error.Message);
+    }
+
+    [Fact]
+    public void Reading_faults_of_several_files_are_all_listed()
+    {
+        using var content = new ContentCopy();
+        content.Write("config/shipConfig.json", "{ \"ships\": [ ");
+        content.Write("config/coreConfig.json", "{\n  \"version_1\": 1,\n  \"version_9\": 2\n}");
+        content.Write("config/storage.json", "{ \"storageType\": \"Cloud\", \"scrambleKey\": \"short\" }");
+        content.Edit("audio/music/menu.json", j => j["bpm"] = 0);
+
+        var error = Assert.Throws<ContentException>(() => GameContent.Load(content.Root));
+
+        Assert.Equal(
+        [
+            ("config/shipConfig.json", "$.ships[0]"),
+            ("config/coreConfig.json", "$.version_9"),
+            ("config/storage.json", "$.storageType"),
+            ("audio/music/menu.json", "$.bpm"),
+        ], error.Faults.Select(f => (f.File, f.Path)));
+        Assert.Equal(3, error.Faults.Single(f => f.File == "config/coreConfig.json").Line);
+        Assert.Equal(error.Faults.Count, error.Message.Split('\n').Length);
+    }
+
+    private static IReadOnlyList<ContentFault> FaultsOf(ContentCopy content) =>
+        Assert.Throws<ContentException>(() => GameContent.Load(content.Root)).Faults;
+
+    private static int LineOf(ContentCopy content, string file, string text) =>
+        Array.FindIndex(File.ReadAllLines(Path.Combine(content.Root, file)), l => l.Contains(text)) + 1;
+}
