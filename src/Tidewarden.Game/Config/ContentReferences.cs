@@ -11,7 +11,7 @@ namespace Tidewarden.Game.Config;
 /// </summary>
 public sealed class ContentReferences
 {
-    public const string TextsFile = "localisation/texts.tsv";
+    private const string TextsFile = Presentation.LocalizationTableReader.RelativePath;
 
     private static readonly string ItemFile = ConfigService.FileOf("itemConfig");
     private static readonly string EnemyFile = ConfigService.FileOf("enemyConfig");

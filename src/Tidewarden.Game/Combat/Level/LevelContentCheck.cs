@@ -10,7 +10,7 @@ namespace Tidewarden.Game.Combat;
 /// </summary>
 public static class LevelContentCheck
 {
-    public const string File = LevelPlaces.File;
+    private const string File = LevelPlaces.File;
 
     public static void Check(LevelConfig levels, ContentFaults faults)
     {
