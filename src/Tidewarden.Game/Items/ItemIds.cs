@@ -12,6 +12,10 @@ public static class ItemIds
     public const string Ad = "Ad";
     public const string Tokens = "tokens";
 
+    /// <summary>Held amounts are bonus percents: on the round end's experience and on its gold.</summary>
+    public const string FlagExp = "FlagExp";
+    public const string FlagGold = "FlagGold";
+
     public const string Purse = "Purse";
     public const string ChestGold = "ChestGold";
     public const string ChestDiamond = "ChestDiamond";

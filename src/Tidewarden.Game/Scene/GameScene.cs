@@ -53,6 +53,7 @@ public static class GameScene
         Add(services, new EnemyService());
         Add(services, new ReviveService());
         Add(services, new Progression.CombatAbilityService());
+        Add(services, new Progression.RoundEndService());
         Add(services, new ReferenceService());
         Add(services, new MessageRouterService());
         Add(services, new NetworkService());

@@ -75,6 +75,17 @@ public sealed class CombatService : Service<CombatService>
         units = [];
     }
 
+    /// <summary>Every pickup still in flight is collected now and credited to the level's loot.</summary>
+    public void CollectLoot()
+    {
+        // By index, as the other sweeps: a recycled unit stays listed until the dead are cleaned.
+        for (var i = 0; i < units.Count; i++)
+        {
+            var unit = units[i];
+            if (unit.kind == Unit.UnitKind.Loot && IsInPlay(unit)) unit.Recycle();
+        }
+    }
+
     /// <summary>A boss is down: ordinary enemies and enemy fire leave the field; everything else stays.</summary>
     public void ClearLevelForBossSlay()
     {

@@ -109,7 +109,8 @@ public sealed class LevelService : Service<LevelService>
     /// <summary>The current wave again from its start, with the field swept and the clock back at 0.</summary>
     public void Revive()
     {
-        if (GameFlowService.instance.windowState != GameFlowService.WindowState.Gameplay || runtimeLevel is null) return;
+        // A round already decided stays decided.
+        if (GameFlowService.instance.windowState != GameFlowService.WindowState.Gameplay || runtimeLevel is not { levelEnd: false }) return;
         Presentation.SoundService.instance.Play("revive");
         CombatService.instance.ClearUnits();
         LevelHudBehaviour.instance?.SetupForCombat();
@@ -153,9 +154,18 @@ public sealed class LevelService : Service<LevelService>
         }
     }
 
-    /// <summary>Offers three combat abilities and pauses the fight; with fewer than three the fight simply goes on.</summary>
+    /// <summary>
+    /// Offers three combat abilities and pauses the fight; with fewer than three the fight simply goes on. A
+    /// boat going down is offered nothing: the offer waits for a revive.
+    /// </summary>
     public void StartCombatAbilitySelection()
     {
+        if (boat is not { } ship || !ship.IsAlive())
+        {
+            runtimeLevel?.OweCombatAbilityOffer();
+            return;
+        }
+
         if (Progression.CombatAbilityService.instance.Get3ToSelect(0) is not { } offer) return;
         if (Progression.CombatAbilitySelectionBehaviour.current is not { } picker)
         {

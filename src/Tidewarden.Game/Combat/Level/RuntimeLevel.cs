@@ -29,6 +29,7 @@ public sealed class RuntimeLevel
     private int _passedSeconds;
     private int _spareEngineTriggerCount;
     private bool _levelEnd;
+    private bool _combatAbilityOwed;
 
     public RuntimeLevel(string pId)
     {
@@ -89,9 +90,15 @@ public sealed class RuntimeLevel
             return;
         }
 
+        Progression.RoundEndService.instance.EndRound(true);
+    }
+
+    /// <summary>Marks the round decided; false when it already was, so a round ends and pays once.</summary>
+    public bool TryEnd()
+    {
+        if (_levelEnd) return false;
         _levelEnd = true;
-        Log.Info("Level won: " + id);
-        Presentation.WindowService.instance.ShowRoundEnd(true);
+        return true;
     }
 
     /// <summary>Queues the events of the current wave, counted from <see cref="passedSeconds"/>.</summary>
@@ -102,8 +109,9 @@ public sealed class RuntimeLevel
         var events = levelProto.waves[currentWaveIndex].GetEvents();
         if (currentWaveIndex + 1 == waveCount) events.Add(new LevelEvent(LevelEvents.Final, LevelEvents.FinalTime));
         maxScore = SaturatingAdd(maxScore, GetWaveScore(events));
-        if (!isRevive && currentWaveIndex > 0 && !levelProto.waves[currentWaveIndex - 1].disableCab)
+        if (isRevive ? _combatAbilityOwed : currentWaveIndex > 0 && !levelProto.waves[currentWaveIndex - 1].disableCab)
             events.Add(new LevelEvent(LevelEvents.CombatAbility, LevelEvents.CombatAbilityTime));
+        _combatAbilityOwed = false;
         foreach (var e in events)
         {
             var copy = e;
@@ -132,8 +140,8 @@ public sealed class RuntimeLevel
     public void Sort() => events_pending.Sort(ByTime);
 
     /// <summary>
-    /// The current wave again after a revive, its clock from 0: no combat-ability choice, and its score counted
-    /// a second time. Events pending from before the death stay and fire as well.
+    /// The current wave again after a revive, its clock from 0: no combat-ability choice but one owed from the
+    /// sinking, and its score counted a second time. Events pending from before the death stay and fire as well.
     /// </summary>
     public void OnRevive()
     {
@@ -141,6 +149,9 @@ public sealed class RuntimeLevel
         reviveCount++;
         LoadWave(true);
     }
+
+    /// <summary>An offer that came while the boat was going down is made again after a revive.</summary>
+    public void OweCombatAbilityOffer() => _combatAbilityOwed = true;
 
     public void AddLevelScore(int delta) => score = SaturatingAdd(score, delta);
 

@@ -18,6 +18,9 @@ public sealed class ReviveService : Service<ReviveService>
     /// <summary>The ads the last revive may be paid with.</summary>
     public IReviveAds ads = new NoReviveAds();
 
+    // The open offer's main button, so a decided round can close the box only while it still shows the offer.
+    private Action? _offerMainAction;
+
     public void DemandRevive(Action rejectCb)
     {
         if (!CanRevive())
@@ -27,26 +30,66 @@ public sealed class ReviveService : Service<ReviveService>
         }
 
         SoundService.instance?.Play("btn info");
+        var price = GetRevivePrice();
+        var box = IsAffordable(price) ? AffordableOffer(price, rejectCb) : UnaffordableOffer(price, rejectCb);
+        _offerMainAction = box.btnLeftAction;
+        WindowService.instance.ShowConfirmBoxPopup(box);
+    }
+
+    /// <summary>The round was decided while the offer stood: the offer goes, unanswered.</summary>
+    public void CancelOffer()
+    {
+        if (_offerMainAction is not { } main) return;
+        _offerMainAction = null;
+        var box = WindowService.instance.confirmBoxPopup;
+        if (box.isShown && box.data.btnLeftAction == main) box.Hide();
+    }
+
+    private ConfirmBoxPopup.ConfirmBoxData AffordableOffer(Item price, Action rejectCb)
+    {
         var loc = LocalizationService.instance;
-        WindowService.instance.ShowConfirmBoxPopup(new ConfirmBoxPopup.ConfirmBoxData
+        return new ConfirmBoxPopup.ConfirmBoxData
         {
-            title = loc.GetLocalizedText("ReviveTitle"),
-            content = loc.GetLocalizedTextFormatted("ReviveContent", TextFormat.GetItemRichTextWithSubName(GetRevivePrice())),
+            title = loc.GetLocalizedText(LocCodes.ReviveTitle),
+            content = OfferText(price),
             btnLeft = true,
-            btnLeftTxt = loc.GetLocalizedText("Revive"),
+            btnLeftTxt = loc.GetLocalizedText(LocCodes.Revive),
             btnLeftAction = () => OnReviveConfirmed(rejectCb),
             btnRight = true,
-            btnRightTxt = loc.GetLocalizedText("Retreat"),
+            btnRightTxt = loc.GetLocalizedText(LocCodes.Retreat),
             btnRightAction = rejectCb,
-            btnClose = false,
-            btnBgClose = false,
-        });
+        };
     }
+
+    // Too few diamonds: the price and what the player holds, and the retreat as the only way on.
+    private static ConfirmBoxPopup.ConfirmBoxData UnaffordableOffer(Item price, Action rejectCb)
+    {
+        var loc = LocalizationService.instance;
+        var held = new Item(UxService.instance.GetItemAmount(price.id), price.id);
+        return new ConfirmBoxPopup.ConfirmBoxData
+        {
+            title = loc.GetLocalizedText(LocCodes.ReviveTitle),
+            content = OfferText(price) + "\n" + loc.GetLocalizedTextFormatted(LocCodes.ReviveNotEnough, TextFormat.GetItemText(held, true, false)),
+            btnLeft = true,
+            btnLeftTxt = loc.GetLocalizedText(LocCodes.Retreat),
+            btnLeftAction = rejectCb,
+        };
+    }
+
+    private static string OfferText(Item price) =>
+        LocalizationService.instance.GetLocalizedTextFormatted(LocCodes.ReviveContent, TextFormat.GetItemText(price, true, false));
+
+    // An ad price is only asked for when an ad can play.
+    private static bool IsAffordable(Item price) =>
+        price.id == ItemIds.Ad || ItemService.instance.IsPriceAffordable(price, consume: false).success;
 
     public void OnReviveConfirmed(Action rejectCb)
     {
+        _offerMainAction = null;
+        // A round decided meanwhile is not revived, and nothing is paid for it.
+        if (LevelService.instance.runtimeLevel is not { levelEnd: false }) return;
         var price = GetRevivePrice();
-        if (price.id == "Ad")
+        if (price.id == ItemIds.Ad)
         {
             ads.PlayAd(
                 cbFail: () =>
@@ -105,7 +148,7 @@ public sealed class ReviveService : Service<ReviveService>
     public Item GetRevivePrice()
     {
         var player = ConfigService.instance.combatConfig.playerParam;
-        if (GetRestReviveCount() > 1) return new Item(player.reviveDiamond1, "Diamond");
-        return ads.CanPlayAd() ? new Item(1, "Ad") : new Item(player.reviveDiamond2, "Diamond");
+        if (GetRestReviveCount() > 1) return new Item(player.reviveDiamond1, ItemIds.Diamond);
+        return ads.CanPlayAd() ? new Item(1, ItemIds.Ad) : new Item(player.reviveDiamond2, ItemIds.Diamond);
     }
 }

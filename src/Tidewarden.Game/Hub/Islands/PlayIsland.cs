@@ -18,7 +18,10 @@ public sealed class PlayIsland : IslandBehaviour
         }
 
         // The first level not yet passed: a player who has won the opening levels goes on from there.
-        levels.EnterCampaignLevel(levels.GetCampainLevelId(-1));
-        windows.HideAllWindows();
+        DailyPlayChances.TryPlay(() =>
+        {
+            levels.EnterCampaignLevel(levels.GetCampainLevelId(-1));
+            windows.HideAllWindows();
+        });
     }
 }

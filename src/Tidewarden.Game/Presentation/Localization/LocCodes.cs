@@ -53,6 +53,7 @@ public static class LocCodes
     public const string ReviveContent = "ReviveContent";
     public const string Revive = "Revive";
     public const string Retreat = "Retreat";
+    public const string ReviveNotEnough = "ReviveNotEnough";
 
     // Ship attributes
     public const string Hp = "Hp";
@@ -128,6 +129,8 @@ public static class LocCodes
     public const string PlayerLevelupRewardContent = "PlayerLevelupRewardContent";
     public const string MNI_FpdcTitle = "MNI_FpdcTitle";
     public const string MNI_FpdcContent = "MNI_FpdcContent";
+    public const string MNI_FpdcMailed = "MNI_FpdcMailed";
+    public const string MNI_FpdcFreePlay = "MNI_FpdcFreePlay";
 
     // Counters of the game record shown as items
     public const string Gold = "Gold";
@@ -369,6 +372,7 @@ public static class LocCodes
     public const string UI_Defeat = "UI_Defeat";
     public const string UI_NextLevel = "UI_NextLevel";
     public const string UI_BackToPort = "UI_BackToPort";
+    public const string UI_Retry = "UI_Retry";
     public const string UI_HighScore = "UI_HighScore";
     public const string UI_Mail = "UI_Mail";
     public const string UI_Claim = "UI_Claim";

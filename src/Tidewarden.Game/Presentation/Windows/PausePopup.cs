@@ -58,7 +58,7 @@ public sealed class PausePopup : PopupBehaviour
             {
                 Hide();
                 UiSounds.Play(UiSounds.Tap);
-                RoundEndLoss.Show();
+                Progression.RoundEndService.instance.EndRound(false);
             },
         });
     }

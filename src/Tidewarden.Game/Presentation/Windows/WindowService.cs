@@ -79,7 +79,7 @@ public sealed class WindowService : Service<WindowService>
     }
 
     /// <summary>The round end of the running level, as a win or as a loss.</summary>
-    public void ShowRoundEnd(bool winOrLoose) => (roundEnd as Progression.RoundEndWindowBehaviour)?.ShowRoundEnd(winOrLoose);
+    public void ShowRoundEnd(Progression.RoundEndResult result) => (roundEnd as Progression.RoundEndWindowBehaviour)?.ShowRoundEnd(result);
 
     public void ShowCombatAbilityPopup(CombatAbilityPrototype proto, bool isNewUnlocked, Action? action)
     {

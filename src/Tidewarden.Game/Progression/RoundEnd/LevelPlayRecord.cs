@@ -1,5 +1,4 @@
 using Tidewarden.Game.Combat;
-using Tidewarden.Game.Config;
 using Tidewarden.Game.Persistence;
 
 namespace Tidewarden.Game.Progression;
@@ -11,9 +10,7 @@ public static class LevelPlayRecord
     {
         var ux = UxService.instance;
         ux.SyncLevelPlayedCount(level.levelItem);
-        var limitOn = LevelService.instance.GetNextCampaignLevelIndex() >=
-                      ConfigService.instance.tutorialConfig.minLevelIndexEnableFunctionsData.playCountLimit;
-        if (limitOn && (!win || passedBefore) && level.levelItem is { } item)
+        if (DailyPlayChances.IsLimitEnabled() && (!win || passedBefore) && level.levelItem is { } item)
         {
             item.saveData.lastPlayedCount++;
             ux.gameDataCache.cache!.lastPlayedCount++;

@@ -13,10 +13,11 @@ using Tidewarden.Game.Shell;
 namespace Tidewarden.Game.Progression;
 
 /// <summary>
-/// The end of a level: a chain of panels, each paying its part when its animation reaches it — experience
-/// (with level-ups), stars and the level record with the first-pass reward, then the loot — and at last the
-/// way back to the port or on to the next campaign level. A loss pays experience and loot only. Every wait
-/// runs on real time: the game is paused under the window.
+/// The end of a level, shown: everything it gave is already paid (<see cref="RoundEndService"/>), and the
+/// window plays it back as a chain of panels — the result, the experience filling its bar with the level-ups
+/// and their rewards, the stars and the record with the first-pass reward, then the loot — and at last the
+/// way back to the port, on to the next campaign level, or, after a loss, to try again. Every wait runs on
+/// real time: the game is paused under the window.
 /// </summary>
 public sealed class RoundEndWindowBehaviour : WindowBehaviour
 {
@@ -27,8 +28,6 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
     public const string LootMainCode = "RDED_lootMain";
     public const string LootDescCode = "RDED_lootDesc";
     public const string LevelCode = "RDED_level";
-    public const string FirstPassTitleCode = "MNI_FpdcTitle";
-    public const string FirstPassContentCode = "MNI_FpdcContent";
     public const string LevelupTitleCode = "PlayerLevelupTitle";
     public const string LevelupContentCode = "PlayerLevelupContent";
     public const string LevelupButtonCode = "Awesome";
@@ -43,10 +42,14 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
     /// <summary>A loss shows the win's shield greyed: the same badge, not won.</summary>
     private static readonly Color LostIconTint = Color.Hex("#8A8F98");
 
+    /// <summary>A loss flies a sober rust ribbon, not the victory's orange.</summary>
+    public static readonly Color LostRibbon = Color.Hex("#7A3B3B");
+
     private static RoundEndWindowBehaviour? _instance;
 
     public Label title = null!;
     public Label resultText = null!;
+    public Image resultRibbon = null!;
     public RectTransform resultIcon = null!;
     public Image resultIconImage = null!;
     public GameObject starRow = null!;
@@ -63,11 +66,11 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
     public ItemGrid lootStrip = null!;
     public RectTransform btnQuit = null!;
     public RectTransform btnNextLevel = null!;
+    public RectTransform btnRetry = null!;
     public RoundEndSections sections = null!;
     public ParticleEffect? winFx;
     public ParticleEffect? loseFx;
 
-    public int expFlowCount = 10;
     public float expFlowInterval = 0.1f;
     public float starFlowInterval = 0.4f;
     public float penalSwitchInterval = 0.7f;
@@ -76,29 +79,20 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
     public float quitInset = 110f;
     public float quitLift = 40f;
 
-    private bool _winOrLoose;
-    private int _exp;
-    private readonly List<Item> _pureLoots = [];
-    private int _score;
-    private int _starCount;
-    private int _starRestCount;
-    private int _expAddRest;
-    private int _expAddPerFlow;
+    private RoundEndResult? _result;
     private int _expFlowCounter;
     private int _starFlowCounter;
-    private int _levelBeforeExpAdd;
-    private int[] _expInstallments = [];
-    private bool _passedBefore;
     private Action? _nextAction;
     private float _waitTimer;
 
     public static RoundEndWindowBehaviour instance => _instance!;
 
-    public bool winOrLoose => _winOrLoose;
+    /// <summary>What the round end being shown gave; none while closed.</summary>
+    public RoundEndResult? result => _result;
 
-    /// <summary>Score, stars and the record need a win with a score.</summary>
-    private bool scoresStars => _winOrLoose && _score > 0;
-    public int starCount => _starCount;
+    public bool winOrLoose => _result?.win == true;
+
+    public int starCount => _result?.stars ?? 0;
 
     /// <summary>The chain has reached its end and waits for a button.</summary>
     public bool isWaitingForButton => btnQuit.gameObject.activeSelf;
@@ -115,56 +109,37 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
         base.OnDestroy();
     }
 
-    private static RuntimeLevel? level => LevelService.instance.runtimeLevel;
     private static LocalizationService texts => LocalizationService.instance;
+
+    private RoundEndResult shown => _result!;
 
     // ---- the chain ----
 
-    public void ShowRoundEnd(bool winOrLoose)
+    public void ShowRoundEnd(RoundEndResult paid)
     {
-        if (level is not { } run)
-        {
-            Log.Warning("ShowRoundEnd without a running level");
-            return;
-        }
-
-        // Nothing to pay into before a slot is chosen.
-        if (UxService.instance is not { accountId: > 0, gameDataCache.cache: not null })
-        {
-            Log.Warning("ShowRoundEnd without a selected account");
-            return;
-        }
-
-        _passedBefore = run.levelItem?.saveData.isPassed == true;
-        LevelPlayRecord.RecordLevelPlayed(run, winOrLoose, _passedBefore);
         LevelHudBehaviour.instance?.Hide();
         MainHudBehaviour.instance?.Hide();
         GameFlowService.instance.SetPausedState(GameFlowService.PausedState.Paused);
         ResetState();
-        _winOrLoose = winOrLoose;
+        _result = paid;
         cg.Set(true);
-
-        foreach (var entry in run.totalLoot)
-        {
-            if (entry.id == "Exp") _exp = entry.n;
-            else _pureLoots.Add(new Item(entry.n, entry.id));
-        }
-
-        _score = run.score;
-        sections.Pack(hasScore: scoresStars, hasExp: _exp > 0, hasLoot: _pureLoots.Count > 0);
-        title.text = texts.GetLocalizedText(run.id);
+        sections.Pack(hasScore: paid.scoresStars, hasExp: paid.exp > 0, hasLoot: paid.loot.Count > 0);
+        title.text = texts.GetLocalizedText(paid.levelId);
         ShowResult();
     }
 
     private void ShowResult()
     {
-        SoundService.instance?.Play(_winOrLoose ? "win" : "loose");
-        (_winOrLoose ? winFx : loseFx)?.Play();
+        var win = shown.win;
+        SoundService.instance?.Play(win ? "win" : "loose");
+        (win ? winFx : loseFx)?.Play();
         ScaleIn(title, 0.35f);
-        resultText.text = LocalizeLabel.UppercaseOutsideTags(texts.GetLocalizedText(_winOrLoose ? WinCode : LoseCode));
+        resultRibbon.color = win ? UiPalette.Primary : LostRibbon;
+        resultText.color = win ? UiPalette.PrimaryText : UiPalette.Text;
+        resultText.text = LocalizeLabel.UppercaseOutsideTags(texts.GetLocalizedText(win ? WinCode : LoseCode));
         ScaleIn(resultText, 0.5f);
         resultIconImage.spriteId = IconIds.Shield;
-        resultIconImage.color = _winOrLoose ? Color.White : LostIconTint;
+        resultIconImage.color = win ? Color.White : LostIconTint;
         resultIcon.gameObject.SetActive(true);
         resultIcon.anchoredPosition = resultIcon.anchoredPosition with { Y = iconYStart };
         resultIcon.transform.KillTweens();
@@ -175,97 +150,75 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
 
     private void AfterIconDrop()
     {
-        if (!_winOrLoose || _passedBefore)
+        if (!shown.firstPass)
         {
             ShowExp();
             return;
         }
 
-        // A lone confirming button is the box's left one: the primary look.
-        WindowService.instance.ShowConfirmBoxPopup(new ConfirmBoxPopup.ConfirmBoxData
+        FirstClearNotice.Show(shown, () =>
         {
-            title = texts.GetLocalizedText(FirstPassTitleCode),
-            content = texts.GetLocalizedText(FirstPassContentCode),
-            btnLeft = true,
-            btnLeftTxt = texts.GetLocalizedText(LocCodes.OkUpper),
-            btnLeftAction = () =>
-            {
-                UiSounds.Play("btn big");
-                ShowExp();
-            },
+            UiSounds.Play("btn big");
+            ShowExp();
         });
     }
 
     private void ShowExp()
     {
-        if (_exp <= 0)
+        if (shown.exp <= 0)
         {
             ShowScore();
             return;
         }
 
-        var percent = UxService.instance.GetItemAmount("FlagExp");
-        var bonus = MathGame.GetPercentage(_exp, percent);
-        expMain.text = texts.GetLocalizedTextFormatted(ExpMainCode, RoundEndRules.ExpText(_exp, bonus));
+        expMain.text = texts.GetLocalizedTextFormatted(ExpMainCode, RoundEndRules.ExpText(shown.exp, shown.expBonus));
         ScaleIn(expMain, 0.35f);
-        if (bonus > 0)
+        if (shown.expBonus > 0)
         {
-            expDesc.text = texts.GetLocalizedTextFormatted(ExpDescCode, percent + "%");
+            expDesc.text = texts.GetLocalizedTextFormatted(ExpDescCode, shown.expPercent + "%");
             ScaleIn(expDesc, 0.35f);
         }
 
-        var total = _exp + bonus;
-        _expInstallments = RoundEndRules.ExpInstallments(total, expFlowCount);
-        _expAddPerFlow = expFlowCount > 0 ? total / expFlowCount : 0;
-        _expAddRest = total;
-        _levelBeforeExpAdd = game.playerLevel;
-        RefreshExpBar();
+        ShowExpBar(shown.expBefore);
         expBar.transform.parent!.gameObject.SetActive(true);
         expLevel.gameObject.SetActive(true);
-        Wait(expFlowInterval, CreditExpInstallment);
+        Wait(expFlowInterval, FillExpInstallment);
     }
 
-    private void CreditExpInstallment()
+    private void FillExpInstallment()
     {
-        var amount = _expInstallments[_expFlowCounter++];
-        _expAddRest -= amount;
+        var steps = shown.expSteps;
         UiSounds.Play(PanelSound);
-        UxService.instance.AddItem("Exp", amount);
-        RefreshExpBar();
-        if (_expFlowCounter < _expInstallments.Length) Wait(expFlowInterval, CreditExpInstallment);
-        else Wait(penalSwitchInterval, CheckLevelup);
+        ShowExpBar(steps[_expFlowCounter++]);
+        if (_expFlowCounter < steps.Count) Wait(expFlowInterval, FillExpInstallment);
+        else Wait(penalSwitchInterval, ShowLevelup);
     }
 
-    private void CheckLevelup()
+    private void ShowLevelup()
     {
-        var levelNow = game.playerLevel;
-        if (levelNow <= _levelBeforeExpAdd)
+        if (!shown.leveledUp)
         {
             ShowScore();
             return;
         }
 
         SoundService.instance?.Play("ship unlock");
-        var param = ConfigService.instance.combatConfig.playerParam;
-        var rewards = RoundEndRules.LevelupRewardsBetween(_levelBeforeExpAdd, levelNow, param.minLevelFromToGainTalentPoint,
-            param.levelUpBaseReward);
         WindowService.instance.ShowConfirmBoxPopup(new ConfirmBoxPopup.ConfirmBoxData
         {
             title = texts.GetLocalizedText(LevelupTitleCode),
-            content = texts.GetLocalizedTextFormatted(LevelupContentCode, levelNow),
+            content = texts.GetLocalizedTextFormatted(LevelupContentCode, shown.levelAfter),
             btnLeft = true,
             btnLeftTxt = texts.GetLocalizedText(LevelupButtonCode),
-            btnLeftAction = () => PayLevelup(rewards),
+            btnLeftAction = ShowLevelupRewards,
         });
     }
 
-    private void PayLevelup(List<Item> rewards)
+    private void ShowLevelupRewards()
     {
-        foreach (var reward in rewards) UxService.instance.AddItem(reward);
         SoundService.instance?.Play(RewardSounds[scene.Random.Range(0, RewardSounds.Length)]);
         WindowService.instance.ShowItemsPopup(new ItemsPopup.ItemsPopupData
         {
-            items = rewards,
+            items = shown.levelupRewards,
             title = texts.GetLocalizedText(LevelupRewardTitleCode),
             content = texts.GetLocalizedText(LevelupRewardContentCode),
             OkCb = ShowScore,
@@ -274,20 +227,17 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
 
     private void ShowScore()
     {
-        if (!scoresStars || level is not { } run)
+        if (!shown.scoresStars)
         {
             ShowLoot();
             return;
         }
 
-        var config = ConfigService.instance.levelConfig;
-        _starCount = RoundEndRules.StarCount(_score, run.maxScore, config.score3StarRatio, config.score2StarRatio);
-        _starRestCount = _starCount;
-        scoreMain.text = texts.GetLocalizedTextFormatted(ScoreMainCode, _score);
+        scoreMain.text = texts.GetLocalizedTextFormatted(ScoreMainCode, shown.score);
         ScaleIn(scoreMain, 0.35f);
-        if (_starCount < 3)
+        if (shown.stars < 3)
         {
-            scoreDesc.text = texts.GetLocalizedTextFormatted(ScoreDescCode, run.maxScore);
+            scoreDesc.text = texts.GetLocalizedTextFormatted(ScoreDescCode, shown.maxScore);
             ScaleIn(scoreDesc, 0.35f);
         }
 
@@ -301,14 +251,13 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
 
     private void RevealStar()
     {
-        if (_starRestCount <= 0)
+        if (_starFlowCounter >= shown.stars)
         {
-            Wait(starFlowInterval + penalSwitchInterval, UpdateRecord);
+            Wait(starFlowInterval + penalSwitchInterval, ShowRecord);
             return;
         }
 
         var star = stars[_starFlowCounter++];
-        _starRestCount--;
         star.spriteId = IconIds.Star;
         star.transform.localScale = Vector3.Zero;
         star.transform.ScaleTo(1f, 0.35f).SetEase(Ease.OutBack).SetUpdate(true);
@@ -316,23 +265,15 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
         Wait(starFlowInterval, RevealStar);
     }
 
-    private void UpdateRecord()
+    private void ShowRecord()
     {
-        if (level is not { levelItem: { } item } run)
+        if (!shown.recordRaised)
         {
             ShowLoot();
             return;
         }
 
-        if (!RoundEndRules.RaiseRecord(ref item.saveData, _score, _starCount))
-        {
-            ShowLoot();
-            return;
-        }
-
-        var card = _passedBefore ? null : PayFirstPassReward(run);
-        UxService.instance.SaveGameData();
-        if (card is not null && CombatAbilityService.instance.GetPrototype(card.abilityId) is { } proto)
+        if (shown.firstPassCard is { } card && CombatAbilityService.instance.GetPrototype(card.abilityId) is { } proto)
         {
             SoundService.instance?.Play("reward");
             WindowService.instance.ShowCombatAbilityPopup(proto, true, ShowHighScore);
@@ -342,62 +283,31 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
         ShowHighScore();
     }
 
-    /// <summary>Unlock cards go to the inventory at once, everything else by one mail; the card shown is the last one.</summary>
-    private static UnlockCabItemPrototype? PayFirstPassReward(RuntimeLevel run)
-    {
-        if (run.levelProto is not { } proto) return null;
-        UnlockCabItemPrototype? shown = null;
-        var byMail = new List<Item>();
-        foreach (var entry in proto.GetFirstPassReward())
-        {
-            if (ItemService.instance.GetPrototype(entry.id, false) is UnlockCabItemPrototype card)
-            {
-                UxService.instance.AddItem(entry);
-                shown = card;
-            }
-            else
-            {
-                byMail.Add(entry);
-            }
-        }
-
-        // A reward of cards only leaves nothing to mail: no empty mail is sent.
-        if (byMail.Count > 0) Port.MailService.instance.AddMailLevelPassed(run.id, byMail);
-        return shown;
-    }
-
     private void ShowHighScore()
     {
-        highScore.text = texts.GetLocalizedText(HighScoreCode) + "  " + _score;
+        highScore.text = texts.GetLocalizedText(HighScoreCode) + "  " + shown.score;
         ScaleIn(highScore, 0.35f);
         ShowLoot();
     }
 
     private void ShowLoot()
     {
-        if (_pureLoots.Count == 0)
+        if (shown.loot.Count == 0)
         {
             Finish();
             return;
         }
 
-        if (_pureLoots.Find(i => i.id == "Gold") is { } gold)
+        if (shown.goldBonus > 0)
         {
-            var percent = UxService.instance.GetItemAmount("FlagGold");
-            var bonus = MathGame.GetPercentage(gold.n, percent);
-            if (bonus > 0)
-            {
-                lootDesc.text = texts.GetLocalizedTextFormatted(LootDescCode, RoundEndRules.GoldBonusText(bonus, percent));
-                ScaleIn(lootDesc, 0.35f);
-                gold.n += bonus;
-            }
+            lootDesc.text = texts.GetLocalizedTextFormatted(LootDescCode, RoundEndRules.GoldBonusText(shown.goldBonus, shown.goldPercent));
+            ScaleIn(lootDesc, 0.35f);
         }
 
         lootMain.text = texts.GetLocalizedText(LootMainCode);
         ScaleIn(lootMain, 0.35f);
         lootStrip.gameObject.SetActive(true);
-        lootStrip.Fill(StripOf(_pureLoots));
-        foreach (var entry in _pureLoots) UxService.instance.AddItem(entry);
+        lootStrip.Fill(StripOf(shown.loot));
         Finish();
     }
 
@@ -410,41 +320,33 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
         return strip;
     }
 
-    private void Finish()
+    // Alone, the way home sits in the middle; beside the next level or a retry, on the left.
+    private void Finish() => Wait(0.35f, () =>
     {
-        UxService.instance.SaveGameData();
-        UxService.instance.SaveGameItemData();
-        Wait(0.35f, () =>
-        {
-            var next = IsNextLevelOffered();
-            // Alone, the way home sits in the middle; beside the next level, on the left.
-            btnQuit.At(next ? UiAnchor.BottomLeft : UiAnchor.Bottom, new Vector2(next ? quitInset : 0f, -quitLift));
-            ScaleIn(btnQuit, 0.35f);
-            if (next) ScaleIn(btnNextLevel, 0.35f);
-        });
-    }
-
-    public bool IsNextLevelOffered()
-    {
-        var levels = LevelService.instance;
-        if (level is not { } run) return false;
-        return RoundEndRules.IsNextLevelOffered(_winOrLoose, levels.GetCampaignLevelIndex(run.id), levels.GetNextCampaignLevelIndex(),
-            levels.HasNextCampaignLevel(), run.levelProto?.disableNextLevel == true);
-    }
+        var second = shown.win ? (shown.nextLevelOffered ? btnNextLevel : null) : btnRetry;
+        btnQuit.At(second is null ? UiAnchor.Bottom : UiAnchor.BottomLeft, new Vector2(second is null ? 0f : quitInset, -quitLift));
+        ScaleIn(btnQuit, 0.35f);
+        if (second is not null) ScaleIn(second, 0.35f);
+    });
 
     // ---- buttons ----
 
-    public void OnClickNextLevel()
+    public void OnClickNextLevel() => PlayAgain(LevelService.instance.GetCampainLevelId(-1));
+
+    /// <summary>The lost level again, by the same rules as setting sail from the port.</summary>
+    public void OnClickRetry() => PlayAgain(shown.levelId);
+
+    private void PlayAgain(string levelId) => DailyPlayChances.TryPlay(() =>
     {
         UiSounds.Play("btn big");
         ResetState();
         Hide();
         GameFlowService.instance.SetPausedState(GameFlowService.PausedState.Normal);
         var levels = LevelService.instance;
-        levels.SetupNextCompaignLevel();
+        levels.SetLevelId(levelId);
         levels.ClearLevel();
         levels.StartLevel();
-    }
+    });
 
     public void OnClickQuit()
     {
@@ -459,12 +361,10 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
 
     public void ResetState()
     {
+        _result = null;
         _nextAction = null;
         _waitTimer = 0f;
-        _exp = _score = _starCount = _starRestCount = _expAddRest = _expAddPerFlow = 0;
-        _expFlowCounter = _starFlowCounter = _levelBeforeExpAdd = 0;
-        _expInstallments = [];
-        _pureLoots.Clear();
+        _expFlowCounter = _starFlowCounter = 0;
         lootStrip.Fill([]);
         lootStrip.gameObject.SetActive(false);
         Label[] labels = [title, resultText, expMain, expDesc, expLevel, scoreMain, scoreDesc, highScore, lootMain, lootDesc];
@@ -474,6 +374,7 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
         resultIcon.gameObject.SetActive(false);
         btnQuit.gameObject.SetActive(false);
         btnNextLevel.gameObject.SetActive(false);
+        btnRetry.gameObject.SetActive(false);
         winFx?.Stop();
         loseFx?.Stop();
     }
@@ -499,15 +400,12 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
         _nextAction = then;
     }
 
-    private void RefreshExpBar()
+    private void ShowExpBar((int level, int exp) state)
     {
-        var ux = UxService.instance;
-        var top = ux.GetExpTop();
-        expBar.fillAmount = top > 0 ? Math.Clamp(game.exp / (float)top, 0f, 1f) : 1f;
-        expLevel.text = texts.GetLocalizedTextFormatted(LevelCode, game.playerLevel);
+        var top = UxService.instance.GetExpTop(state.level);
+        expBar.fillAmount = top > 0 ? Math.Clamp(state.exp / (float)top, 0f, 1f) : 1f;
+        expLevel.text = texts.GetLocalizedTextFormatted(LevelCode, state.level);
     }
-
-    private static GameData game => UxService.instance.gameDataCache.cache!;
 
     private static void ScaleIn(Component piece, float duration)
     {

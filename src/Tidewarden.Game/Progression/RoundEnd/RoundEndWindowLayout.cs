@@ -70,14 +70,17 @@ public static class RoundEndWindowLayout
             () => window!.OnClickQuit()).At(UiAnchor.BottomLeft, new Vector2(TextLeft, -40f));
         var next = UiFactory.TextButton(body, "BtnNextLevel", LocCodes.UI_NextLevel, ButtonStyle.Primary, ButtonSize,
             () => window!.OnClickNextLevel()).At(UiAnchor.BottomRight, new Vector2(-TextLeft, -40f));
+        var retry = UiFactory.TextButton(body, "BtnRetry", LocCodes.UI_Retry, ButtonStyle.Primary, ButtonSize,
+            () => window!.OnClickRetry()).At(UiAnchor.BottomRight, new Vector2(-TextLeft, -40f));
 
         window = root.gameObject.AddComponent(new RoundEndWindowBehaviour
         {
-            cg = group, mainWindow = panel.rectTransform, title = title, resultText = result, resultIcon = icon.rectTransform,
+            cg = group, mainWindow = panel.rectTransform, title = title, resultText = result,
+            resultRibbon = result.transform.parent!.gameObject.GetComponent<Image>()!, resultIcon = icon.rectTransform,
             resultIconImage = icon, starRow = starRow.gameObject, stars = stars, expMain = expMain, expDesc = expDesc,
             expBar = expBar, expLevel = expLevel, scoreMain = scoreMain, scoreDesc = scoreDesc, highScore = highScore,
             lootMain = lootMain, lootDesc = lootDesc, lootStrip = strip, btnQuit = quit.GetComponent<RectTransform>()!,
-            btnNextLevel = next.GetComponent<RectTransform>()!, sections = sections,
+            btnNextLevel = next.GetComponent<RectTransform>()!, btnRetry = retry.GetComponent<RectTransform>()!, sections = sections,
         });
         return window;
     }

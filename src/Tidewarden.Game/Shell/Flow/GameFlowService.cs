@@ -90,6 +90,14 @@ public sealed class GameFlowService : Service<GameFlowService>
         _gameFlowEventTimer = evt == GameFlowEvent.OnPlayerDead ? onPlayerDeadTime : 0f;
     }
 
+    /// <summary>Drops the pending event when it is this one, so its wait ends without it.</summary>
+    public void CancelEvent(GameFlowEvent evt)
+    {
+        if (_gameFlowEvent != evt) return;
+        _gameFlowEvent = GameFlowEvent.None;
+        _gameFlowEventTimer = 0f;
+    }
+
     /// <summary>Counts the pending event's wait down in real time, so pausing the game does not hold it.</summary>
     public void TriggerEventByTime()
     {
@@ -144,7 +152,7 @@ public sealed class GameFlowService : Service<GameFlowService>
                 MusicService.instance.PlayMenu();
                 break;
             case GameFlowEvent.OnPlayerDead:
-                ReviveService.instance.DemandRevive(RoundEndLoss.Show);
+                ReviveService.instance.DemandRevive(static () => Progression.RoundEndService.instance.EndRound(false));
                 break;
         }
     }

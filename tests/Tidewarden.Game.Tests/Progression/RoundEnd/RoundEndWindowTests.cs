@@ -69,7 +69,7 @@ public sealed class RoundEndWindowTests : SceneTestBase
     private void WaitForButtons() => Game.RunUntil(() => Window.isWaitingForButton, 1200, "the round end's buttons");
 
     [Fact]
-    public void A_first_win_pays_level_ups_stars_the_first_pass_reward_and_the_loot()
+    public void A_first_win_is_paid_and_written_in_the_frame_its_window_opens_and_then_only_shown()
     {
         LogIn();
         var (gold, talentPoints, diamonds) = (GameRecord.gold, GameRecord.talentPoint, GameRecord.diamond);
@@ -77,31 +77,45 @@ public sealed class RoundEndWindowTests : SceneTestBase
         Game.RunUntil(() => Window.isFullyVisible, 900, "the round end after the win");
         Assert.Equal(GameFlowService.PausedState.Paused, GameFlowService.instance.pausedState);
 
-        // First clear notice, then the experience: 250 in ten installments takes level 1 to 3.
-        TapWhenShown(Windows.confirmBoxPopup.btnLeft, "the first-clear notice");
+        // Before any animation time the store holds all of it: 250 experience in ten installments takes level 1
+        // to 3, leaving level 1 gives the base reward and leaving level 2 also a talent point; the record, the
+        // card at once and the rest of the first-pass reward by mail; the loot.
+        var saved = SaveLoadService.instance.LoadGameData("s1")!;
+        var savedItems = SaveLoadService.instance.LoadGameItemData("s1")!;
+        Assert.Equal((3, 50, talentPoints + 1, gold + 400 + 50, diamonds), (saved.playerLevel, saved.exp, saved.talentPoint, saved.gold, saved.diamond));
+        var record = saved.levels.Single(l => l.id == "cp1").saveData;
+        Assert.Equal((950, 3), (record.highScore, record.highStar));
+        Assert.Equal(1, savedItems.items.Single(i => i.id == "Cab_AutoTor").n);
+        var mail = Assert.Single(savedItems.mails);
+        Assert.Equal([("Diamond", 50)], mail.saveData.mailData.rewards.Select(i => (i.id, i.n)));
+        Assert.Contains("ca_AutoTor", CombatAbilityService.instance.totalPool);
+        var paid = (GameRecord.playerLevel, GameRecord.exp, GameRecord.talentPoint, GameRecord.gold, GameRecord.diamond);
+
+        // The window plays it back: the first clear shows what went to the mail, the bar fills from level 1.
+        Game.RunUntil(() => Windows.itemsPopup.isShown, 300, "the first-clear notice");
+        Assert.Equal([("Diamond", 50)], Windows.itemsPopup.shownItems.Select(i => (i.id, i.n)));
+        Assert.Equal("Your first-clear reward has been sent to your mail:", Windows.itemsPopup.content.text);
+        TapWhenShown(Windows.itemsPopup.btnOk, "the first-clear notice");
+        Game.RunUntil(() => Window.expLevel.gameObject.activeSelf, 120, "the experience bar");
+        Assert.Equal("Lv 1", Window.expLevel.text);
         TapWhenShown(Windows.confirmBoxPopup.btnLeft, "the level-up box");
-        Assert.Equal((3, 50), (GameRecord.playerLevel, GameRecord.exp));
         Assert.Equal("You reached level 3!", Windows.confirmBoxPopup.content.text);
-
-        // Leaving level 1 gives the base reward; leaving level 2 also a talent point.
+        Assert.Equal("Lv 3", Window.expLevel.text);
         Assert.Equal([("TalentPoint", 1), ("Gold", 400)], Windows.itemsPopup.shownItems.Select(i => (i.id, i.n)).OrderByDescending(i => i.id));
-        Assert.Equal((talentPoints + 1, gold + 400), (GameRecord.talentPoint, GameRecord.gold));
         TapWhenShown(Windows.itemsPopup.btnOk, "the level-up rewards");
-
-        // Stars, the record and the first-pass reward: the card at once and shown, the rest by mail.
         TapWhenShown(Windows.combatAbilityPopup!.btnOk, "the unlocked ability");
         WaitForButtons();
         Assert.Equal(3, Window.starCount);
-        Assert.Equal((950, 3), (level.levelItem!.saveData.highScore, level.levelItem.saveData.highStar));
-        Assert.Equal(1, UxService.instance.GetItemAmount("Cab_AutoTor"));
-        Assert.Contains("ca_AutoTor", CombatAbilityService.instance.totalPool);
-        var mail = Assert.Single(MailService.instance.FetchMails());
-        Assert.Equal([("Diamond", 50)], mail.saveData.mailData.rewards.Select(i => (i.id, i.n)));
-        Assert.Equal(diamonds, GameRecord.diamond);
+        Assert.True(Window.highScore.gameObject.activeSelf);
 
-        // The loot, and the next campaign level on offer.
-        Assert.Equal(gold + 400 + 50, GameRecord.gold);
+        // Showing it changed nothing.
+        Assert.Equal(paid, (GameRecord.playerLevel, GameRecord.exp, GameRecord.talentPoint, GameRecord.gold, GameRecord.diamond));
+        Assert.Single(MailService.instance.FetchMails());
+        Assert.Equal((950, 3), (level.levelItem!.saveData.highScore, level.levelItem.saveData.highStar));
+
+        // The next campaign level on offer.
         Assert.True(Window.btnNextLevel.gameObject.activeSelf);
+        Assert.False(Window.btnRetry.gameObject.activeSelf);
         TapWhenShown(Window.btnNextLevel, "the next-level button");
         Assert.Equal("cp2", LevelService.instance.runtimeLevel?.id);
         Assert.False(Window.isFullyVisible);
@@ -114,7 +128,7 @@ public sealed class RoundEndWindowTests : SceneTestBase
         LogIn();
         Enter("cp1", 950, 1000);
         Game.RunUntil(() => Window.isFullyVisible, 900, "the first round end");
-        TapWhenShown(Windows.confirmBoxPopup.btnLeft, "the first-clear notice");
+        TapWhenShown(Windows.itemsPopup.btnOk, "the first-clear notice");
         Game.RunUntil(() => Windows.combatAbilityPopup!.isShown, 600, "the unlocked ability");
         Windows.combatAbilityPopup!.OnClickBtnClose();
         WaitForButtons();
@@ -125,7 +139,7 @@ public sealed class RoundEndWindowTests : SceneTestBase
         var replay = Enter("cp1", 700, 1000);
         Game.RunUntil(() => Window.isFullyVisible, 900, "the replay's round end");
         WaitForButtons();
-        Assert.False(Windows.confirmBoxPopup.isShown, "no first-clear notice on a replay");
+        Assert.False(Windows.itemsPopup.isShown, "no first-clear notice on a replay");
         Assert.Equal(2, Window.starCount);
         Assert.Equal((950, 3), (replay.levelItem!.saveData.highScore, replay.levelItem.saveData.highStar));
         Assert.Equal(1, UxService.instance.GetItemAmount("Cab_AutoTor"));
@@ -141,13 +155,15 @@ public sealed class RoundEndWindowTests : SceneTestBase
         LogIn();
         var gold = GameRecord.gold;
         var level = Enter("cp1", 950, 1000, new Item(30, "Exp"), new Item(50, "Gold"));
-        RoundEndLoss.Show();
-        WaitForButtons();
+        RoundEndService.instance.EndRound(false);
         Assert.Equal((30, gold + 50), (GameRecord.exp, GameRecord.gold));
+        WaitForButtons();
         Assert.False(Window.starRow.activeSelf);
         Assert.False(level.levelItem!.saveData.isPassed);
         Assert.Empty(MailService.instance.FetchMails());
         Assert.False(Window.btnNextLevel.gameObject.activeSelf);
+        Assert.True(Window.btnRetry.gameObject.activeSelf);
+        Assert.Equal(RoundEndWindowBehaviour.LostRibbon, Window.resultRibbon.color);
         TapWhenShown(Window.btnQuit, "the quit button");
         Game.RunUntil(() => CameraControllerBehaviour.instance.currentIsPort, 300, "the port");
         Assert.Equal(GameFlowService.WindowState.Main, GameFlowService.instance.windowState);
@@ -158,7 +174,7 @@ public sealed class RoundEndWindowTests : SceneTestBase
     {
         LogIn();
         Enter("cp1", 950, 1000, new Item(30, "Exp"), new Item(50, "Gold"));
-        RoundEndLoss.Show();
+        RoundEndService.instance.EndRound(false);
         WaitForButtons();
         Game.StepSeconds(0.5f);
 
