@@ -129,7 +129,10 @@ public sealed class ReviveService : Service<ReviveService>
         rejectCb();
     }
 
-    public bool CanRevive() => GetRestReviveCount() >= 1 && !IsNoReviveLevelType() && !IsReviveLockedLevel();
+    /// <summary>Only in a round not yet decided, with a revive left, on a level that allows them.</summary>
+    public bool CanRevive() =>
+        LevelService.instance.runtimeLevel is { levelEnd: false } && GetRestReviveCount() >= 1 && !IsNoReviveLevelType() &&
+        !IsReviveLockedLevel();
 
     public int GetRestReviveCount() =>
         ConfigService.instance.combatConfig.reviveMaxCount - (LevelService.instance.runtimeLevel?.reviveCount ?? 0);

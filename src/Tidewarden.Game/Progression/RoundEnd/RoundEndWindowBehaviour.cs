@@ -371,6 +371,8 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
         foreach (var label in labels) label.gameObject.SetActive(false);
         starRow.SetActive(false);
         expBar.transform.parent!.gameObject.SetActive(false);
+        // The icon's drop would start the chain again for a round no longer shown.
+        resultIcon.transform.KillTweens();
         resultIcon.gameObject.SetActive(false);
         btnQuit.gameObject.SetActive(false);
         btnNextLevel.gameObject.SetActive(false);

@@ -123,12 +123,14 @@ public sealed class ReviveTests : SceneTestBase
     [Fact]
     public void Retreating_or_failing_to_pay_leads_to_the_loss()
     {
-        var arena = Enter("cpT", diamonds: 5);
+        var arena = Enter("cpT", diamonds: 25);
         ReviveService.instance.DemandRevive(Reject);
         box.btnRightAction!();
         Assert.Equal(1, _rejections);
 
+        // Diamonds spent while the offer stood: the payment fails and the loss follows.
         ReviveService.instance.DemandRevive(Reject);
+        UxService.instance.AddItem("Diamond", -20);
         box.btnLeftAction!();
         Assert.Equal(2, _rejections);
         Assert.Equal(0, arena.level.reviveCount);
