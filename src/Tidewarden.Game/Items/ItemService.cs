@@ -112,7 +112,12 @@ public sealed class ItemService : Service<ItemService>
     {
         var ux = UxService.instance;
         foreach (var reward in rewards) ux.AddItem(reward);
-        if (silent) return;
+        if (!silent) ShowRewards(rewards, titleKey);
+    }
+
+    /// <summary>Rewards already given, shown: the reward sound and the reward list.</summary>
+    public void ShowRewards(List<Item> rewards, string titleKey)
+    {
         SoundService.instance.Play(RewardSounds);
         WindowService.instance.ShowItemsPopup(new ItemsPopup.ItemsPopupData
         {
@@ -170,13 +175,15 @@ public sealed class ItemService : Service<ItemService>
         return max ?? -1;
     }
 
-    /// <summary>Uses up blueprints and their materials and gives what they make.</summary>
-    public void Craft(ItemPrototype blueprint, int amount)
+    /// <summary>Uses up blueprints and their materials and gives what they make; returns what was made.</summary>
+    public List<Item> Craft(ItemPrototype blueprint, int amount, bool silent = false)
     {
         var ux = UxService.instance;
         foreach (var material in blueprint.itemValue) ux.AddItem(material.id, -material.n * amount);
         ux.AddItem(blueprint.id, -amount);
-        GiveReward([Multiply(blueprint.itemOutPut, amount)], false, LocCodes.CommonRewardTitle);
+        List<Item> made = [Multiply(blueprint.itemOutPut, amount)];
+        GiveReward(made, silent, LocCodes.CommonRewardTitle);
+        return made;
     }
 
     // ---- containers and consumables ----

@@ -5,12 +5,12 @@ namespace Tidewarden.Game.Items;
 
 /// <summary>
 /// What using an amount of an item does, by its usage: selling (asking twice when the item says so), opening
-/// containers, consuming VIP cards and courses, crafting. Afterwards the inventory is saved and every open
-/// inventory grid shows the new amounts.
+/// containers, consuming VIP cards and courses, crafting. Each takes effect at once (a wait before its
+/// message only shows it); the inventory is saved and every open inventory grid shows the new amounts.
 /// </summary>
 public static class ItemUse
 {
-    /// <summary>The short wait before a VIP card or a craft takes effect.</summary>
+    /// <summary>The short wait before a VIP card or a craft shows what it did.</summary>
     public const float WaitSeconds = 0.6f;
 
     public static void Use(ItemPrototype p, int amount)
@@ -31,11 +31,8 @@ public static class ItemUse
                 Consume(p, amount);
                 break;
             case ItemPrototype.Usage.Craft:
-                AfterWait(() =>
-                {
-                    ItemService.instance.Craft(p, amount);
-                    WindowInventoryBehaviour.RefreshCurrentDisplayingInstances();
-                });
+                var made = ItemService.instance.Craft(p, amount, silent: true);
+                AfterWait(() => ItemService.instance.ShowRewards(made, LocCodes.CommonRewardTitle));
                 break;
         }
 
@@ -65,18 +62,24 @@ public static class ItemUse
         Saved();
     }
 
-    // The consumable is used up at once; a VIP card takes effect after the wait, a course at once.
+    // The consumable is used up and takes effect at once; a VIP card says so after the wait.
     private static void Consume(ItemPrototype p, int amount)
     {
         UxService.instance.AddItem(p.id, -amount);
         var days = ItemService.GetVipDays(p.id) * amount;
-        if (days > 0) AfterWait(() => StartVip(days));
-        else if (ItemService.IsCourse(p.id)) ShowCoursePoints(ItemService.instance.UseCourses(p, amount));
+        if (days > 0)
+        {
+            UxService.instance.AddRestTimeVip(days, 0, 0, 0);
+            AfterWait(() => ShowVipStarted(days));
+        }
+        else if (ItemService.IsCourse(p.id))
+        {
+            ShowCoursePoints(ItemService.instance.UseCourses(p, amount));
+        }
     }
 
-    private static void StartVip(int days)
+    private static void ShowVipStarted(int days)
     {
-        UxService.instance.AddRestTimeVip(days, 0, 0, 0);
         SoundService.instance.Play(BigSound);
         var texts = LocalizationService.instance;
         WindowService.instance.ShowConfirmBoxPopup(new ConfirmBoxPopup.ConfirmBoxData

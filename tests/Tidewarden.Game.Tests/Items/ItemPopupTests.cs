@@ -188,7 +188,7 @@ public sealed class ItemPopupTests : ItemSceneTestBase
     }
 
     [Fact]
-    public void A_vip_card_is_used_up_at_once_and_starts_the_vip_time_over_after_the_wait()
+    public void A_vip_card_is_used_up_and_starts_the_vip_time_over_at_once_and_says_so_after_the_wait()
     {
         Hold(("Vip3", 2));
         Ux.AddRestTimeVip(10, 0, 0, 0);
@@ -198,11 +198,11 @@ public sealed class ItemPopupTests : ItemSceneTestBase
         TapSliderAt(1f);
         Tap(AmountBody + "/BtnOk");
 
-        Assert.Equal(0, Amount("Vip3"));
-        Assert.Equal(TimeSpan.FromDays(10), Ux.GetRestTimeVip());
+        // Card and time change together, so no moment holds the one without the other.
+        Assert.Equal((0, TimeSpan.FromDays(6)), (Amount("Vip3"), Ux.GetRestTimeVip()));
+        Assert.Equal(Ux.now + TimeSpan.FromDays(6), SaveLoadService.instance.LoadGameItemData("s1")!.vipEndDate);
         Game.StepSeconds(ItemUse.WaitSeconds + 0.1f);
 
-        Assert.Equal(TimeSpan.FromDays(6), Ux.GetRestTimeVip());
         Assert.Equal(("VIP ACTIVATED", "You are a VIP for the next 6 days."), (Text(ConfirmBody + "/Ribbon/Title"), Text(ConfirmBody + "/Content")));
     }
 
@@ -237,10 +237,11 @@ public sealed class ItemPopupTests : ItemSceneTestBase
         switch (outcome)
         {
             case "craft one":
-                Assert.Equal(0, Amount("FlagGold"));
-                Game.StepSeconds(ItemUse.WaitSeconds + 0.1f);
                 Assert.Equal((1, timber - 3, rope - 2, blueprints - 1),
                     (Amount("FlagGold"), Amount("Timber"), Amount("Rope"), Amount("BpFlagGold")));
+                Assert.False(Windows.itemsPopup.isShown);
+                Game.StepSeconds(ItemUse.WaitSeconds + 0.1f);
+                Assert.Equal([("FlagGold", 1)], Pairs(Windows.itemsPopup.shownItems));
                 break;
             case "pick up to 3":
                 Assert.Equal(3, Windows.amountSelectPopup.max);

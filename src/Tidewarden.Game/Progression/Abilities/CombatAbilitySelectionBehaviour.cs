@@ -14,7 +14,6 @@ namespace Tidewarden.Game.Progression;
 /// </summary>
 public sealed class CombatAbilitySelectionBehaviour : Component
 {
-    public const string Reboot = "ca_Reboot";
     public const string SoundTuto = "tuto";
     public const string SoundBtnBig = "btn big";
     public const string SoundChoose = "choose cab";
@@ -109,39 +108,30 @@ public sealed class CombatAbilitySelectionBehaviour : Component
         WindowService.instance.ShowCombatAbilityPopup(proto, false, null);
     }
 
+    /// <summary>The pick takes effect now; the chosen card's punch only shows it, then the picker closes or re-rolls.</summary>
     public void OnSelectConfirmed()
     {
         if (selectedId is not { } id) return;
-        CombatAbilityService.instance.AddToSelectedPool(id);
+        var reroll = CombatAbilityService.instance.ConfirmPick(id);
         UiSounds.Play(SoundChoose);
         for (var i = 0; i < cards.Length; i++)
             if (i != _selected) cards[i].root.gameObject.SetActive(false);
         btnConfirm.SetActive(false);
         var chosen = cards[_selected].root.transform;
         chosen.KillTweens(complete: true);
-        chosen.PunchScale(0.08f, 0.7f, 4, 0.1f).SetUpdate(true).OnComplete(() => AfterConfirm(id));
-    }
-
-    private void AfterConfirm(string id)
-    {
-        // A re-roll is drawn now, so the re-roll card itself is already out of the offer.
-        if (id == Reboot && CombatAbilityService.instance.Get3ToSelect(CombatAbilityPool.OfferSize) is { } reroll)
+        chosen.PunchScale(0.08f, 0.7f, 4, 0.1f).SetUpdate(true).OnComplete(() =>
         {
-            Setup(reroll);
-            return;
-        }
-
-        OnSelectEnd();
+            if (reroll is not null) Setup(reroll);
+            else OnSelectEnd();
+        });
     }
 
     public void OnSelectEnd()
     {
-        var id = selectedId ?? "";
-        var proto = CombatAbilityService.instance.GetPrototype(id);
+        var proto = CombatAbilityService.instance.GetPrototype(selectedId ?? "");
         cg.Set(false);
         if (proto is not null) ShowDescription(proto);
         LevelService.instance.EndCombatAbilitySelection();
-        CombatAbilityService.instance.ValidateSelected(id);
         if (proto?.fxType == CombatAbilityPrototype.FxType.Block) CombatService.instance.playerShip?.playerHealth.PlayBlockFx();
     }
 

@@ -11,6 +11,9 @@ namespace Tidewarden.Game.Progression;
 /// </summary>
 public sealed class CombatAbilityService : Service<CombatAbilityService>
 {
+    /// <summary>The re-roll: picking it draws a new offer instead of taking effect.</summary>
+    public const string Reboot = "ca_Reboot";
+
     public List<string> totalPool = [];
     public List<string>? selectedPool;
 
@@ -47,6 +50,18 @@ public sealed class CombatAbilityService : Service<CombatAbilityService>
 
     public List<string>? Get3ToSelect(int insertMax) =>
         CombatAbilityPool.Get3ToSelect(toSelectPool, IsBackup, config.backupCab, insertMax, scene.Random);
+
+    /// <summary>
+    /// Keeps a confirmed pick for the level and makes it take effect at once. The re-roll card has no effect of
+    /// its own: it answers the new offer, drawn now so that it is already out of it.
+    /// </summary>
+    public List<string>? ConfirmPick(string id)
+    {
+        AddToSelectedPool(id);
+        if (id == Reboot) return Get3ToSelect(CombatAbilityPool.OfferSize);
+        ValidateSelected(id);
+        return null;
+    }
 
     /// <summary>A pick takes effect: the live attributes are rebuilt, the combat layer last.</summary>
     public void ValidateSelected(string id) =>

@@ -51,6 +51,9 @@ public sealed class CombatAbilitySelectionTests : SceneTestBase
         var picked = Picker.offered[0];
         var before = (Layer.torDmgAdd, Layer.bombDmgAdd, Layer.regAdd);
         Tap(Picker.btnConfirm.GetComponent<Button>()!);
+        // In effect from the confirm on; the card's punch only shows it.
+        Assert.True(Picker.isShown);
+        Assert.NotEqual(before, (Layer.torDmgAdd, Layer.bombDmgAdd, Layer.regAdd));
         Game.RunUntil(() => !Picker.isShown, 120, "the picker closing after the confirm");
         Assert.Equal(GameFlowService.PausedState.Normal, GameFlowService.instance.pausedState);
         Assert.Equal([picked], abilities.selectedPool);
