@@ -60,7 +60,7 @@ public static class RoundEndWindowLayout
         var lootDesc = UiFactory.Text(lootBand.transform, "LootDesc", new Vector2(420f, 50f), UiMetrics.Caption, TextAnchor.MiddleRight,
             UiPalette.Gold).At(UiAnchor.TopRight, new Vector2(-TextLeft, 0f));
         var stripRect = UiFactory.Box(lootBand.transform, "Loot", new Vector2(PanelSize.X - 2 * TextLeft, 170f)).At(UiAnchor.Top, new Vector2(0f, 52f));
-        var strip = stripRect.gameObject.AddComponent(new ItemGrid { columns = 5, cellSize = new Vector2(160f, 150f), gap = 24f });
+        var strip = stripRect.gameObject.AddComponent(new ItemGrid { columns = 5, cellSize = new Vector2(150f, 170f), gap = 24f });
         var sections = new RoundEndSections
         {
             panel = panel.rectTransform, score = scoreBand, exp = expBand, loot = lootBand,

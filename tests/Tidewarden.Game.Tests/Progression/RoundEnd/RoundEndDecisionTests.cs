@@ -140,7 +140,7 @@ public sealed class RoundEndDecisionTests : SceneTestBase
 
     [Theory]
     [InlineData(50, "Revive for <sprite name=Diamond>×20 and keep fighting?", "Revive", true)]
-    [InlineData(5, "Revive for <sprite name=Diamond>×20 and keep fighting?\nYou have only <sprite name=Diamond>×5: not enough to revive.",
+    [InlineData(5, "Revive for <sprite name=Diamond>×20 and keep fighting?\nYou have <sprite name=Diamond>×5: not enough to revive.",
         "Retreat", false)]
     public void The_revive_offer_names_its_price_once_and_with_too_few_diamonds_offers_the_retreat(int diamonds, string text,
         string mainButton, bool canRevive)
