@@ -4,7 +4,7 @@ using Tidewarden.Engine.Hosting;
 using Tidewarden.Engine.Platform;
 using Tidewarden.Game.Combat;
 using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Progression;
 using Tidewarden.Game.Scene;
 using Tidewarden.Platform;
 
@@ -40,7 +40,7 @@ public static class WinProbe
         level.maxScore = WinScore;
         level.AddLoot("Gold", WinGold);
         Report("ENTERED");
-        WindowService.instance.ShowRoundEnd(true);
+        RoundEndService.instance.EndRound(true);
         host.Step();
         Report("PAID");
 
