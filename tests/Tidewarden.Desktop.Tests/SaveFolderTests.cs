@@ -5,6 +5,7 @@ namespace Tidewarden.Desktop.Tests;
 
 /// <summary>The real program on a data folder another copy holds, or on a disk that is full.</summary>
 [Collection(WindowCollection.Name)]
+[Trait("Category", "Slow")]
 public sealed class SaveFolderTests(DisplayFixture display) : IDisposable
 {
     private readonly TempFolder _temp = new();

@@ -4,6 +4,7 @@ namespace Tidewarden.Desktop.Tests;
 
 /// <summary>The real program in a real window (Xvfb when there is no display), as a player would start it.</summary>
 [Collection(WindowCollection.Name)]
+[Trait("Category", "Slow")]
 public sealed class WindowSmokeTests(DisplayFixture display) : IDisposable
 {
     private readonly TempFolder _temp = new();

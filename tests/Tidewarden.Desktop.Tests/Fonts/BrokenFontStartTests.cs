@@ -5,6 +5,7 @@ namespace Tidewarden.Desktop.Tests.Fonts;
 
 /// <summary>The real program started with a font it cannot use.</summary>
 [Collection(WindowCollection.Name)]
+[Trait("Category", "Slow")]
 public sealed class BrokenFontStartTests(DisplayFixture display) : IDisposable
 {
     private readonly TempFolder _temp = new();

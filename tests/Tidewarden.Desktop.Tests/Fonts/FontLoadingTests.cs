@@ -9,6 +9,7 @@ namespace Tidewarden.Desktop.Tests.Fonts;
 
 /// <summary>The faces as Raylib loads them, in a real GL context.</summary>
 [Collection(RaylibCollection.Name)]
+[Trait("Category", "Slow")]
 public sealed class FontLoadingTests(RaylibContext gl)
 {
     private static readonly string Folder = Path.Combine(GameProcess.ContentPath, "fonts");

@@ -12,6 +12,7 @@ namespace Tidewarden.Desktop.Tests.Rendering;
 /// of one world unit per pixel, so its silhouette covers the pixels 80 to 119 across and 40 to 79 down.
 /// </summary>
 [Collection(RaylibCollection.Name)]
+[Trait("Category", "Slow")]
 public sealed class OutlinePassTests(RaylibContext gl)
 {
     private const int Width = 200;

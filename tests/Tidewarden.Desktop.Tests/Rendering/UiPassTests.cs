@@ -11,6 +11,7 @@ namespace Tidewarden.Desktop.Tests.Rendering;
 
 /// <summary>The interface pass drawn off screen in a real GL context and read back pixel by pixel.</summary>
 [Collection(RaylibCollection.Name)]
+[Trait("Category", "Slow")]
 public sealed class UiPassTests(RaylibContext gl)
 {
     private const int Width = 640;

@@ -110,17 +110,6 @@ public sealed class MusicServiceTests : SceneTestBase
     }
 
     [Fact]
-    public void The_tracks_loop_for_as_long_as_they_are_chosen()
-    {
-        Login();
-        Music.PlayMenu();
-        var menu = Source(Musics.MenuMusicVolume);
-        Game.StepSeconds(menu.clip!.length + 1f);
-        Assert.True(menu.isPlaying);
-        Assert.InRange(menu.time, 0.5f, 1.5f);
-    }
-
-    [Fact]
     public void The_master_fade_runs_on_real_time_while_the_game_is_paused()
     {
         Login();

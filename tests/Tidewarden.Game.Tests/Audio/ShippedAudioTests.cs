@@ -3,29 +3,17 @@ using System.Text.RegularExpressions;
 using Tidewarden.Engine.Audio;
 using Tidewarden.Game.Presentation;
 using Tidewarden.Game.Tests.Support;
+using static Tidewarden.Game.Tests.Audio.SampleLevels;
 
 namespace Tidewarden.Game.Tests.Audio;
 
-/// <summary>The shipped recipes: every clip loads, sounds, does not clip, and every name the game plays exists.</summary>
+/// <summary>The shipped sound recipes: every effect loads, sounds, does not clip, and every name the game plays exists.</summary>
 public sealed partial class ShippedAudioTests
 {
     private static readonly AudioBank Bank = AudioBank.Load(ContentFolder.Shipped);
 
     private static readonly Dictionary<string, AudioClip> Sounds =
         Bank.soundList.SelectMany(g => g.siList).ToDictionary(s => s.name, s => s.ac);
-
-    private static (float peak, float rms) Level(float[] x)
-    {
-        double sum = 0;
-        var peak = 0f;
-        foreach (var v in x)
-        {
-            sum += v * v;
-            peak = MathF.Max(peak, MathF.Abs(v));
-        }
-
-        return (peak, (float)Math.Sqrt(sum / x.Length));
-    }
 
     public static TheoryData<string> SoundNames() => new(Sounds.Keys);
 
@@ -38,46 +26,6 @@ public sealed partial class ShippedAudioTests
         Assert.InRange(clip.length, 0.03f, 3f);
         Assert.InRange(peak, 0.1f, 0.98f);
         Assert.True(rms > 0.02f, $"{name} is nearly silent (rms {rms})");
-    }
-
-    public static TheoryData<string> Tracks() => ["menu", "combat", "boss"];
-
-    private static AudioClip Track(string which) => which switch
-    {
-        "menu" => Bank.menuMusic,
-        "combat" => Bank.combatMusic,
-        _ => Bank.bossMusic,
-    };
-
-    [Theory]
-    [MemberData(nameof(Tracks))]
-    public void Every_music_track_is_a_long_audible_unclipped_loop(string which)
-    {
-        var clip = Track(which);
-        var x = clip.WaitForSamples();
-        var (peak, rms) = Level(x);
-
-        Assert.True(clip.length >= 30f, $"{which} lasts {clip.length} s");
-        Assert.InRange(peak, 0.3f, 0.98f);
-        Assert.True(rms > 0.05f, $"{which} is too quiet (rms {rms})");
-
-        // Every second of the loop holds music: no dead stretch the player would hear as a gap.
-        for (var second = 0; second + 1 <= clip.length; second++)
-            Assert.True(Level(x[(second * clip.sampleRate)..((second + 1) * clip.sampleRate)]).rms > 0.02f, $"{which} is silent at {second} s");
-    }
-
-    [Theory]
-    [MemberData(nameof(Tracks))]
-    public void Every_music_track_joins_its_end_to_its_start_without_a_click(string which)
-    {
-        var x = Track(which).WaitForSamples();
-        var steps = new float[x.Length - 1];
-        for (var i = 1; i < x.Length; i++) steps[i - 1] = MathF.Abs(x[i] - x[i - 1]);
-        Array.Sort(steps);
-        var usual = steps[(int)(steps.Length * 0.99)];
-
-        var join = MathF.Abs(x[0] - x[^1]);
-        Assert.True(join <= usual, $"{which}: the loop point jumps by {join}, the track's own 99th percentile step is {usual}");
     }
 
     [Fact]

@@ -12,6 +12,7 @@ namespace Tidewarden.Game.Tests.Persistence;
 /// win in the whole game, and is killed with SIGKILL at random moments. After each kill the store is opened afresh: every record must read
 /// back whole, equal to the records of one round, and no older than the last round the child reported done.
 /// </summary>
+[Trait("Category", "Slow")]
 public sealed class DurabilityTests : IDisposable
 {
     private const int Kills = 20;
