@@ -136,26 +136,27 @@ public sealed class SaveLoadService : Service<SaveLoadService>
         }
     }
 
-    public SettingsData? LoadSettingsData(string slotId) =>
-        LoadObject<SettingsData>(GetSimpleKey(slotId, StorageKey.SettingsData), null);
+    /// <summary>The record of kind <typeparamref name="T"/> stored for a slot under its record name, or none.</summary>
+    public T? LoadRecord<T>(string slotId, string recordName) where T : class =>
+        LoadObject<T>(GetSimpleKey(slotId, recordName), null);
 
-    public AccountData? LoadAccountData(string slotId) =>
-        LoadObject<AccountData>(GetSimpleKey(slotId, StorageKey.AccountData), null);
+    public SettingsData? LoadSettingsData(string slotId) => LoadRecord<SettingsData>(slotId, StorageKey.SettingsData);
 
-    public GameData? LoadGameData(string slotId) => LoadObject<GameData>(GetSimpleKey(slotId, StorageKey.GameData), null);
+    public AccountData? LoadAccountData(string slotId) => LoadRecord<AccountData>(slotId, StorageKey.AccountData);
 
-    public GameItemData? LoadGameItemData(string slotId) =>
-        LoadObject<GameItemData>(GetSimpleKey(slotId, StorageKey.GameItemData), null);
+    public GameData? LoadGameData(string slotId) => LoadRecord<GameData>(slotId, StorageKey.GameData);
 
-    public void SaveSettingsData(string slotId, SettingsData? data) => SaveObject(slotId, StorageKey.SettingsData, data);
+    public GameItemData? LoadGameItemData(string slotId) => LoadRecord<GameItemData>(slotId, StorageKey.GameItemData);
 
-    public void SaveAccountData(string slotId, AccountData? data) => SaveObject(slotId, StorageKey.AccountData, data);
+    public void SaveSettingsData(string slotId, SettingsData? data) => SaveRecord(slotId, StorageKey.SettingsData, data);
 
-    public void SaveGameData(string slotId, GameData? data) => SaveObject(slotId, StorageKey.GameData, data);
+    public void SaveAccountData(string slotId, AccountData? data) => SaveRecord(slotId, StorageKey.AccountData, data);
 
-    public void SaveGameItemData(string slotId, GameItemData? data) => SaveObject(slotId, StorageKey.GameItemData, data);
+    public void SaveGameData(string slotId, GameData? data) => SaveRecord(slotId, StorageKey.GameData, data);
+
+    public void SaveGameItemData(string slotId, GameItemData? data) => SaveRecord(slotId, StorageKey.GameItemData, data);
 
     /// <summary>Saving no record stores the empty text, which reads back as no record.</summary>
-    private void SaveObject(string slotId, string recordName, object? data) =>
+    public void SaveRecord(string slotId, string recordName, object? data) =>
         storageService.SetString(GetSimpleKey(slotId, recordName), RecordJson.Serialize(data));
 }

@@ -22,10 +22,10 @@ public sealed class UxService : Service<UxService>
     /// <summary>The device's local clock; given before the service is added to the scene.</summary>
     public required ILocalClock clock;
 
-    public List<IRuntimeDataCache<AccountData>> accountsDataCache = NewCaches<AccountData>(() => new AccountDataCache());
-    public List<IRuntimeDataCache<GameData>> gamesDataCache = NewCaches<GameData>(() => new GameDataCache());
-    public IRuntimeDataCache<GameItemData> gameItemDataCache = new GameItemDataCache();
-    public IRuntimeDataCache<SettingsData> settingsDataCache = new SettingsDataCache();
+    public List<IRuntimeDataCache<AccountData>> accountsDataCache = NewCaches<AccountData>(RecordCaches.Account);
+    public List<IRuntimeDataCache<GameData>> gamesDataCache = NewCaches<GameData>(RecordCaches.Game);
+    public IRuntimeDataCache<GameItemData> gameItemDataCache = RecordCaches.GameItem();
+    public IRuntimeDataCache<SettingsData> settingsDataCache = RecordCaches.Settings();
 
     /// <summary>The selected slot, 1 to 3; 0 until one is selected.</summary>
     public int accountId;
@@ -60,8 +60,8 @@ public sealed class UxService : Service<UxService>
     public void StartLogin()
     {
         Log.Info("StartLogin");
-        accountsDataCache = NewCaches<AccountData>(() => new AccountDataCache());
-        gamesDataCache = NewCaches<GameData>(() => new GameDataCache());
+        accountsDataCache = NewCaches<AccountData>(RecordCaches.Account);
+        gamesDataCache = NewCaches<GameData>(RecordCaches.Game);
         ReloadAccounts();
         LoadSettingsAndStartMusic();
         ShowLoginWindow();
@@ -70,7 +70,7 @@ public sealed class UxService : Service<UxService>
     public void LoadSettingsAndStartMusic()
     {
         Log.Info("LoadSettingsAndStartMusic");
-        settingsDataCache = new SettingsDataCache();
+        settingsDataCache = RecordCaches.Settings();
         InitDataCache(settingsDataCache, SettingsSlotId, true);
         var settings = settingsDataCache.cache!;
         MusicService.instance.IsEnabled = settings.musicOn;
@@ -121,7 +121,7 @@ public sealed class UxService : Service<UxService>
             SaveGameData();
         }
 
-        gameItemDataCache = new GameItemDataCache();
+        gameItemDataCache = RecordCaches.GameItem();
         InitDataCache(gameItemDataCache, slotId, true);
     }
 
@@ -134,8 +134,8 @@ public sealed class UxService : Service<UxService>
         store.SaveGameData(slotId, null);
         store.SaveGameItemData(slotId, null);
 
-        accountsDataCache[pAccountId - 1] = new AccountDataCache();
-        gamesDataCache[pAccountId - 1] = new GameDataCache();
+        accountsDataCache[pAccountId - 1] = RecordCaches.Account();
+        gamesDataCache[pAccountId - 1] = RecordCaches.Game();
         InitDataCache(accountsDataCache[pAccountId - 1], slotId, false);
         InitDataCache(gamesDataCache[pAccountId - 1], slotId, false);
     }

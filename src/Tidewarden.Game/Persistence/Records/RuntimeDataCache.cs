@@ -1,3 +1,5 @@
+using Tidewarden.Game.Config;
+
 namespace Tidewarden.Game.Persistence;
 
 /// <summary>Holds one record in memory and moves it to and from storage.</summary>
@@ -10,94 +12,59 @@ public interface IRuntimeDataCache<T> where T : class
     T? cache { get; set; }
 }
 
-/// <summary>The cache of one record kind; subclasses say how that kind is reset, loaded and saved.</summary>
-public abstract class RuntimeDataCache<T> : IRuntimeDataCache<T> where T : class
+/// <summary>
+/// The cache of one record kind, stored under its record name in the slot it is given; what a fresh record
+/// holds, and what a loaded one is checked for, come with the kind (<see cref="RecordCaches"/>).
+/// </summary>
+public sealed class RecordCache<T>(string recordName, Func<T> createReset, Action<T, string>? checkLoaded = null)
+    : IRuntimeDataCache<T> where T : class
 {
-    protected T? _cache;
-    protected string _saveid = "";
+    private string _saveid = "";
 
-    public T? cache
-    {
-        get => _cache;
-        set => _cache = value;
-    }
+    public T? cache { get; set; }
 
     public void SetId(string id) => _saveid = id;
 
-    public void Load() => _cache = LoadRecord(SaveLoadService.instance, _saveid);
+    public void Load()
+    {
+        cache = SaveLoadService.instance.LoadRecord<T>(_saveid, recordName);
+        if (cache is not null) checkLoaded?.Invoke(cache, _saveid);
+    }
 
-    public void Save() => SaveRecord(SaveLoadService.instance, _saveid, _cache);
+    public void Save() => SaveLoadService.instance.SaveRecord(_saveid, recordName, cache);
 
-    public void Create() => _cache = CreateReset();
-
-    protected abstract T? LoadRecord(SaveLoadService store, string slotId);
-
-    protected abstract void SaveRecord(SaveLoadService store, string slotId, T? record);
-
-    protected abstract T CreateReset();
+    public void Create() => cache = createReset();
 }
 
-public sealed class SettingsDataCache : RuntimeDataCache<SettingsData>
+/// <summary>The caches of the four record kinds.</summary>
+public static class RecordCaches
 {
-    protected override SettingsData? LoadRecord(SaveLoadService store, string slotId) => store.LoadSettingsData(slotId);
-
-    protected override void SaveRecord(SaveLoadService store, string slotId, SettingsData? record) =>
-        store.SaveSettingsData(slotId, record);
-
-    protected override SettingsData CreateReset()
+    public static RecordCache<SettingsData> Settings() => new(StorageKey.SettingsData, () =>
     {
         var record = new SettingsData();
-        record.Reset(Config.ConfigService.instance.settingsConfig);
+        record.Reset(ConfigService.instance.settingsConfig);
         return record;
-    }
-}
+    });
 
-public sealed class AccountDataCache : RuntimeDataCache<AccountData>
-{
-    protected override AccountData? LoadRecord(SaveLoadService store, string slotId) => store.LoadAccountData(slotId);
-
-    protected override void SaveRecord(SaveLoadService store, string slotId, AccountData? record) =>
-        store.SaveAccountData(slotId, record);
-
-    protected override AccountData CreateReset()
+    public static RecordCache<AccountData> Account() => new(StorageKey.AccountData, () =>
     {
         var record = new AccountData();
         record.Reset(UxService.instance.now);
         return record;
-    }
-}
+    });
 
-public sealed class GameDataCache : RuntimeDataCache<GameData>
-{
-    protected override GameData? LoadRecord(SaveLoadService store, string slotId)
-    {
-        var record = store.LoadGameData(slotId);
-        if (record is not null) RecordLimits.Clamp(record, slotId, Config.ConfigService.instance.combatConfig.playerParam.maxLevel);
-        return record;
-    }
+    public static RecordCache<GameData> Game() => new(StorageKey.GameData, () =>
+        {
+            var record = new GameData();
+            record.Reset(UxService.instance.now, ConfigService.instance);
+            return record;
+        },
+        (record, slotId) => RecordLimits.Clamp(record, slotId, ConfigService.instance.combatConfig.playerParam.maxLevel));
 
-    protected override void SaveRecord(SaveLoadService store, string slotId, GameData? record) =>
-        store.SaveGameData(slotId, record);
-
-    protected override GameData CreateReset()
-    {
-        var record = new GameData();
-        record.Reset(UxService.instance.now, Config.ConfigService.instance);
-        return record;
-    }
-}
-
-public sealed class GameItemDataCache : RuntimeDataCache<GameItemData>
-{
-    protected override GameItemData? LoadRecord(SaveLoadService store, string slotId) => store.LoadGameItemData(slotId);
-
-    protected override void SaveRecord(SaveLoadService store, string slotId, GameItemData? record) =>
-        store.SaveGameItemData(slotId, record);
-
-    protected override GameItemData CreateReset()
+    public static RecordCache<GameItemData> GameItem() => new(StorageKey.GameItemData, () =>
     {
         var record = new GameItemData();
         record.Reset(UxService.instance.now);
         return record;
-    }
+    });
 }
