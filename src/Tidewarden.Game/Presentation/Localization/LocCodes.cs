@@ -16,6 +16,8 @@ public static class LocCodes
     public const string LevelAny = "levelAny";
     public const string PlayedTimeNoDay = "PlayedTimeNoDay";
     public const string PlayedTime = "PlayedTime";
+    public const string LastPlayedJustNow = "LastPlayedJustNow";
+    public const string LastPlayedMinutesAgo = "LastPlayedMinutesAgo";
     public const string LastPlayedHoursAgo = "LastPlayedHoursAgo";
     public const string LastPlayedDaysAgo = "LastPlayedDaysAgo";
     public const string LastPlayed = "LastPlayed";
