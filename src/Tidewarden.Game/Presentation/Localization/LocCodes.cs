@@ -365,6 +365,8 @@ public static class LocCodes
     public const string UI_Sound = "UI_Sound";
     public const string UI_Music = "UI_Music";
     public const string UI_Vibration = "UI_Vibration";
+    public const string UI_On = "UI_On";
+    public const string UI_Off = "UI_Off";
     public const string UI_Language = "UI_Language";
     public const string UI_ChangeSlot = "UI_ChangeSlot";
     public const string UI_Paused = "UI_Paused";
