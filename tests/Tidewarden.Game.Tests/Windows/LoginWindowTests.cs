@@ -13,6 +13,8 @@ public sealed class LoginWindowTests : WindowSceneTest
 {
     private static UxService Ux => UxService.instance;
 
+    private Color ColourOf(string path) => Game.Scene.Find(path)!.GetComponent<Tidewarden.Engine.UI.Image>()!.color;
+
     private bool[] ShownSlots() => [IsShown(Slot(1)), IsShown(Slot(2)), IsShown(Slot(3))];
 
     [Fact]
@@ -141,6 +143,8 @@ public sealed class LoginWindowTests : WindowSceneTest
 
         Tap(SlotClear(used));
         Assert.Equal("DELETE SAVE", TextOf(ConfirmBox + "/Ribbon/Title"));
+        Assert.Equal("Delete", TextOf(ConfirmBox + "/BtnLeft/Label"));
+        Assert.Equal([UiPalette.Danger, UiPalette.Danger], new[] { ColourOf(ConfirmBox + "/Ribbon"), ColourOf(ConfirmBox + "/BtnLeft") });
         Tap(ConfirmBox + "/BtnLeft");
         Game.StepSeconds(LoginAnimationSeconds);
 

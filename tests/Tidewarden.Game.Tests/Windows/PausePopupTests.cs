@@ -61,8 +61,10 @@ public sealed class PausePopupTests : WindowSceneTest
         Assert.True(GameTime.time > paused + 0.9f);
     }
 
-    [Fact]
-    public void How_to_play_opens_the_box_without_buttons_that_a_tap_beside_it_closes()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void How_to_play_opens_the_box_with_a_close_button_and_a_tap_beside_it_closes_it_too(bool closeButton)
     {
         StartToLogin();
         Flow.SetWindowState(WindowState.Gameplay);
@@ -73,8 +75,10 @@ public sealed class PausePopupTests : WindowSceneTest
 
         Assert.Equal("HOW TO PLAY", TextOf(ConfirmBox + "/Ribbon/Title"));
         Assert.StartsWith("Drag left or right", TextOf(ConfirmBox + "/Content"));
-        Assert.False(IsShown(ConfirmBox + "/BtnLeft") || IsShown(ConfirmBox + "/BtnRight") || IsShown(ConfirmBox + "/BtnClose"));
-        TapBeside();
+        Assert.False(IsShown(ConfirmBox + "/BtnLeft") || IsShown(ConfirmBox + "/BtnRight"));
+        Assert.True(IsShown(ConfirmBox + "/BtnClose"));
+        if (closeButton) Tap(ConfirmBox + "/BtnClose");
+        else TapBeside();
         Assert.False(IsShown(ConfirmBox));
         Assert.True(IsShown(Pause + "/BtnResume"));
         Assert.Equal(PausedState.Paused, Flow.pausedState);

@@ -104,8 +104,9 @@ public sealed class LoginSlotBehaviour : Component
             content = Texts.GetLocalizedText(LocCodes.ClearAccountContent),
             btnClose = true,
             btnLeft = true,
-            btnLeftTxt = Texts.GetLocalizedText(LocCodes.Ok),
+            btnLeftTxt = Texts.GetLocalizedText(LocCodes.UI_Delete),
             btnLeftAction = ClearData,
+            warning = true,
         });
     }
 

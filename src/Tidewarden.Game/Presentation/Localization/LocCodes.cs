@@ -38,8 +38,7 @@ public static class LocCodes
     public const string SaveInUse = "SaveInUse";
     public const string CloseGame = "CloseGame";
 
-    // The three spellings of the confirm caption are separate codes.
-    public const string Ok = "Ok";
+    // The spellings of the confirm caption are separate codes.
     public const string OkUpper = "OK";
     public const string OkLower = "ok";
     public const string Continue = "Continue";
