@@ -107,9 +107,23 @@ public sealed class PausePopupTests : WindowSceneTest
         Assert.Equal("Score: 1840", TextOf(WindowPaths.ItemsPopup + "/Content"));
         var shown = WindowService.instance.itemsPopup.shownItems.Select(i => (i.id, i.n)).OrderBy(i => i.id);
         Assert.Equal([("Diamond", 5), ("Gold", 860)], shown);
+        Assert.False(IsShown(WindowPaths.ItemsPopup + "/Empty"));
         TapBeside();
         Assert.False(IsShown(WindowPaths.ItemsPopup));
         Assert.True(IsShown(Pause + "/BtnResume"));
+    }
+
+    [Fact]
+    public void The_loot_so_far_of_a_fight_without_loot_says_nothing_yet_and_how_loot_comes()
+    {
+        PauseAFightOf(0);
+
+        Tap(Pause + "/BtnLoots");
+
+        Assert.Empty(WindowService.instance.itemsPopup.shownItems);
+        Assert.True(IsShown(WindowPaths.ItemsPopup + "/Empty"));
+        Assert.Equal("Nothing yet.\nSink enemies: what they drop flies to your boat and is counted here.",
+            TextOf(WindowPaths.ItemsPopup + "/Empty"));
     }
 
     [Fact]

@@ -349,6 +349,8 @@ public static class LocCodes
     public const string Leave = "leave";
     public const string LootsTitle = "LootsTitle";
     public const string LootsContent = "LootsContent";
+    public const string LootsEmpty = "LootsEmpty";
+    public const string InventoryEmpty = "InventoryEmpty";
 
     // Settings
     public const string Credits = "Credits";

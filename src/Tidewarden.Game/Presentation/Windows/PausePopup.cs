@@ -75,6 +75,7 @@ public sealed class PausePopup : PopupBehaviour
             title = texts.GetLocalizedText(LocCodes.LootsTitle),
             content = texts.GetLocalizedTextFormatted(LocCodes.LootsContent, level?.score ?? 0),
             items = level?.totalLoot ?? [],
+            emptyText = texts.GetLocalizedText(LocCodes.LootsEmpty),
             clickBgClose = true,
         });
     }
