@@ -24,7 +24,7 @@ public static class SettingsPopupLayout
     private const float LanguageTop = 356f;
 
     /// <summary>Latin scripts first, then Cyrillic, then the East Asian languages.</summary>
-    public static readonly IReadOnlyList<Language> LanguageOrder =
+    private static readonly IReadOnlyList<Language> LanguageOrder =
     [
         Language.en_US, Language.DE, Language.ES, Language.FR,
         Language.IT, Language.PL, Language.PTBR, Language.RU,
