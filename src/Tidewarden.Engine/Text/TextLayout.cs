@@ -4,8 +4,9 @@ namespace Tidewarden.Engine.Text;
 
 /// <summary>
 /// Lays styled runs into lines. Lines break at line feeds and, when wrapping, before a word that would pass
-/// the box's width (spaces at the end of a line take no width) and around wide (CJK) characters, which are
-/// written without spaces. A word wider than the whole box is broken between characters. Runs of different
+/// the box's width (spaces at the end of a line take no width; Korean words count as words) and around
+/// Chinese and Japanese characters, which are written without spaces, though never before closing
+/// punctuation or after an opening bracket. A word wider than the whole box is broken between characters. Runs of different
 /// sizes on one line share its baseline. Lines are aligned in the box; with truncation, lines that do not fit
 /// its height are dropped, and with an ellipsis the last kept line (and any line wider than the box) ends
 /// in "…". One instance keeps its scratch lists, so repeated layouts allocate only the output texts.
@@ -89,7 +90,7 @@ public sealed class TextLayout
             if (run.spriteName is { } sprite)
             {
                 Add(new Atom { run = r, start = run.start, kind = AtomKind.Sprite, size = size, bold = bold,
-                    width = measurer.MeasureSpriteWidth(sprite, size) });
+                    width = measurer.MeasureSpriteWidth(sprite, size) }, visible);
                 continue;
             }
 
@@ -107,24 +108,31 @@ public sealed class TextLayout
                     kind = AtomKind.Space;
                     while (j < end && TextBreaking.IsSpace(visible[j])) j++;
                 }
-                else if (TextBreaking.IsWide(c)) wide = true;
+                else if (TextBreaking.BreaksAround(c)) wide = true;
                 else
-                    while (j < end && visible[j] != '\n' && !TextBreaking.IsSpace(visible[j]) && !TextBreaking.IsWide(visible[j]))
+                    while (j < end && visible[j] != '\n' && !TextBreaking.IsSpace(visible[j]) && !TextBreaking.BreaksAround(visible[j]))
                         j++;
 
                 Add(new Atom { run = r, start = i, length = j - i, kind = kind, wide = wide, size = size, bold = bold,
-                    width = kind == AtomKind.Newline ? 0f : measurer.MeasureWidth(visible.AsSpan(i, j - i), size, bold) });
+                    width = kind == AtomKind.Newline ? 0f : measurer.MeasureWidth(visible.AsSpan(i, j - i), size, bold) }, visible);
                 i = j;
             }
         }
     }
 
-    private void Add(Atom atom)
+    /// <summary>
+    /// Ink next to ink stays together unless one side is a character that breaks around itself; even then
+    /// closing punctuation keeps to what it closes and an opening bracket to what it opens.
+    /// </summary>
+    private void Add(Atom atom, string visible)
     {
         if (_atoms.Count > 0)
         {
             var previous = _atoms[^1];
-            atom.joinsPrevious = IsInk(previous.kind) && IsInk(atom.kind) && !previous.wide && !atom.wide;
+            atom.joinsPrevious = IsInk(previous.kind) && IsInk(atom.kind) &&
+                (!previous.wide && !atom.wide ||
+                 atom.kind == AtomKind.Word && TextBreaking.NoBreakBefore(visible[atom.start]) ||
+                 previous.kind == AtomKind.Word && TextBreaking.NoBreakAfter(visible[previous.start + previous.length - 1]));
         }
 
         _atoms.Add(atom);

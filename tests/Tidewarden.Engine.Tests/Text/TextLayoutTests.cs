@@ -34,6 +34,21 @@ public class TextLayoutTests
     public void Wrapping_breaks_at_spaces_and_around_wide_characters(string text, float width, string[] lines) =>
         Assert.Equal(lines, Lines(Lay(text, width)));
 
+    // Hangul and CJK characters are 10 units wide here.
+    [Theory]
+    [InlineData("적을 향해 어뢰를 발사합니다", 60f, new[] { "적을 향해", "어뢰를", "발사합니다" })] // Korean breaks at spaces only
+    [InlineData("어뢰를 발사합니다", 30f, new[] { "어뢰를", "발사합", "니다" })] // a word wider than the box still breaks
+    [InlineData("HP가 10 올라갑니다", 50f, new[] { "HP가 10", "올라갑니다" })]
+    [InlineData("天空之城很大。", 60f, new[] { "天空之城很", "大。" })] // the full stop takes its character down with it
+    [InlineData("你好，世界", 20f, new[] { "你", "好，", "世界" })]
+    [InlineData("金币很多!", 40f, new[] { "金币很", "多!" })]
+    [InlineData("「空の城」です", 40f, new[] { "「空の", "城」です" })] // nor does a bracket open at a line's end
+    [InlineData("ボタンを押してください", 40f, new[] { "ボタンを", "押してく", "ださい" })]
+    [InlineData("ちょっと待って", 30f, new[] { "ちょっ", "と待っ", "て" })] // small kana stay with the kana before them
+    public void Korean_breaks_at_spaces_and_Chinese_and_Japanese_between_characters_but_not_before_closing_marks(
+        string text, float width, string[] lines) =>
+        Assert.Equal(lines, Lines(Lay(text, width)));
+
     [Fact]
     public void Without_wrapping_a_line_runs_past_the_box()
     {

@@ -40,6 +40,23 @@ public sealed class ItemPopupTests : ItemSceneTestBase
     }
 
     [Fact]
+    public void An_empty_inventory_says_so_and_how_to_fill_it_until_an_item_comes_and_again_once_the_last_is_sold()
+    {
+        OpenInventory();
+        Assert.True(Game.Host.IsControlShown(Inventory + "/Panel/Scroll/Empty"));
+        Assert.StartsWith("Nothing here yet.\nSunk enemies drop chests and materials", Text(Inventory + "/Panel/Scroll/Empty"));
+
+        Ux.AddItem("Iron", 1);
+        WindowInventoryBehaviour.RefreshCurrentDisplayingInstances();
+        Assert.False(Game.Host.IsControlShown(Inventory + "/Panel/Scroll/Empty"));
+
+        Tap(Grid + "/Slot0");
+        Tap(ItemBody + "/BtnOk");
+        Assert.Empty(GridBehaviour().shown);
+        Assert.True(Game.Host.IsControlShown(Inventory + "/Panel/Scroll/Empty"));
+    }
+
+    [Fact]
     public void The_inventory_shows_its_third_row_whole()
     {
         var shown = ItemConfigIds().Take(14).Select(id => (id, 1)).ToArray();

@@ -37,6 +37,29 @@ public sealed class ShippedItemContentTests
     }
 
     [Fact]
+    public void Every_container_blueprint_and_blueprint_material_drops_from_an_enemy_of_the_campaign()
+    {
+        var content = GameContent.Load(ContentFolder.Shipped).config;
+        var fought = content.levelConfig.campaignLevels.SelectMany(l => l.waves).SelectMany(w => w.enemies)
+            .Select(e => e.enemyType.ToString()).ToHashSet();
+        var enemies = content.enemyConfig.list.Concat(content.enemyConfig.bosses).Where(e => fought.Contains(e.id)).ToList();
+        var dropped = enemies.SelectMany(e => e.dropData.dropItems).Where(d => d.chance > 0f && d.item.n > 0)
+            .Select(d => d.item.id).ToHashSet();
+        var blueprints = Catalogue.list.Where(p => p.usage == Usage.Craft).ToList();
+        var wanted = Catalogue.list.Where(p => p.usage == Usage.Open).Select(p => p.id)
+            .Concat(blueprints.Select(p => p.id))
+            .Concat(blueprints.SelectMany(p => p.itemValue).Select(i => i.id))
+            .Distinct().ToList();
+
+        Assert.Contains("Timber", wanted);
+        Assert.Empty(wanted.Except(dropped).ToList());
+        // The inventory opens after the tutorial; the next level's enemies already bring something to put in it.
+        var firstFight = content.levelConfig.campaignLevels[1].waves.SelectMany(w => w.enemies).Select(e => e.enemyType.ToString());
+        Assert.Contains(enemies.Where(e => firstFight.Contains(e.id)).SelectMany(e => e.dropData.dropItems),
+            d => wanted.Contains(d.item.id));
+    }
+
+    [Fact]
     public void The_scan_finds_amounts_prototypes_and_fish_lists()
     {
         const string json = """

@@ -95,12 +95,23 @@ public sealed class RecordRoundTripTests
     }
 
     [Fact]
+    public void An_account_saved_before_played_time_was_kept_reads_as_never_played()
+    {
+        Assert.True(RecordJson.TryDeserialize<AccountData>($"{{\"slotId\":\"s1\",\"loginId\":\"wph\",\"flDate\":{Now.Ticks},\"llDate\":{Now.Ticks}}}",
+            out var account));
+        Assert.Equal(("s1", 0d, TimeSpan.Zero), (account!.slotId, account.playedSeconds, account.playedTime));
+    }
+
+    [Fact]
     public void A_level_is_passed_by_its_score_not_its_stars() =>
         Assert.False(new LevelItem { saveData = new LevelSaveData { highScore = 0, highStar = 3 } }.saveData.isPassed);
 
     private static SettingsData Settings() => new() { sfxOn = true, musicOn = false, vibrateOn = true, languageStr = "zht", langueHasSet = true };
 
-    private static AccountData Account() => new() { slotId = "s2", loginId = "wph", flDate = Now.Ticks, llDate = Now.AddDays(3).Ticks };
+    private static AccountData Account() => new()
+    {
+        slotId = "s2", loginId = "wph", flDate = Now.Ticks, llDate = Now.AddDays(3).Ticks, playedSeconds = 754.25,
+    };
 
     private static GameData Game() => new()
     {

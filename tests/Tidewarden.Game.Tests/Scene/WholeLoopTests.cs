@@ -70,6 +70,7 @@ public sealed class WholeLoopTests : IDisposable
             Assert.True(before.cp1 is { highScore: > 0, highStar: > 0 } && before.cp2 is { highScore: > 0, highStar: > 0 });
             Assert.Contains("cp1:", before.mails);
             Assert.Contains("cp2:", before.mails);
+            Assert.True(before.items.Length > 0, "the fights' enemies dropped nothing for the inventory");
             game.Step();
         }
 
@@ -124,16 +125,18 @@ public sealed class WholeLoopTests : IDisposable
         }
     }
 
-    /// <summary>What a slot keeps: the counters, the records of the first two levels and the mails.</summary>
+    /// <summary>What a slot keeps: the counters, the records of the first two levels, the mails and the inventory.</summary>
     private sealed record Progress(int gold, int diamond, int exp, int playerLevel, (int highScore, int highStar) cp1,
-        (int highScore, int highStar) cp2, string mails)
+        (int highScore, int highStar) cp2, string mails, string items)
     {
         public static Progress Read()
         {
             var record = Record;
             var mails = string.Join("; ", MailService.instance.FetchMails().Select(m =>
                 m.saveData.mailData.titleKey + ":" + string.Join(",", m.saveData.mailData.rewards.Select(r => r.n + " " + r.id))));
-            return new Progress(record.gold, record.diamond, record.exp, record.playerLevel, LevelRecord("cp1"), LevelRecord("cp2"), mails);
+            var items = string.Join(", ", UxService.instance.GetInventoryItems().Select(i => i.n + " " + i.id));
+            return new Progress(record.gold, record.diamond, record.exp, record.playerLevel, LevelRecord("cp1"), LevelRecord("cp2"), mails,
+                items);
         }
 
         private static (int, int) LevelRecord(string id) =>

@@ -69,6 +69,20 @@ public sealed class ConfirmBoxTests : WindowSceneTest
             Assert.True(Host.FindControl(ConfirmBox + "/BtnLeft").GetScreenRect().xMax < Host.FindControl(ConfirmBox + "/BtnRight").GetScreenRect().xMin);
     }
 
+    [Fact]
+    public void A_warning_colours_the_ribbon_and_the_left_button_and_the_next_question_has_its_usual_colours()
+    {
+        StartToLogin();
+        Tidewarden.Engine.Color ColourOf(string path) => Game.Scene.Find(path)!.GetComponent<Tidewarden.Engine.UI.Image>()!.color;
+        Open(new ConfirmBoxData { title = "Sink it?", content = "Text", btnLeft = true, btnLeftTxt = "Sink", warning = true });
+        Assert.Equal((UiPalette.Danger, UiPalette.Danger), (ColourOf(ConfirmBox + "/Ribbon"), ColourOf(ConfirmBox + "/BtnLeft")));
+
+        Tap(ConfirmBox + "/BtnLeft");
+        Open(new ConfirmBoxData { title = "Sail?", content = "Text", btnLeft = true, btnLeftTxt = "Sail" });
+
+        Assert.Equal((UiPalette.Primary, UiPalette.Primary), (ColourOf(ConfirmBox + "/Ribbon"), ColourOf(ConfirmBox + "/BtnLeft")));
+    }
+
     [Theory]
     [InlineData("BtnLeft")]
     [InlineData("BtnRight")]

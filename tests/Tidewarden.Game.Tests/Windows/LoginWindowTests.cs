@@ -13,6 +13,8 @@ public sealed class LoginWindowTests : WindowSceneTest
 {
     private static UxService Ux => UxService.instance;
 
+    private Color ColourOf(string path) => Game.Scene.Find(path)!.GetComponent<Tidewarden.Engine.UI.Image>()!.color;
+
     private bool[] ShownSlots() => [IsShown(Slot(1)), IsShown(Slot(2)), IsShown(Slot(3))];
 
     [Fact]
@@ -76,13 +78,16 @@ public sealed class LoginWindowTests : WindowSceneTest
     }
 
     [Theory]
-    [InlineData(30 * 60, 30 * 60, "Played: 1d 6h 0m 0s", "Last played: 1 d ago")]
-    [InlineData(5 * 60 + 7, 5 * 60 + 7, "Played: 5h 7m 0s", "Last played: 5 h ago")]
-    [InlineData(23 * 60 + 59, 47 * 60, "Played: 23h 59m 0s", "Last played: 1 d ago")]
-    public void A_slot_in_use_shows_how_long_and_how_long_ago_it_was_played(int playedMinutes, int lastPlayedMinutes,
-        string played, string lastPlayed)
+    [InlineData(30 * 60, 30 * 60, 30 * 60, "Played: 1d 6h 0m 0s", "Last played: 1 d ago")]
+    [InlineData(5 * 60 + 7, 5 * 60 + 7, 5 * 60 + 7, "Played: 5h 7m 0s", "Last played: 5 h ago")]
+    [InlineData(23 * 60 + 59, 47 * 60, 23 * 60 + 59, "Played: 23h 59m 0s", "Last played: 1 d ago")]
+    [InlineData(27, 27, 2, "Played: 0h 2m 0s", "Last played: 27 min ago")] // closed time is not play
+    [InlineData(3 * 24 * 60, 0, 0, "Played: 0h 0m 0s", "Last played: just now")]
+    public void A_slot_in_use_shows_how_long_it_was_played_and_how_long_ago(int firstLaunchMinutes, int lastPlayedMinutes,
+        int playedMinutes, string played, string lastPlayed)
     {
-        SaveSlot(1, TimeSpan.FromMinutes(playedMinutes), TimeSpan.FromMinutes(lastPlayedMinutes));
+        SaveSlot(1, TimeSpan.FromMinutes(firstLaunchMinutes), TimeSpan.FromMinutes(lastPlayedMinutes),
+            played: TimeSpan.FromMinutes(playedMinutes));
         StartToLogin();
 
         Assert.Equal(played, VisibleTextOf(Slot(1) + "/Played"));
@@ -96,7 +101,35 @@ public sealed class LoginWindowTests : WindowSceneTest
         StartToLogin();
 
         Assert.Equal("Played: 0h 0m 0s", VisibleTextOf(Slot(1) + "/Played"));
-        Assert.Equal("Last played: 0 h ago", VisibleTextOf(Slot(1) + "/LastPlayed"));
+        Assert.Equal("Last played: just now", VisibleTextOf(Slot(1) + "/LastPlayed"));
+    }
+
+    [Fact]
+    public void Played_time_grows_while_the_slot_is_played_is_saved_as_it_goes_and_stops_at_the_login_window()
+    {
+        SaveSlot(1, TimeSpan.FromDays(2), TimeSpan.FromDays(1), played: TimeSpan.FromMinutes(3));
+        StartToLogin();
+        Game.StepSeconds(20f);
+        var account = Ux.accountsDataCache[0].cache!;
+        Assert.Equal(180d, account.playedSeconds);
+        double Stored() => SaveLoadService.instance.LoadAccountData(UxService.GetSlotId(1))!.playedSeconds;
+
+        EnterPortWith(1);
+        Game.StepSeconds(25f);
+        Assert.InRange(account.playedSeconds, 180d + 25d, 180d + 26.2d);
+        Assert.InRange(Stored(), 180d + 20d, account.playedSeconds);
+
+        Tap(SettingsButton);
+        Game.StepSeconds(0.3f);
+        Tap(WindowPaths.Settings + "/BtnExit");
+        Game.Step();
+        var atExit = account.playedSeconds;
+        Assert.Equal(atExit, Stored());
+        Game.StepSeconds(30f);
+
+        Assert.Equal(atExit, account.playedSeconds);
+        Assert.Equal("Played: 0h 3m 25s", VisibleTextOf(Slot(1) + "/Played"));
+        Assert.Equal(48, Ux.GetPlayedHours()); // the calendar's hours stay clock time since the first launch
     }
 
     [Theory]
@@ -110,6 +143,8 @@ public sealed class LoginWindowTests : WindowSceneTest
 
         Tap(SlotClear(used));
         Assert.Equal("DELETE SAVE", TextOf(ConfirmBox + "/Ribbon/Title"));
+        Assert.Equal("Delete", TextOf(ConfirmBox + "/BtnLeft/Label"));
+        Assert.Equal([UiPalette.Danger, UiPalette.Danger], new[] { ColourOf(ConfirmBox + "/Ribbon"), ColourOf(ConfirmBox + "/BtnLeft") });
         Tap(ConfirmBox + "/BtnLeft");
         Game.StepSeconds(LoginAnimationSeconds);
 

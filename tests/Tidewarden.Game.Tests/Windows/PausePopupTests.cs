@@ -61,8 +61,10 @@ public sealed class PausePopupTests : WindowSceneTest
         Assert.True(GameTime.time > paused + 0.9f);
     }
 
-    [Fact]
-    public void How_to_play_opens_the_box_without_buttons_that_a_tap_beside_it_closes()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void How_to_play_opens_the_box_with_a_close_button_and_a_tap_beside_it_closes_it_too(bool closeButton)
     {
         StartToLogin();
         Flow.SetWindowState(WindowState.Gameplay);
@@ -73,8 +75,10 @@ public sealed class PausePopupTests : WindowSceneTest
 
         Assert.Equal("HOW TO PLAY", TextOf(ConfirmBox + "/Ribbon/Title"));
         Assert.StartsWith("Drag left or right", TextOf(ConfirmBox + "/Content"));
-        Assert.False(IsShown(ConfirmBox + "/BtnLeft") || IsShown(ConfirmBox + "/BtnRight") || IsShown(ConfirmBox + "/BtnClose"));
-        TapBeside();
+        Assert.False(IsShown(ConfirmBox + "/BtnLeft") || IsShown(ConfirmBox + "/BtnRight"));
+        Assert.True(IsShown(ConfirmBox + "/BtnClose"));
+        if (closeButton) Tap(ConfirmBox + "/BtnClose");
+        else TapBeside();
         Assert.False(IsShown(ConfirmBox));
         Assert.True(IsShown(Pause + "/BtnResume"));
         Assert.Equal(PausedState.Paused, Flow.pausedState);
@@ -103,9 +107,23 @@ public sealed class PausePopupTests : WindowSceneTest
         Assert.Equal("Score: 1840", TextOf(WindowPaths.ItemsPopup + "/Content"));
         var shown = WindowService.instance.itemsPopup.shownItems.Select(i => (i.id, i.n)).OrderBy(i => i.id);
         Assert.Equal([("Diamond", 5), ("Gold", 860)], shown);
+        Assert.False(IsShown(WindowPaths.ItemsPopup + "/Empty"));
         TapBeside();
         Assert.False(IsShown(WindowPaths.ItemsPopup));
         Assert.True(IsShown(Pause + "/BtnResume"));
+    }
+
+    [Fact]
+    public void The_loot_so_far_of_a_fight_without_loot_says_nothing_yet_and_how_loot_comes()
+    {
+        PauseAFightOf(0);
+
+        Tap(Pause + "/BtnLoots");
+
+        Assert.Empty(WindowService.instance.itemsPopup.shownItems);
+        Assert.True(IsShown(WindowPaths.ItemsPopup + "/Empty"));
+        Assert.Equal("Nothing yet.\nSink enemies: what they drop flies to your boat and is counted here.",
+            TextOf(WindowPaths.ItemsPopup + "/Empty"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Tidewarden.Engine.Hosting;
 using Tidewarden.Engine;
 using Tidewarden.Engine.UI;
 using Tidewarden.Game.Persistence;
@@ -25,7 +26,7 @@ public sealed class SettingsPopupTests : WindowSceneTest
     [InlineData("OptionSfx")]
     [InlineData("OptionMusic")]
     [InlineData("OptionVibrate")]
-    public void A_switch_flips_its_setting_shows_its_cross_while_off_and_is_saved(string option)
+    public void A_switch_flips_its_setting_says_on_or_off_and_is_saved(string option)
     {
         OpenSettingsFromThePort();
         bool Setting() => option switch
@@ -35,18 +36,49 @@ public sealed class SettingsPopupTests : WindowSceneTest
             _ => Settings.vibrateOn,
         };
         var stored = () => SaveLoadService.instance.LoadSettingsData(UxService.SettingsSlotId)!;
+        var path = $"{WindowPaths.Settings}/{option}";
+        var knob = () => Game.Scene.Find(path + "/Switch/Track/Knob")!.GetComponent<RectTransform>()!.anchoredPosition.X;
         Assert.True(Setting());
-        Assert.False(IsShown($"{WindowPaths.Settings}/{option}/Ban"));
+        Assert.Equal("On", TextOf(path + "/Switch/State"));
+        Assert.True(knob() > 0f, "the knob sits right while on");
 
-        Tap($"{WindowPaths.Settings}/{option}");
+        Tap(path);
 
         Assert.False(Setting());
-        Assert.True(IsShown($"{WindowPaths.Settings}/{option}/Ban"));
+        Assert.Equal("Off", TextOf(path + "/Switch/State"));
+        Assert.True(knob() < 0f, "the knob sits left while off");
         Assert.False(option switch { "OptionSfx" => stored().sfxOn, "OptionMusic" => stored().musicOn, _ => stored().vibrateOn });
 
-        Tap($"{WindowPaths.Settings}/{option}");
+        Tap(path);
         Assert.True(Setting());
-        Assert.False(IsShown($"{WindowPaths.Settings}/{option}/Ban"));
+        Assert.Equal("On", TextOf(path + "/Switch/State"));
+    }
+
+    [Fact]
+    public void Every_language_the_game_ships_has_a_button_inside_the_popup_and_each_one_applies()
+    {
+        OpenSettingsFromThePort();
+        var body = Host.FindControl(WindowPaths.Settings).GetScreenRect();
+        var seen = new List<Rect>();
+        foreach (var language in LocalizationService.AllLanguages)
+        {
+            var path = WindowPaths.Settings + "/" + SettingsPopupLayout.ButtonName(language);
+            var rect = Host.FindControl(path).GetScreenRect();
+            Assert.True(rect.xMin >= body.xMin && rect.xMax <= body.xMax && rect.yMin >= body.yMin && rect.yMax <= body.yMax,
+                $"{language}'s button lies inside the popup");
+            Assert.DoesNotContain(seen, other => other.Overlaps(rect));
+            seen.Add(rect);
+            Assert.Equal(LocalizationService.GetLanguageTitle(language), TextOf(path + "/Label"));
+
+            Tap(path);
+
+            Assert.Equal(language, LocalizationService.instance.currentLanguage);
+            Assert.Equal((LocalizationService.GetLanguageString(language), true), (Settings.languageStr, Settings.langueHasSet));
+            Assert.Equal(LocalizationService.instance.GetLocalizedText(LocCodes.UI_Settings).ToUpperInvariant(),
+                TextOf(WindowPaths.Settings + "/Ribbon/Title"));
+            Assert.Equal(LocalizationService.instance.GetLocalizedText(LocCodes.BetaVersion), TextOf(WindowPaths.Settings + "/Version"));
+            Assert.True(Game.Scene.Find(path)!.GetComponent<LanguageOption>()!.isSelected);
+        }
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public abstract class WindowSceneTest(Action<GameContent>? adjustContent = null)
 
     /// <summary>Writes a slot's account and game records before the first frame, as an earlier run left them.</summary>
     protected void SaveSlot(int slot, TimeSpan firstLaunchAgo, TimeSpan lastLaunchAgo, int playerLevel = 1, int exp = 0,
-        params (string id, int stars)[] levels)
+        TimeSpan played = default, params (string id, int stars)[] levels)
     {
         var now = Game.Clock.Now;
         var store = SaveLoadService.instance;
@@ -58,6 +58,7 @@ public abstract class WindowSceneTest(Action<GameContent>? adjustContent = null)
         store.SaveAccountData(slotId, new AccountData
         {
             slotId = slotId, firstLaunchDate = now - firstLaunchAgo, lastLaunchDate = now - lastLaunchAgo,
+            playedSeconds = played.TotalSeconds,
         });
         var game = new GameData();
         game.Reset(now - firstLaunchAgo, ConfigService.instance);

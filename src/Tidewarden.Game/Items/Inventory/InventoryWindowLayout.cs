@@ -1,11 +1,12 @@
 using System.Numerics;
 using Tidewarden.Engine;
+using Tidewarden.Engine.Text;
 using Tidewarden.Engine.UI;
 using Tidewarden.Game.Presentation;
 
 namespace Tidewarden.Game.Items;
 
-/// <summary>Puts the inventory window together: a panel with its ribbon, a scrolling slot grid and a close button.</summary>
+/// <summary>Puts the inventory window together: a panel with its ribbon, a scrolling slot grid, the note of an empty inventory and a close button.</summary>
 public static class InventoryWindowLayout
 {
     public const string Name = "Inventory";
@@ -41,9 +42,11 @@ public static class InventoryWindowLayout
         var content = UiFactory.Box(viewport.transform, "Grid", new Vector2(viewport.sizeDelta.X, 0f));
         content.Place(UiAnchor.Top, Vector2.Zero, content.sizeDelta);
         viewport.gameObject.AddComponent(new ScrollView { content = content, viewport = viewport, horizontal = false });
+        var empty = UiFactory.LocalizedText(viewport.transform, "Empty", LocCodes.InventoryEmpty,
+            new Vector2(ViewportSize.X - 2 * Inset, ViewportSize.Y), UiMetrics.LargeBody, TextAnchor.MiddleCenter, UiPalette.MutedText);
         var grid = content.gameObject.AddComponent(new WindowInventoryBehaviour
         {
-            content = content, columns = Columns, cellSize = CellSize, gap = CellGap,
+            content = content, columns = Columns, cellSize = CellSize, gap = CellGap, emptyNote = empty.gameObject,
         });
 
         window = root.gameObject.AddComponent(new InventoryWindowBehaviour

@@ -21,6 +21,9 @@ public sealed class WindowInventoryBehaviour : Component
     public Vector2 cellSize = new(200f, 220f);
     public float gap = 24f;
 
+    /// <summary>Says the inventory is empty and how to fill it; shown only while nothing is listed.</summary>
+    public GameObject? emptyNote;
+
     private readonly List<Slot> _slots = [];
     private readonly List<Item> _shown = [];
 
@@ -57,6 +60,7 @@ public sealed class WindowInventoryBehaviour : Component
             slot.amount.text = "×" + TextFormat.GetBigNumberScientific(_shown[i].n);
         }
 
+        emptyNote?.SetActive(_shown.Count == 0);
         var rows = (_shown.Count + columns - 1) / columns;
         content.sizeDelta = content.sizeDelta with { Y = Math.Max(0, rows * (cellSize.Y + gap) - gap) };
     }

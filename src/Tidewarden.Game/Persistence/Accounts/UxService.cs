@@ -35,6 +35,7 @@ public sealed class UxService : Service<UxService>
     private bool _toSaveAccountData;
     private bool _toSaveSettingsData;
     private readonly HashSet<string> _expanding = new();
+    private readonly PlayTimeMeter _playTime = new();
 
     public IRuntimeDataCache<AccountData> accountDataCache
     {
@@ -155,12 +156,30 @@ public sealed class UxService : Service<UxService>
     public void SaveAccountData() => _toSaveAccountData = true;
     public void SaveSettingsData() => _toSaveSettingsData = true;
 
+    protected override void Update()
+    {
+        CountPlayedTime();
+        FlushDirtyRecords();
+    }
+
+    /// <summary>A slot is played from its selection until the login window is back; closed time never counts.</summary>
+    private void CountPlayedTime()
+    {
+        var account = accountId > 0 ? accountDataCache.cache : null;
+        if (account is null)
+        {
+            _playTime.Stop();
+            return;
+        }
+
+        var playing = GameFlowService.instance?.windowState is not (null or GameFlowService.WindowState.None);
+        if (playing ? _playTime.Add(account, Time.unscaledDeltaTime) : _playTime.Stop()) SaveAccountData();
+    }
+
     /// <summary>
     /// Writes each flagged record once, in the order inventory, game, account, settings, as one batch: a frame's
     /// changes reach the disk together or not at all, so a win is never kept without its pay.
     /// </summary>
-    protected override void Update() => FlushDirtyRecords();
-
     public void FlushDirtyRecords()
     {
         if (!(_toSaveGameItemData || _toSaveGameData || _toSaveAccountData || _toSaveSettingsData)) return;

@@ -84,7 +84,7 @@ public sealed class LoginSlotBehaviour : Component
         var now = UxService.instance.now;
         var level = game.playerLevel.ToString(CultureInfo.InvariantCulture);
         levelTxt.text = Texts.GetLocalizedTextFormatted(LocCodes.LevelAny, "<size=120%>" + level + "</size>");
-        playedTxt.text = "<size=120%>" + SlotTexts.PlayedTime(Since(account.firstLaunchDate, now)) + "</size>";
+        playedTxt.text = "<size=120%>" + SlotTexts.PlayedTime(account.playedTime) + "</size>";
         lastPlayedTxt.text = SlotTexts.LastPlayed(Since(account.lastLaunchDate, now));
         starCountTxt.text = LevelService.GetCampaignLevelStars(game).ToString(CultureInfo.InvariantCulture);
         var top = UxService.instance.GetExpTop(game.playerLevel);
@@ -104,8 +104,9 @@ public sealed class LoginSlotBehaviour : Component
             content = Texts.GetLocalizedText(LocCodes.ClearAccountContent),
             btnClose = true,
             btnLeft = true,
-            btnLeftTxt = Texts.GetLocalizedText(LocCodes.Ok),
+            btnLeftTxt = Texts.GetLocalizedText(LocCodes.UI_Delete),
             btnLeftAction = ClearData,
+            warning = true,
         });
     }
 

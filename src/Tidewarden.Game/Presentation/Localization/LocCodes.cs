@@ -16,6 +16,8 @@ public static class LocCodes
     public const string LevelAny = "levelAny";
     public const string PlayedTimeNoDay = "PlayedTimeNoDay";
     public const string PlayedTime = "PlayedTime";
+    public const string LastPlayedJustNow = "LastPlayedJustNow";
+    public const string LastPlayedMinutesAgo = "LastPlayedMinutesAgo";
     public const string LastPlayedHoursAgo = "LastPlayedHoursAgo";
     public const string LastPlayedDaysAgo = "LastPlayedDaysAgo";
     public const string LastPlayed = "LastPlayed";
@@ -36,8 +38,7 @@ public static class LocCodes
     public const string SaveInUse = "SaveInUse";
     public const string CloseGame = "CloseGame";
 
-    // The three spellings of the confirm caption are separate codes.
-    public const string Ok = "Ok";
+    // The spellings of the confirm caption are separate codes.
     public const string OkUpper = "OK";
     public const string OkLower = "ok";
     public const string Continue = "Continue";
@@ -348,6 +349,8 @@ public static class LocCodes
     public const string Leave = "leave";
     public const string LootsTitle = "LootsTitle";
     public const string LootsContent = "LootsContent";
+    public const string LootsEmpty = "LootsEmpty";
+    public const string InventoryEmpty = "InventoryEmpty";
 
     // Settings
     public const string Credits = "Credits";
@@ -363,6 +366,8 @@ public static class LocCodes
     public const string UI_Sound = "UI_Sound";
     public const string UI_Music = "UI_Music";
     public const string UI_Vibration = "UI_Vibration";
+    public const string UI_On = "UI_On";
+    public const string UI_Off = "UI_Off";
     public const string UI_Language = "UI_Language";
     public const string UI_ChangeSlot = "UI_ChangeSlot";
     public const string UI_Paused = "UI_Paused";

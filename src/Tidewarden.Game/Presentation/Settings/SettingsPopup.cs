@@ -6,29 +6,23 @@ using Language = Tidewarden.Game.Presentation.LocalizationService.Language;
 namespace Tidewarden.Game.Presentation;
 
 /// <summary>
-/// The settings: sound, music and screen shake switches, six interface languages, the credits, and from the
-/// port the way back to the login window. It shows and changes the device's settings record.
+/// The settings: sound, music and screen shake switches, every language the game ships, the credits, and from
+/// the port the way back to the login window. It shows and changes the device's settings record.
 /// </summary>
 public sealed class SettingsPopup : PopupBehaviour
 {
     public StandardOption option_sfx = null!;
     public StandardOption option_music = null!;
     public StandardOption option_vibrate = null!;
-    public LanguageOption option_En = null!;
-    public LanguageOption option_Fr = null!;
-    public LanguageOption option_Es = null!;
-    public LanguageOption option_De = null!;
-    public LanguageOption option_Zhs = null!;
-    public LanguageOption option_Zht = null!;
+    public LanguageOption[] languageOptions = [];
 
     /// <summary>The looks of the language in use and of the others.</summary>
     public Color spOn = UiPalette.Primary;
     public Color spOff = UiPalette.Secondary;
 
+    /// <summary>The version line, localised by its code so it follows a language change too.</summary>
     public Label versionTxt = null!;
     public Button btnExit = null!;
-
-    private LanguageOption[] languageOptions => [option_En, option_Fr, option_Es, option_De, option_Zht, option_Zhs];
 
     private static SettingsData? settings => UxService.instance.settingsDataCache.cache;
 
@@ -36,7 +30,6 @@ public sealed class SettingsPopup : PopupBehaviour
     {
         LoadOptions();
         btnExit.gameObject.SetActive(hasExit);
-        versionTxt.text = LocalizationService.instance.GetLocalizedText(LocCodes.BetaVersion);
     }
 
     public void LoadOptions()
@@ -59,13 +52,6 @@ public sealed class SettingsPopup : PopupBehaviour
     });
 
     public void OnClickVibrate() => Flip(record => record.vibrateOn = !record.vibrateOn);
-
-    public void OnClickLangueEn() => SetLangueCommon(Language.en_US);
-    public void OnClickLangueFr() => SetLangueCommon(Language.FR);
-    public void OnClickLangueEs() => SetLangueCommon(Language.ES);
-    public void OnClickLangueDe() => SetLangueCommon(Language.DE);
-    public void OnClickLangueZht() => SetLangueCommon(Language.ZHT);
-    public void OnClickLangueZhs() => SetLangueCommon(Language.ZHS);
 
     /// <summary>The language becomes current and is kept in the record; the language in use may be chosen again.</summary>
     public void SetLangueCommon(Language langue)

@@ -7,17 +7,29 @@ using Language = Tidewarden.Game.Presentation.LocalizationService.Language;
 namespace Tidewarden.Game.Presentation;
 
 /// <summary>
-/// The settings popup: three switch tiles, the language grid (each language titled in its own language),
+/// The settings popup: three switch tiles, the grid of all twelve languages (each titled in its own language),
 /// the credits and exit buttons, the version line and a close button.
 /// </summary>
 public static class SettingsPopupLayout
 {
     public const string Name = "Settings";
-    private static readonly Vector2 BodySize = new(1200f, 750f);
-    private static readonly Vector2 TileSize = new(340f, 140f);
-    private static readonly Vector2 LanguageSize = new(340f, 84f);
+    private static readonly Vector2 BodySize = new(1200f, 800f);
+    private static readonly Vector2 TileSize = new(340f, 150f);
+    private static readonly Vector2 TrackSize = new(96f, 48f);
+    private static readonly Vector2 LanguageSize = new(250f, 76f);
     private static readonly Vector2 ButtonSize = new(400f, UiMetrics.ButtonHeight);
     private const float Column = 370f;
+    private const int LanguageColumns = 4;
+    private const float LanguageGap = 20f;
+    private const float LanguageTop = 356f;
+
+    /// <summary>Latin scripts first, then Cyrillic, then the East Asian languages.</summary>
+    private static readonly IReadOnlyList<Language> LanguageOrder =
+    [
+        Language.en_US, Language.DE, Language.ES, Language.FR,
+        Language.IT, Language.PL, Language.PTBR, Language.RU,
+        Language.JA, Language.KO, Language.ZHS, Language.ZHT,
+    ];
 
     public static SettingsPopup Create(Transform popups)
     {
@@ -31,59 +43,70 @@ public static class SettingsPopupLayout
         var vibrate = Switch(body, "OptionVibrate", LocCodes.UI_Vibration, Column, () => popup!.OnClickVibrate());
 
         UiFactory.LocalizedText(body, "LanguageTitle", LocCodes.UI_Language, new Vector2(BodySize.X - 120f, 56f),
-            UiMetrics.LargeBody, TextAnchor.MiddleCenter, UiPalette.MutedText, bold: true).At(UiAnchor.Top, new Vector2(0f, 290f));
-        var en = LanguageButton(body, "LangEn", Language.en_US, 0, () => popup!.OnClickLangueEn());
-        var fr = LanguageButton(body, "LangFr", Language.FR, 1, () => popup!.OnClickLangueFr());
-        var es = LanguageButton(body, "LangEs", Language.ES, 2, () => popup!.OnClickLangueEs());
-        var de = LanguageButton(body, "LangDe", Language.DE, 3, () => popup!.OnClickLangueDe());
-        var zht = LanguageButton(body, "LangZht", Language.ZHT, 4, () => popup!.OnClickLangueZht());
-        var zhs = LanguageButton(body, "LangZhs", Language.ZHS, 5, () => popup!.OnClickLangueZhs());
+            UiMetrics.LargeBody, TextAnchor.MiddleCenter, UiPalette.MutedText, bold: true).At(UiAnchor.Top, new Vector2(0f, 288f));
+        var languages = LanguageOrder.Select((language, slot) => LanguageButton(body, language, slot, () => popup!.SetLangueCommon(language)))
+            .ToArray();
 
         UiFactory.TextButton(body, "BtnCredits", LocCodes.Credits, ButtonStyle.Secondary, ButtonSize, () => popup!.OnClickCredits())
             .At(UiAnchor.Bottom, new Vector2(-220f, -56f));
         var exit = UiFactory.TextButton(body, "BtnExit", LocCodes.UI_ChangeSlot, ButtonStyle.Primary, ButtonSize,
             () => popup!.OnClickExit()).At(UiAnchor.Bottom, new Vector2(220f, -56f));
-        var version = UiFactory.Text(body, "Version", new Vector2(300f, 34f), UiMetrics.Caption, TextAnchor.MiddleRight,
-            UiPalette.MutedText).At(UiAnchor.BottomRight, new Vector2(-28f, -12f));
+        var version = UiFactory.LocalizedText(body, "Version", LocCodes.BetaVersion, new Vector2(300f, 34f), UiMetrics.Caption,
+            TextAnchor.MiddleRight, UiPalette.MutedText).At(UiAnchor.BottomRight, new Vector2(-28f, -12f));
         UiFactory.IconButton(body, "BtnClose", UiSprites.Close, () => popup!.OnClickBtnClose(), 72f)
             .At(UiAnchor.TopRight, new Vector2(-20f, 20f));
 
         popup = PopupFrame.Attach(parts, new SettingsPopup
         {
-            option_sfx = sfx, option_music = music, option_vibrate = vibrate,
-            option_En = en, option_Fr = fr, option_Es = es, option_De = de, option_Zht = zht, option_Zhs = zhs,
+            option_sfx = sfx, option_music = music, option_vibrate = vibrate, languageOptions = languages,
             versionTxt = version, btnExit = exit,
         });
         return popup;
     }
 
-    /// <summary>A tile with its caption; while off a darkened cover with a red cross lies over it.</summary>
+    /// <summary>A tile with its caption over a switch: the track with its knob and the word for its state beside it.</summary>
     private static StandardOption Switch(Transform body, string name, string code, float x, Action onClick)
     {
         var button = UiFactory.TextButton(body, name, code, ButtonStyle.Secondary, TileSize, onClick)
-            .At(UiAnchor.Top, new Vector2(x, 110f));
-        var ban = UiFactory.Box(button.transform, "Ban", Vector2.Zero);
-        ban.Stretch();
-        ban.gameObject.AddComponent(new Image
+            .At(UiAnchor.Top, new Vector2(x, 108f));
+        var caption = UiFactory.CaptionOf(button);
+        caption.rectTransform.Place(UiAnchor.Top, new Vector2(0f, 16f), new Vector2(TileSize.X - 20f, 52f));
+
+        var row = UiFactory.Box(button.transform, "Switch", new Vector2(TileSize.X - 40f, TrackSize.Y)).At(UiAnchor.Bottom, new Vector2(0f, -22f));
+        var track = UiFactory.Well(row.transform, "Track", TrackSize).At(UiAnchor.Left);
+        track.cornerRadius = TrackSize.Y * 0.5f;
+        track.raycastTarget = false;
+        var knobSize = TrackSize.Y - 12f;
+        var knob = UiFactory.Box(track.transform, "Knob", new Vector2(knobSize));
+        knob.gameObject.AddComponent(new Image { color = UiPalette.Text, cornerRadius = knobSize * 0.5f, raycastTarget = false });
+        var state = UiFactory.LocalizedText(row.transform, "State", LocCodes.UI_Off, new Vector2(row.sizeDelta.X - TrackSize.X - 16f, TrackSize.Y),
+            UiMetrics.Body, TextAnchor.MiddleLeft, bold: true).At(UiAnchor.Right);
+        return button.gameObject.AddComponent(new StandardOption
         {
-            color = UiPalette.Inset.WithAlpha(0.7f), cornerRadius = UiMetrics.ButtonRadius, raycastTarget = false,
-            outlineWidth = UiMetrics.BorderWidth, outlineColor = UiPalette.Danger,
+            button = button, caption = caption, track = track, knob = knob, state = state,
+            knobTravel = (TrackSize.X - TrackSize.Y) * 0.5f,
         });
-        UiFactory.Icon(ban.transform, "Cross", UiSprites.Close, 72f).color = UiPalette.Danger;
-        ban.gameObject.SetActive(false);
-        return button.gameObject.AddComponent(new StandardOption { button = button, ban = ban.gameObject });
     }
 
-    /// <summary>Three to a row; the caption is the language's own name, the same whatever language is shown.</summary>
-    private static LanguageOption LanguageButton(Transform body, string name, Language language, int slot, Action onClick)
+    /// <summary>Four to a row; the caption is the language's own name, the same whatever language is shown.</summary>
+    private static LanguageOption LanguageButton(Transform body, Language language, int slot, Action onClick)
     {
-        var button = UiFactory.TextButton(body, name, null, ButtonStyle.Secondary, LanguageSize, onClick)
-            .At(UiAnchor.Top, new Vector2((slot % 3 - 1) * Column, 360f + slot / 3 * 104f));
+        var column = slot % LanguageColumns - (LanguageColumns - 1) * 0.5f;
+        var button = UiFactory.TextButton(body, ButtonName(language), null, ButtonStyle.Secondary, LanguageSize, onClick)
+            .At(UiAnchor.Top, new Vector2(column * (LanguageSize.X + LanguageGap), LanguageTop + slot / LanguageColumns * (LanguageSize.Y + 12f)));
         var caption = UiFactory.CaptionOf(button);
         caption.text = LocalizationService.GetLanguageTitle(language);
+        caption.fontSize = UiMetrics.Body;
         return button.gameObject.AddComponent(new LanguageOption
         {
             img = button.GetComponent<Image>()!, caption = caption, button = button, language = language,
         });
+    }
+
+    /// <summary>"Lang" and the language's code with a capital: LangEn, LangJp, LangZhs.</summary>
+    public static string ButtonName(Language language)
+    {
+        var code = LocalizationService.GetLanguageString(language);
+        return "Lang" + char.ToUpperInvariant(code[0]) + code[1..];
     }
 }

@@ -3,13 +3,27 @@ using Tidewarden.Engine.UI;
 
 namespace Tidewarden.Game.Presentation;
 
-/// <summary>An on/off switch of the settings: its crossed-out mark shows while it is off.</summary>
+/// <summary>An on/off switch of the settings: a lit track with its knob to the right and "On" while on, dark with the knob left and "Off" while off.</summary>
 public sealed class StandardOption : Component
 {
     public Button button = null!;
-    public GameObject ban = null!;
+    public Label caption = null!;
+    public Image track = null!;
+    public RectTransform knob = null!;
+    public Label state = null!;
 
-    public bool isOn => !ban.activeSelf;
+    /// <summary>How far the knob sits from the track's middle.</summary>
+    public float knobTravel;
 
-    public void Show(bool on) => ban.SetActive(!on);
+    public bool isOn { get; private set; }
+
+    public void Show(bool on)
+    {
+        isOn = on;
+        track.color = on ? UiPalette.Success : UiPalette.Inset;
+        knob.anchoredPosition = knob.anchoredPosition with { X = on ? knobTravel : -knobTravel };
+        state.GetComponent<LocalizeLabel>()!.SetLocalizedText(on ? LocCodes.UI_On : LocCodes.UI_Off);
+        state.color = on ? UiPalette.Text : UiPalette.MutedText;
+        caption.color = on ? UiPalette.Text : UiPalette.MutedText;
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Text;
+using Tidewarden.Engine.UI;
 
 namespace Tidewarden.Game.Presentation;
 
@@ -40,6 +41,8 @@ public static class ConfirmBoxLayout
             btnClose = close,
             btnLeftTxt = UiFactory.CaptionOf(left),
             btnRightTxt = UiFactory.CaptionOf(right),
+            ribbon = title.transform.parent!.gameObject.GetComponent<Image>()!,
+            btnLeftImg = left.GetComponent<Image>()!,
             resizer = resizer,
         });
         PopupFrame.OnBackgroundTap(parts, popup.OnClickBgClose);

@@ -24,6 +24,9 @@ public sealed class ConfirmBoxPopup : PopupBehaviour
         /// <summary>A tap beside the box closes it.</summary>
         public bool btnBgClose;
 
+        /// <summary>A question whose left button cannot be undone: the ribbon and that button take the danger colour.</summary>
+        public bool warning;
+
         public string btnRightTxt;
         public string btnLeftTxt;
     }
@@ -35,6 +38,8 @@ public sealed class ConfirmBoxPopup : PopupBehaviour
     public Button btnClose = null!;
     public Label btnRightTxt = null!;
     public Label btnLeftTxt = null!;
+    public Image ribbon = null!;
+    public Image btnLeftImg = null!;
     public ConfirmBoxResizer resizer = null!;
 
     private ConfirmBoxData _data;
@@ -52,7 +57,16 @@ public sealed class ConfirmBoxPopup : PopupBehaviour
         btnClose.gameObject.SetActive(data.btnClose);
         if (data.btnRight) btnRightTxt.text = data.btnRightTxt ?? "";
         if (data.btnLeft) btnLeftTxt.text = data.btnLeftTxt ?? "";
+        ShowWarning(data.warning);
         resizer.Fit(data.btnLeft, data.btnRight);
+    }
+
+    private void ShowWarning(bool warning)
+    {
+        ribbon.color = warning ? UiPalette.Danger : UiPalette.Primary;
+        title.color = warning ? UiPalette.Text : UiPalette.PrimaryText;
+        btnLeftImg.color = warning ? UiPalette.Danger : UiPalette.Primary;
+        btnLeftTxt.color = warning ? UiPalette.Text : UiPalette.PrimaryText;
     }
 
     public void OnClickBtnRight() => Leave(_data.btnRightAction);

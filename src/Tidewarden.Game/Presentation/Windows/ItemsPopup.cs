@@ -20,6 +20,9 @@ public sealed class ItemsPopup : PopupBehaviour
 
         /// <summary>The OK button's caption; the localised "OK" when empty.</summary>
         public string btnOkString = "";
+
+        /// <summary>What the popup says in place of the grid when the list holds nothing to show.</summary>
+        public string emptyText = "";
     }
 
     public Label title = null!;
@@ -27,6 +30,7 @@ public sealed class ItemsPopup : PopupBehaviour
     public Button btnOk = null!;
     public Label btnOkTxt = null!;
     public ItemGrid grid = null!;
+    public Label emptyNote = null!;
 
     private const float GridTop = 190f;
     private const float ButtonRowHeight = 150f;
@@ -44,7 +48,10 @@ public sealed class ItemsPopup : PopupBehaviour
         content.text = data.content;
         btnOk.gameObject.SetActive(data.hasBtnOk);
         btnOkTxt.text = data.btnOkString.Length > 0 ? data.btnOkString : LocalizationService.instance.GetLocalizedText(LocCodes.OkUpper);
-        grid.Fill(Inventory.SortByCatalogue(data.items, ConfigService.instance.itemConfig.list));
+        var items = Inventory.SortByCatalogue(data.items, ConfigService.instance.itemConfig.list);
+        grid.Fill(items);
+        emptyNote.text = data.emptyText;
+        emptyNote.gameObject.SetActive(items.Count == 0 && data.emptyText.Length > 0);
         var gridHeight = Math.Max(1, grid.rows) * (grid.cellSize.Y + grid.gap);
         mainPopup.sizeDelta = mainPopup.sizeDelta with
         {

@@ -4,7 +4,7 @@ using Tidewarden.Engine.Text;
 
 namespace Tidewarden.Game.Presentation;
 
-/// <summary>The items popup: a ribbon title, a text, the item grid and an OK button.</summary>
+/// <summary>The items popup: a ribbon title, a text, the item grid (or the note of an empty list) and an OK button.</summary>
 public static class ItemsPopupLayout
 {
     public const string Name = "Items";
@@ -20,11 +20,13 @@ public static class ItemsPopupLayout
             TextAnchor.MiddleCenter).At(UiAnchor.Top, new Vector2(0f, 84f));
         var gridRect = UiFactory.Box(body, "Grid", new Vector2(BodySize.X - 80f, 430f)).At(UiAnchor.Top, new Vector2(0f, 190f));
         var grid = gridRect.gameObject.AddComponent<ItemGrid>();
+        var empty = UiFactory.Text(body, "Empty", new Vector2(BodySize.X - 160f, 200f), UiMetrics.LargeBody, TextAnchor.MiddleCenter,
+            UiPalette.MutedText).At(UiAnchor.Top, new Vector2(0f, 180f));
         var ok = UiFactory.TextButton(body, "BtnOk", null, ButtonStyle.Primary, new Vector2(360f, UiMetrics.ButtonHeight),
             () => popup!.OnClickOk()).At(UiAnchor.Bottom, new Vector2(0f, -44f));
         popup = PopupFrame.Attach(parts, new ItemsPopup
         {
-            title = title, content = content, btnOk = ok, btnOkTxt = UiFactory.CaptionOf(ok), grid = grid,
+            title = title, content = content, btnOk = ok, btnOkTxt = UiFactory.CaptionOf(ok), grid = grid, emptyNote = empty,
         });
         PopupFrame.OnBackgroundTap(parts, popup.OnClickBgClose);
         return popup;

@@ -29,7 +29,7 @@ public sealed class PausePopup : PopupBehaviour
         WindowService.instance.ShowCombatAbilitiesPopup(false);
     }
 
-    /// <summary>How to play, in the confirmation box without buttons, closed by a tap beside it.</summary>
+    /// <summary>How to play, in the confirmation box, closed by its close button or a tap beside it.</summary>
     public void OnClickBtnHtp()
     {
         UiSounds.Play(UiSounds.BtnInfo);
@@ -38,6 +38,7 @@ public sealed class PausePopup : PopupBehaviour
         {
             title = texts.GetLocalizedText(LocCodes.HtpTitle),
             content = texts.GetLocalizedText(LocCodes.HtpContent),
+            btnClose = true,
             btnBgClose = true,
         });
     }
@@ -74,6 +75,7 @@ public sealed class PausePopup : PopupBehaviour
             title = texts.GetLocalizedText(LocCodes.LootsTitle),
             content = texts.GetLocalizedTextFormatted(LocCodes.LootsContent, level?.score ?? 0),
             items = level?.totalLoot ?? [],
+            emptyText = texts.GetLocalizedText(LocCodes.LootsEmpty),
             clickBgClose = true,
         });
     }

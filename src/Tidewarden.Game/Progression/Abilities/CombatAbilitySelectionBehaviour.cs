@@ -9,33 +9,46 @@ using Tidewarden.Game.Presentation;
 namespace Tidewarden.Game.Progression;
 
 /// <summary>
-/// The three-card picker of a combat ability. The fight is paused while it is up, so every animation runs on
-/// real time. A card can be chosen again and again; the confirm button keeps the chosen one for the level.
+/// The card picker of a combat ability, in two plain steps: a tap marks a card (raised, lit border, the others
+/// darkened but still readable) and brings up the pulsing confirm button with a line naming what it keeps; the
+/// button keeps it. Each ability shows once, so an offer padded with one filler shows that card alone; the
+/// row is always centred. The fight is paused while it is up, so every animation runs on real time.
 /// </summary>
 public sealed class CombatAbilitySelectionBehaviour : Component
 {
     public const string SoundTuto = "tuto";
     public const string SoundBtnBig = "btn big";
     public const string SoundChoose = "choose cab";
+    public const string HintCode = "CabConfirmHint";
 
     private static CombatAbilitySelectionBehaviour? _instance;
 
     public CanvasGroup cg = null!;
     public CombatAbilityCard[] cards = [];
     public GameObject btnConfirm = null!;
+    public Label hint = null!;
     public Label floatingText = null!;
 
-    public float sizeBase = 1f;
-    public float sizeSmall = 0.6f;
-    public float sizeBig = 1.2f;
+    /// <summary>Centre-to-centre distance of neighbouring cards.</summary>
+    public float cardPitch = 480f;
 
-    private readonly string[] _ids = new string[CombatAbilityPool.OfferSize];
+    public float sizeBase = 1f;
+
+    /// <summary>The cards not chosen stay large enough that their texts keep readable.</summary>
+    public float sizeSmall = 0.9f;
+
+    public float sizeBig = 1.08f;
+    public float pulseScale = 1.07f;
+
+    private readonly List<string> _ids = new(CombatAbilityPool.OfferSize);
     private int _selected = -1;
+    private Vector2 _floatingStart;
 
     public static CombatAbilitySelectionBehaviour instance => _instance!;
 
     public static CombatAbilitySelectionBehaviour? current => _instance;
 
+    /// <summary>The abilities on the cards, each once, left to right.</summary>
     public IReadOnlyList<string> offered => _ids;
 
     public string? selectedId => _selected >= 0 ? _ids[_selected] : null;
@@ -46,6 +59,7 @@ public sealed class CombatAbilitySelectionBehaviour : Component
     {
         _instance = this;
         cg.Set(false);
+        _floatingStart = floatingText.rectTransform.anchoredPosition;
         floatingText.gameObject.SetActive(false);
     }
 
@@ -58,24 +72,29 @@ public sealed class CombatAbilitySelectionBehaviour : Component
     {
         UiSounds.Play(SoundTuto);
         _selected = -1;
+        _ids.Clear();
+        foreach (var id in picked)
+            if (!_ids.Contains(id) && _ids.Count < cards.Length) _ids.Add(id);
         var abilities = CombatAbilityService.instance;
         var texts = LocalizationService.instance;
         for (var i = 0; i < cards.Length; i++)
         {
             var card = cards[i];
-            _ids[i] = picked[i];
-            var proto = abilities.GetPrototype(picked[i]);
+            card.root.transform.KillTweens();
+            card.root.gameObject.SetActive(i < _ids.Count);
+            if (i >= _ids.Count) continue;
+            var proto = abilities.GetPrototype(_ids[i]);
             card.icon.spriteId = proto is null ? "" : IconOf(proto);
-            card.title.text = texts.GetLocalizedText(picked[i]);
+            card.title.text = texts.GetLocalizedText(_ids[i]);
             card.desc.text = proto is null ? "" : DescriptionOf(proto);
             card.btnInfo.SetActive(false);
-            card.root.gameObject.SetActive(true);
-            card.root.transform.KillTweens();
+            card.Mark(false, false);
+            card.root.anchoredPosition = card.root.anchoredPosition with { X = SlotX(i, _ids.Count) };
             card.root.transform.localScale = Vector3.Zero;
             card.root.transform.ScaleTo(sizeBase, 0.5f).SetEase(Ease.OutCubic).SetDelay(0.25f * i).SetUpdate(true);
         }
 
-        btnConfirm.SetActive(false);
+        HideConfirm();
         cg.Set(true);
     }
 
@@ -87,18 +106,23 @@ public sealed class CombatAbilitySelectionBehaviour : Component
 
     private void Choose(int index)
     {
+        if (index >= _ids.Count) return;
+        var first = _selected < 0;
         _selected = index;
-        for (var i = 0; i < cards.Length; i++)
+        for (var i = 0; i < _ids.Count; i++)
         {
             var card = cards[i];
             var chosen = i == index;
             card.btnInfo.SetActive(chosen);
+            card.Mark(chosen, !chosen);
             card.root.transform.KillTweens();
             card.root.transform.ScaleTo(chosen ? sizeBig : sizeSmall, 0.35f).SetEase(Ease.OutCubic).SetUpdate(true);
         }
 
         UiSounds.Play(SoundBtnBig);
-        btnConfirm.SetActive(true);
+        hint.text = LocalizationService.instance.GetLocalizedTextFormatted(HintCode, cards[index].title.text);
+        hint.gameObject.SetActive(true);
+        if (first) ShowConfirm();
     }
 
     public void OnClickInfo()
@@ -108,7 +132,7 @@ public sealed class CombatAbilitySelectionBehaviour : Component
         WindowService.instance.ShowCombatAbilityPopup(proto, false, null);
     }
 
-    /// <summary>The pick takes effect now; the chosen card's punch only shows it, then the picker closes or re-rolls.</summary>
+    /// <summary>The pick takes effect now; the chosen card's move to the middle and its punch only show it, then the picker closes or re-rolls.</summary>
     public void OnSelectConfirmed()
     {
         if (selectedId is not { } id) return;
@@ -116,10 +140,12 @@ public sealed class CombatAbilitySelectionBehaviour : Component
         UiSounds.Play(SoundChoose);
         for (var i = 0; i < cards.Length; i++)
             if (i != _selected) cards[i].root.gameObject.SetActive(false);
-        btnConfirm.SetActive(false);
-        var chosen = cards[_selected].root.transform;
-        chosen.KillTweens(complete: true);
-        chosen.PunchScale(0.08f, 0.7f, 4, 0.1f).SetUpdate(true).OnComplete(() =>
+        HideConfirm();
+        var chosen = cards[_selected].root;
+        chosen.transform.KillTweens(complete: true);
+        scene.Tweens.To(() => chosen.anchoredPosition, p => chosen.anchoredPosition = p, chosen.anchoredPosition with { X = 0f }, 0.25f)
+            .SetTarget(chosen.transform).SetEase(Ease.OutCubic).SetUpdate(true);
+        chosen.transform.PunchScale(0.08f, 0.7f, 4, 0.1f).SetUpdate(true).OnComplete(() =>
         {
             if (reroll is not null) Setup(reroll);
             else OnSelectEnd();
@@ -130,6 +156,7 @@ public sealed class CombatAbilitySelectionBehaviour : Component
     {
         var proto = CombatAbilityService.instance.GetPrototype(selectedId ?? "");
         cg.Set(false);
+        HideConfirm();
         if (proto is not null) ShowDescription(proto);
         LevelService.instance.EndCombatAbilitySelection();
         if (proto?.fxType == CombatAbilityPrototype.FxType.Block) CombatService.instance.playerShip?.playerHealth.PlayBlockFx();
@@ -143,15 +170,38 @@ public sealed class CombatAbilitySelectionBehaviour : Component
         return proto.hasIntValue ? texts.GetLocalizedTextFormatted(proto.desc, proto.intValue) : texts.GetLocalizedText(proto.desc);
     }
 
+    /// <summary>Where card <paramref name="index"/> of <paramref name="count"/> stands, the row centred on the screen.</summary>
+    public float SlotX(int index, int count) => (index - (count - 1) * 0.5f) * cardPitch;
+
+    // The second step appears with a pop and keeps pulsing until it is taken.
+    private void ShowConfirm()
+    {
+        var t = btnConfirm.transform;
+        t.KillTweens();
+        btnConfirm.SetActive(true);
+        t.localScale = Vector3.Zero;
+        t.ScaleTo(1f, 0.3f).SetEase(Ease.OutBack).SetUpdate(true)
+            .OnComplete(() => t.ScaleTo(pulseScale, 0.55f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo).SetUpdate(true));
+    }
+
+    private void HideConfirm()
+    {
+        btnConfirm.transform.KillTweens();
+        btnConfirm.transform.localScale = Vector3.One;
+        btnConfirm.SetActive(false);
+        hint.gameObject.SetActive(false);
+    }
+
     // The kept ability's description rises over the fight and goes.
     private void ShowDescription(CombatAbilityPrototype proto)
     {
         floatingText.text = "<size=110%><color=#EEE0C0>" + DescriptionOf(proto) + "</color></size>";
-        var t = floatingText.transform;
-        t.KillTweens();
-        t.localPosition = Vector3.Zero;
+        var rect = floatingText.rectTransform;
+        rect.transform.KillTweens();
+        rect.anchoredPosition = _floatingStart;
         floatingText.gameObject.SetActive(true);
-        t.LocalMoveTo(new Vector3(0f, -120f, 0f), 2.2f).SetEase(Ease.OutCubic).SetUpdate(true)
+        scene.Tweens.To(() => rect.anchoredPosition, p => rect.anchoredPosition = p, _floatingStart - new Vector2(0f, 120f), 2.2f)
+            .SetTarget(rect.transform).SetEase(Ease.OutCubic).SetUpdate(true)
             .OnComplete(() => floatingText.gameObject.SetActive(false));
     }
 }

@@ -30,6 +30,70 @@ public sealed class CombatAbilitySelectionTests : SceneTestBase
         Game.Step();
     }
 
+    private float CentreX(CombatAbilityCard card) => card.root.GetScreenRect().center.X;
+
+    /// <summary>On-screen pixel height of a label's type at its current scale, the window at 1280×720.</summary>
+    private static float PixelSize(Label label) =>
+        label.fontSize * label.rectTransform.GetScreenRect().height / label.rectTransform.size.Y;
+
+    private void OpenTheOffer()
+    {
+        SlotLogin.TapFirstSlot(Game);
+        LevelService.instance.EnterCampaignLevel("");
+        Game.RunUntil(() => Picker.isShown, 1200, "the offer at the second wave");
+        Game.StepSeconds(1f);
+    }
+
+    [Fact]
+    public void A_tap_marks_the_card_and_brings_up_the_pulsing_button_that_keeps_it_every_text_readable()
+    {
+        OpenTheOffer();
+        var screenMiddle = Game.Scene.ScreenSize.X / 2f;
+        Assert.Equal(3, Picker.offered.Count);
+        Assert.Equal(screenMiddle, CentreX(Picker.cards[1]), 1);
+        Assert.Equal(screenMiddle * 2f, CentreX(Picker.cards[0]) + CentreX(Picker.cards[2]), 1);
+        Assert.False(Picker.btnConfirm.activeSelf);
+        Assert.False(Picker.hint.gameObject.activeSelf);
+
+        Tap(Picker.cards[2].root);
+        Game.StepSeconds(0.6f);
+
+        Assert.Equal([false, false, true], Picker.cards.Select(c => c.isMarked));
+        Assert.Equal([true, true, false], Picker.cards.Select(c => c.isDimmed));
+        Assert.True(Picker.btnConfirm.activeSelf);
+        Assert.Equal($"Tap “Take It” to keep {Picker.cards[2].title.text}", Picker.hint.text);
+        var scale = Picker.btnConfirm.transform.localScale.X;
+        Game.StepSeconds(0.3f);
+        Assert.NotEqual(scale, Picker.btnConfirm.transform.localScale.X);
+        var texts = Picker.cards.SelectMany(c => new[] { c.title, c.desc })
+            .Append(Picker.hint).Append(Picker.btnConfirm.transform.Find("Label")!.gameObject.GetComponent<Label>()!);
+        Assert.All(texts, label => Assert.True(PixelSize(label) >= 14f, $"'{label.text}' is {PixelSize(label):0.0} px"));
+
+        Tap(Picker.cards[0].root);
+        Assert.Equal([true, false, false], Picker.cards.Select(c => c.isMarked));
+        Assert.Equal(Picker.offered[0], Picker.selectedId);
+    }
+
+    [Fact]
+    public void An_offer_of_one_ability_shows_it_once_in_the_middle_and_the_kept_card_goes_to_the_middle()
+    {
+        OpenTheOffer();
+        Tap(Picker.cards[2].root);
+        Tap(Picker.btnConfirm.GetComponent<Button>()!);
+        Game.StepSeconds(0.4f);
+        Assert.Equal(Game.Scene.ScreenSize.X / 2f, CentreX(Picker.cards[2]), 1);
+        Game.RunUntil(() => !Picker.isShown, 120, "the picker closing after the confirm");
+
+        // A re-roll with nothing left is padded with the filler alone.
+        GameFlowService.instance.SetPausedState(GameFlowService.PausedState.Paused);
+        Picker.Setup(["ca_MinHp", "ca_MinHp", "ca_MinHp"]);
+        Game.StepSeconds(1f);
+
+        Assert.Equal(["ca_MinHp"], Picker.offered);
+        Assert.Equal([true, false, false], Picker.cards.Select(c => c.root.gameObject.activeSelf));
+        Assert.Equal(Game.Scene.ScreenSize.X / 2f, CentreX(Picker.cards[0]), 1);
+    }
+
     [Fact]
     public void A_picked_ability_changes_the_attributes_for_the_rest_of_the_level_only()
     {
