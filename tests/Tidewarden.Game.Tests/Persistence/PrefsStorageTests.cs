@@ -1,5 +1,5 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Records;
 using Tidewarden.Game.Persistence.Storage;
 using Tidewarden.Game.Tests.Support;
 using Tidewarden.Platform;
@@ -135,7 +135,7 @@ public sealed class PrefsStorageTests : IDisposable
         Assert.Equal(5, ObjectBoxing.BoxObject("plain", storage, objects));
         Assert.Null(ObjectBoxing.BoxObject("gone", storage, objects));
         var boxed = Assert.IsType<string>(ObjectBoxing.BoxObject("record", storage, objects));
-        Assert.StartsWith("{\"type\":\"Tidewarden.Game.Persistence.AccountData\",\"json\":\"{\\u0022slotId\\u0022:\\u0022s1\\u0022", boxed);
+        Assert.StartsWith($"{{\"type\":\"{typeof(AccountData).FullName}\",\"json\":\"{{\\u0022slotId\\u0022:\\u0022s1\\u0022", boxed);
         Assert.Equal("s1", Assert.IsType<AccountData>(ObjectBoxing.Unbox(boxed)).slotId);
     }
 
