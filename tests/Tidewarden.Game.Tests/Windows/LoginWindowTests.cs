@@ -184,7 +184,7 @@ public sealed class LoginWindowTests : WindowSceneTest
         Game.StepSeconds(0.4f);
 
         Assert.Equal(3, Ux.accountId);
-        var selections = Game.Log.Lines(LogLevel.Info).Where(l => l.StartsWith("!SyncSelectedDataCache")).ToList();
+        var selections = Game.Log.Lines(LogLevel.Debug).Where(l => l.StartsWith("!SyncSelectedDataCache")).ToList();
         Assert.Equal(["!SyncSelectedDataCache 3"], selections);
         Assert.Equal(slotOneLastLaunch, SaveLoadService.instance.LoadAccountData("s1")!.lastLaunchDate);
     }
