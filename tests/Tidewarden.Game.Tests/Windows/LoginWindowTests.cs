@@ -188,4 +188,17 @@ public sealed class LoginWindowTests : WindowSceneTest
         Assert.Equal(["!SyncSelectedDataCache 3"], selections);
         Assert.Equal(slotOneLastLaunch, SaveLoadService.instance.LoadAccountData("s1")!.lastLaunchDate);
     }
+
+    [Fact]
+    public void A_slot_pressed_and_released_within_one_frame_is_chosen()
+    {
+        StartToLogin();
+        var centre = Host.FindControl(Slot(1)).GetScreenRect().center;
+
+        Host.PointerDown(centre);
+        Host.PointerUp(centre);
+        Game.StepSeconds(1.1f);
+
+        Assert.Equal(1, Ux.accountId);
+    }
 }
