@@ -87,10 +87,14 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
     public void SetFullScreen(bool on)
     {
         if (on == IsFullScreen) return;
-        // Raylib keeps the windowed size and place while borderless and gives them back when toggled again.
+        // Raylib keeps the windowed size and place while borderless and gives them back when toggled again; the
+        // new size arrives with the window's next events.
         Raylib.ToggleBorderlessWindowed();
-        Observe();
-        Log.Debug(on ? $"Full screen at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}." : $"Windowed at {_placement.Width}x{_placement.Height}.");
+        _placement = _placement with { FullScreen = on };
+        var monitor = Raylib.GetCurrentMonitor();
+        Log.Debug(on
+            ? $"Full screen on the {Raylib.GetMonitorWidth(monitor)}x{Raylib.GetMonitorHeight(monitor)} monitor."
+            : $"Back to the window, {_placement.Width}x{_placement.Height} at ({_placement.X}, {_placement.Y}).");
     }
 
     public Vector2 Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
