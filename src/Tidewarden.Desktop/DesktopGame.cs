@@ -93,7 +93,7 @@ public static class DesktopGame
         try
         {
             var scene = SaveInUseScene.Build(new LinuxSystemInfo(), platformOptions.ContentPath);
-            using var window = RaylibWindow.Open(null, Path.Combine(platformOptions.ContentPath, "fonts"));
+            using var window = RaylibWindow.Open(null, Path.Combine(platformOptions.ContentPath, "fonts"), default);
             window.Attach(scene);
             new GameHost(scene, window).Run(options.Frames);
             if (options.ScreenshotPath is not null) window.SaveScreenshot(scene, options.ScreenshotPath);
