@@ -87,7 +87,7 @@ public sealed class WindowPlacementTests : IDisposable
         var run = await Run(screen, "--frames", "120", "--screenshot", _temp.File("shot.png"), "--data-dir", notAFolder,
             "--script", Script("f11.txt", "1.0 key F11", "1.5 key F11"));
 
-        Assert.Contains("progress will not be saved this session", run.StandardError);
+        Assert.Contains("cannot be written", run.StandardError);
         Assert.Contains("Window open: 1152x648 at (64, 36) on a 1280x720 monitor", run.StandardOutput);
         Assert.Equal((1152, 648), SizeOf(_temp.File("shot.png")));
     }
