@@ -5,7 +5,7 @@ namespace Tidewarden.Desktop.Tests;
 
 /// <summary>Input the X server gives the real program as a device does, and what of it reaches the terminal.</summary>
 [Collection(WindowCollection.Name)]
-public sealed partial class QuickClickTests(DisplayFixture display) : IDisposable
+public sealed partial class QuickInputTests(DisplayFixture display) : IDisposable
 {
     private readonly TempFolder _temp = new();
 
@@ -23,7 +23,7 @@ public sealed partial class QuickClickTests(DisplayFixture display) : IDisposabl
             // The slots pop in for a moment; the new-game card then stands in the middle, a little below the centre.
             await Task.Delay(TimeSpan.FromSeconds(2.5));
             var (x, y, width, height) = (Number(opened, "x"), Number(opened, "y"), Number(opened, "width"), Number(opened, "height"));
-            XTestPointer.QuickClick(Display, x + width / 2, y + height * 7 / 12);
+            XTestDevice.QuickClick(Display, x + width / 2, y + height * 7 / 12);
             await WaitForLine(log, new Regex("SyncSelectedDataCache"), TimeSpan.FromSeconds(10));
         }, "--frames", "600", "--data-dir", data);
 
@@ -33,6 +33,22 @@ public sealed partial class QuickClickTests(DisplayFixture display) : IDisposabl
         Assert.Contains("Window open", run.StandardOutput);
         foreach (var chatty in new[] { "SyncSelectedDataCache", "StartLogin", "LoadSettingsAndStartMusic", "Vibrate" })
             Assert.DoesNotContain(chatty, run.StandardOutput + run.StandardError);
+    }
+
+    [Fact]
+    public async Task A_key_pressed_and_released_between_two_frames_counts()
+    {
+        var data = _temp.File("data");
+        var log = Path.Combine(data, "tidewarden.log");
+        var run = await GameProcess.RunAsync(Display, async () =>
+        {
+            if (!(await WaitForLine(log, new Regex("StartLogin"), TimeSpan.FromSeconds(40))).Success) return;
+            XTestDevice.QuickKey(Display, XTestDevice.F11);
+            await WaitForLine(log, new Regex("Full screen on"), TimeSpan.FromSeconds(10));
+        }, "--frames", "300", "--data-dir", data);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains(File.ReadAllLines(log), l => l.Contains("debug   Full screen on the"));
     }
 
     private static int Number(Match match, string group) => int.Parse(match.Groups[group].Value);
