@@ -25,6 +25,7 @@ public sealed class RaylibAudioBackend : IAudioOutput
 
     public void Init()
     {
+        AlsaMessages.SendToLog();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
