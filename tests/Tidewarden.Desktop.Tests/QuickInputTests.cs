@@ -5,6 +5,7 @@ namespace Tidewarden.Desktop.Tests;
 
 /// <summary>Input the X server gives the real program as a device does, and what of it reaches the terminal.</summary>
 [Collection(WindowCollection.Name)]
+[Trait("Category", "Slow")]
 public sealed partial class QuickInputTests(DisplayFixture display) : IDisposable
 {
     private readonly TempFolder _temp = new();

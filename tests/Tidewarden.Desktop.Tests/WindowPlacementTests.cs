@@ -7,6 +7,7 @@ namespace Tidewarden.Desktop.Tests;
 /// data folder (full screen included), clamped to a smaller monitor, and fitted again when nothing can be kept.
 /// </summary>
 [Collection(WindowCollection.Name)]
+[Trait("Category", "Slow")]
 public sealed class WindowPlacementTests : IDisposable
 {
     private readonly TempFolder _temp = new();

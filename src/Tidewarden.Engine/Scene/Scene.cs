@@ -122,20 +122,20 @@ public sealed class Scene
         return null;
     }
 
-    /// <summary>Tells every live quit handler that the game is closing, while everything still stands.</summary>
-    public void Quit()
+    /// <summary>Tells every live closing handler that the game is closing, while everything still stands.</summary>
+    public void NotifyClosing()
     {
-        var handlers = new List<IQuitHandler>();
+        var handlers = new List<IClosingHandler>();
         FindLive(handlers);
         foreach (var handler in handlers)
         {
             try
             {
-                handler.OnApplicationQuit();
+                handler.OnClosing();
             }
             catch (Exception e)
             {
-                Log.Error($"Quit handler {handler} failed: {e}");
+                Log.Error($"Closing handler {handler} failed: {e}");
             }
         }
     }
@@ -234,9 +234,9 @@ public sealed class Scene
 }
 
 /// <summary>A live component with something to finish when the game closes, such as writing what is still unsaved.</summary>
-public interface IQuitHandler
+public interface IClosingHandler
 {
-    void OnApplicationQuit();
+    void OnClosing();
 }
 
 /// <summary>A live component advanced after the physics steps: animators, effects, trails.</summary>

@@ -94,7 +94,7 @@ public static class GameScene
     /// <summary>Lets the scene finish what it keeps at closing, then destroys every object, so that none of its services stays reachable.</summary>
     public static void Teardown(Tidewarden.Engine.Scene scene)
     {
-        scene.Quit();
+        scene.NotifyClosing();
         foreach (var root in scene.roots.ToArray()) scene.Destroy(root);
         GameTime.Detach(scene.Time);
     }

@@ -52,7 +52,7 @@ public sealed class WindowPlacementTests : WindowSceneTest
 
         _window.Placement = Opened with { X = 10, Y = 20 };
         Game.Step();
-        Game.Scene.Quit();
+        Game.Scene.NotifyClosing();
         Assert.Equal(Opened with { X = 10, Y = 20 }, Stored());
         Assert.Equal(Opened with { X = 10, Y = 20 }, UxService.instance.settingsDataCache.cache!.windowPlacement);
     }
@@ -63,7 +63,7 @@ public sealed class WindowPlacementTests : WindowSceneTest
         Game.Scene.Window = new HeadlessWindow();
         StartToLogin();
         Game.StepSeconds(1f);
-        Game.Scene.Quit();
+        Game.Scene.NotifyClosing();
         Assert.False(Stored().IsKnown);
     }
 }

@@ -9,7 +9,7 @@ namespace Tidewarden.Game.Presentation;
 /// opens the window as this one left it. A change is kept once the window has stood still for a moment, not
 /// at every step of a drag; the last one is written when the game closes.
 /// </summary>
-public sealed class WindowPlacementKeeper : Component, IQuitHandler
+public sealed class WindowPlacementKeeper : Component, IClosingHandler
 {
     public float settleSeconds = 0.5f;
 
@@ -34,7 +34,7 @@ public sealed class WindowPlacementKeeper : Component, IQuitHandler
         if (_stillFor >= settleSeconds) Keep();
     }
 
-    public void OnApplicationQuit()
+    public void OnClosing()
     {
         if (Keep()) UxService.instance.FlushDirtyRecords();
     }
