@@ -93,7 +93,7 @@ public static class DesktopGame
         try
         {
             var scene = SaveInUseScene.Build(new LinuxSystemInfo(), platformOptions.ContentPath);
-            using var window = RaylibWindow.Open(null, Path.Combine(platformOptions.ContentPath, "fonts"));
+            using var window = RaylibWindow.Open(null, Path.Combine(platformOptions.ContentPath, "fonts"), default);
             window.Attach(scene);
             new GameHost(scene, window).Run(options.Frames);
             if (options.ScreenshotPath is not null) window.SaveScreenshot(scene, options.ScreenshotPath);
@@ -116,7 +116,8 @@ public static class DesktopGame
         var audio = new RaylibAudioBackend();
         try
         {
-            using var window = RaylibWindow.Open(script, Path.Combine(platformOptions.ContentPath, "fonts"));
+            var kept = options.RenderCheck ? default : Game.Presentation.WindowPlacementKeeper.Saved();
+            using var window = RaylibWindow.Open(script, Path.Combine(platformOptions.ContentPath, "fonts"), kept);
             window.Attach(scene);
             audio.Init();
             var host = new GameHost(scene, options.Autoplay && !options.RenderCheck ? new AutoplayWindow(window, Autoplay(options, scene)) : window, audio);

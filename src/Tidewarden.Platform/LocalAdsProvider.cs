@@ -16,7 +16,7 @@ public sealed class LocalAdsProvider(AdResult outcome) : IAdsProvider
     public void Initialize(string gameId)
     {
         _initialized = true;
-        Log.Info("Local ads ready for " + gameId);
+        Log.Debug("Local ads ready for " + gameId);
     }
 
     public bool IsReady(string placement) => _initialized;
@@ -29,7 +29,7 @@ public sealed class LocalAdsProvider(AdResult outcome) : IAdsProvider
             return;
         }
 
-        Log.Info("Local ad " + placement + ": " + Outcome);
+        Log.Debug("Local ad " + placement + ": " + Outcome);
         onFinished(Outcome);
     }
 }

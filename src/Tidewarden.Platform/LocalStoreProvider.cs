@@ -23,7 +23,7 @@ public sealed class LocalStoreProvider(PurchaseResult outcome) : IStoreProvider
     public void Purchase(string productId, Action<PurchaseResult> onFinished)
     {
         var result = _products.Contains(productId) ? Outcome : PurchaseResult.Failed;
-        Log.Info("Local purchase " + productId + ": " + result);
+        Log.Debug("Local purchase " + productId + ": " + result);
         onFinished(result);
     }
 }

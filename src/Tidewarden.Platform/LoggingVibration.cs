@@ -6,9 +6,9 @@ namespace Tidewarden.Platform;
 /// <summary>The desktop has no vibration motor: requests are only logged (the view shake is the game's).</summary>
 public sealed class LoggingVibration : IVibration
 {
-    public void Vibrate(long milliseconds) => Log.Info("Vibrate " + milliseconds + " ms");
+    public void Vibrate(long milliseconds) => Log.Debug("Vibrate " + milliseconds + " ms");
 
-    public void VibrateDefault() => Log.Info("Vibrate default");
+    public void VibrateDefault() => Log.Debug("Vibrate default");
 
-    public void Cancel() => Log.Info("Vibrate cancel");
+    public void Cancel() => Log.Debug("Vibrate cancel");
 }

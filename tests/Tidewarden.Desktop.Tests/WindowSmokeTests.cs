@@ -75,8 +75,7 @@ public sealed class WindowSmokeTests(DisplayFixture display) : IDisposable
     [Fact]
     public async Task Broken_content_prints_exactly_its_faults_one_line_each_and_exits_2()
     {
-        var content = _temp.File("content");
-        CopyFolder(GameProcess.ContentPath, content);
+        var content = _temp.CopyOf(GameProcess.ContentPath, "content");
         var poolsLine = Break(Path.Combine(content, "config", "pools.json"), "\"count\": 200", "\"count\": 20000");
         var levelLine = Break(Path.Combine(content, "config", "levelConfig.json"), "\"enemyLevel\": 1,", "\"enemyLevel\": -1,");
 
@@ -109,15 +108,6 @@ public sealed class WindowSmokeTests(DisplayFixture display) : IDisposable
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("there is no display", run.StandardError);
         Assert.DoesNotContain("   at ", run.StandardOutput + run.StandardError);
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
-            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
     }
 
     public void Dispose() => _temp.Dispose();

@@ -25,6 +25,7 @@ public sealed class RaylibAudioBackend : IAudioOutput
 
     public void Init()
     {
+        AlsaMessages.SendToLog();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
@@ -43,7 +44,7 @@ public sealed class RaylibAudioBackend : IAudioOutput
 
         Raylib.PlayAudioStream(_stream);
         _ready = true;
-        Log.Info("audio device ready");
+        Log.Debug("audio device ready");
     }
 
     /// <summary>Call once a frame after the scene's frame: picks up what started or stopped and tops up the device.</summary>

@@ -82,7 +82,7 @@ public sealed class FontFace : IDisposable
         Raylib.GenTextureMipmaps(ref _font.Texture);
         Raylib.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
         for (var i = 0; i < font.GlyphCount; i++) _glyphIndex[font.Glyphs[i].Value] = i;
-        Log.Info($"Font {FileName}: {font.GlyphCount} glyphs at {BaseSize} px in a {font.Texture.Width}x{font.Texture.Height} atlas, {clock.ElapsedMilliseconds} ms.");
+        Log.Debug($"Font {FileName}: {font.GlyphCount} glyphs at {BaseSize} px in a {font.Texture.Width}x{font.Texture.Height} atlas, {clock.ElapsedMilliseconds} ms.");
     }
 
     private void Unload()

@@ -15,6 +15,9 @@ public sealed class AutoplayWindow(IWindowBackend window, IAutoplay player) : IW
     public bool ShouldClose => window.ShouldClose;
     public Vector2 Size => window.Size;
     public float FrameSeconds => window.FrameSeconds;
+    public WindowPlacement Placement => window.Placement;
+
+    public void SetFullScreen(bool on) => window.SetFullScreen(on);
 
     public void PollInput(InputFrame input)
     {

@@ -8,6 +8,11 @@ public static class KeyMap
 {
     public static readonly IReadOnlyList<(KeyboardKey raylib, Key key)> Pairs = Build();
 
+    private static readonly Dictionary<KeyboardKey, Key> ByRaylib = Pairs.ToDictionary(p => p.raylib, p => p.key);
+
+    /// <summary>The game's key for a Raylib key code, or null for a key the game does not know.</summary>
+    public static Key? Of(KeyboardKey raylib) => ByRaylib.TryGetValue(raylib, out var key) ? key : null;
+
     private static (KeyboardKey, Key)[] Build()
     {
         var pairs = new List<(KeyboardKey, Key)>();

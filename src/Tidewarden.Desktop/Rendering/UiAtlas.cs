@@ -34,7 +34,7 @@ internal sealed class UiAtlas : IDisposable
         var clock = Stopwatch.StartNew();
         _image = SpriteAtlasBuilder.Build(library.all, PixelsPerUnit, Gutter);
         Upload(_image);
-        Log.Info($"Icon atlas: {library.count} sprites in {_image.width}x{_image.height}, {clock.ElapsedMilliseconds} ms.");
+        Log.Debug($"Icon atlas: {library.count} sprites in {_image.width}x{_image.height}, {clock.ElapsedMilliseconds} ms.");
     }
 
     /// <summary>The sprite's place in the atlas; a name the library lacks is reported once.</summary>

@@ -10,35 +10,43 @@ using Tidewarden.Game.Config;
 
 namespace Tidewarden.Desktop.Window;
 
-/// <summary>The game's window: a resizable Raylib window that feeds mouse, keys and scripted input to the loop and draws each frame.</summary>
+/// <summary>
+/// The game's window: a resizable Raylib window that feeds mouse, keys and scripted input to the loop and draws
+/// each frame. It opens where <see cref="WindowPlacementRules"/> puts it and switches to a borderless window at
+/// the monitor's size for full screen.
+/// </summary>
 public sealed class RaylibWindow : IWindowBackend, IDisposable
 {
-    public const int DefaultWidth = 1280;
-    public const int DefaultHeight = 720;
     public const string Title = "Tidewarden";
 
-    private readonly MouseKeyboardInput _input = new();
+    private readonly RawClickWatch _rawClicks;
+    private readonly MouseKeyboardInput _input;
     private readonly ScriptedInput? _script;
     private readonly SceneRenderer _renderer;
+    private WindowPlacement _placement;
 
     private RaylibWindow(ScriptedInput? script, string fontFolder)
     {
         _script = script;
         _renderer = new SceneRenderer(fontFolder);
+        _rawClicks = RawClickWatch.Open();
+        _input = new MouseKeyboardInput(_rawClicks);
     }
 
     /// <summary>
-    /// Opens the window and loads the fonts from the folder; a machine without a display or OpenGL 3.3 is a
-    /// <see cref="WindowException"/>, a font that cannot be loaded a <see cref="ContentException"/>.
+    /// Opens the window at the kept placement (or the fit of the monitor) and loads the fonts from the folder; a
+    /// machine without a display or OpenGL 3.3 is a <see cref="WindowException"/>, a font that cannot be loaded a
+    /// <see cref="ContentException"/>.
     /// </summary>
-    public static RaylibWindow Open(ScriptedInput? script, string fontFolder)
+    public static RaylibWindow Open(ScriptedInput? script, string fontFolder, WindowPlacement kept)
     {
         using (var check = DisplayCheck.Connect(out var problem))
         {
             if (problem is not null) throw new WindowException($"no window can be opened: {problem}");
             RaylibLogBridge.Install();
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-            Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+            // Hidden until it stands where it belongs, so it does not jump on the desktop.
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+            Raylib.InitWindow(WindowPlacementRules.DesignWidth, WindowPlacementRules.DesignHeight, Title);
         }
 
         if (!Raylib.IsWindowReady())
@@ -51,7 +59,11 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
         try
         {
             var window = new RaylibWindow(script, fontFolder);
-            Log.Info($"Window open: {DefaultWidth}x{DefaultHeight}, {Rlgl.GetVersion()}.");
+            var monitors = Monitors();
+            window.Place(WindowPlacementRules.Restore(kept, monitors));
+            var at = window._placement;
+            var on = monitors.Count > 0 ? $"a {monitors[0].Width}x{monitors[0].Height} monitor" : "an unknown monitor";
+            Log.Info($"Window open: {at.Width}x{at.Height} at ({at.X}, {at.Y}) on {on}{(at.FullScreen ? ", full screen" : "")}, {Rlgl.GetVersion()}.");
             return window;
         }
         catch (InvalidOperationException e)
@@ -68,6 +80,23 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
 
     public bool ShouldClose => Raylib.WindowShouldClose();
 
+    public WindowPlacement Placement => _placement;
+
+    private static bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public void SetFullScreen(bool on)
+    {
+        if (on == IsFullScreen) return;
+        // Raylib keeps the windowed size and place while borderless and gives them back when toggled again; the
+        // new size arrives with the window's next events.
+        Raylib.ToggleBorderlessWindowed();
+        _placement = _placement with { FullScreen = on };
+        var monitor = Raylib.GetCurrentMonitor();
+        Log.Debug(on
+            ? $"Full screen on the {Raylib.GetMonitorWidth(monitor)}x{Raylib.GetMonitorHeight(monitor)} monitor."
+            : $"Back to the window, {_placement.Width}x{_placement.Height} at ({_placement.X}, {_placement.Y}).");
+    }
+
     public Vector2 Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     public float FrameSeconds => Raylib.GetFrameTime();
@@ -80,6 +109,7 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
 
     public void PollInput(InputFrame input)
     {
+        Observe();
         _input.Poll(input);
         _script?.Poll(input, FrameSeconds);
     }
@@ -89,6 +119,37 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
         Raylib.BeginDrawing();
         _renderer.Draw(scene, Size);
         Raylib.EndDrawing();
+    }
+
+    private void Place(WindowPlacement placement)
+    {
+        Raylib.SetWindowSize(placement.Width, placement.Height);
+        Raylib.SetWindowPosition(placement.X, placement.Y);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        _placement = placement with { FullScreen = false };
+        if (placement.FullScreen) SetFullScreen(true);
+    }
+
+    private void Observe()
+    {
+        var at = Raylib.GetWindowPosition();
+        _placement = WindowPlacementRules.Observe(_placement, IsFullScreen, (int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    /// <summary>The monitors, the one the window is on first.</summary>
+    private static List<MonitorArea> Monitors()
+    {
+        var current = Raylib.GetCurrentMonitor();
+        var monitors = new List<MonitorArea>();
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            var area = new MonitorArea((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+            if (i == current) monitors.Insert(0, area);
+            else monitors.Add(area);
+        }
+
+        return monitors;
     }
 
     /// <summary>Draws the scene once more as it stands and saves that frame as a PNG at an absolute path.</summary>
@@ -117,6 +178,7 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
     public void Dispose()
     {
         _renderer.Dispose();
+        _rawClicks.Dispose();
         Raylib.CloseWindow();
     }
 }

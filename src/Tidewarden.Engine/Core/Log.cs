@@ -1,6 +1,7 @@
 namespace Tidewarden.Engine;
 
-public enum LogLevel { Info, Warning, Error }
+/// <summary>How much a line matters: debug lines are for the log file, the rest reach the terminal too.</summary>
+public enum LogLevel { Debug, Info, Warning, Error }
 
 public readonly record struct LogEntry(LogLevel Level, string Message);
 
@@ -29,6 +30,8 @@ public static class Log
         lock (Gate) _sinks = _sinks.Where(s => s != sink).ToArray();
     }
 
+    /// <summary>Detail for whoever reads the log file: the steps of loading, saving, input and the like.</summary>
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);

@@ -8,7 +8,7 @@ namespace Tidewarden.Engine.Hosting;
 /// </summary>
 public sealed class GameHost(Scene scene, IWindowBackend window, IAudioOutput? audio = null)
 {
-    public Scene Scene { get; } = scene;
+    public Scene Scene { get; } = Attach(scene, window);
     public int FramesRun { get; private set; }
 
     /// <summary>Runs until the window closes, the game asks to quit or, when given, the frame limit is reached.</summary>
@@ -23,5 +23,11 @@ public sealed class GameHost(Scene scene, IWindowBackend window, IAudioOutput? a
             window.Draw(Scene);
             FramesRun++;
         }
+    }
+
+    private static Scene Attach(Scene scene, IWindowBackend window)
+    {
+        scene.Window = window;
+        return scene;
     }
 }

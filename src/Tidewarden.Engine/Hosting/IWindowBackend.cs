@@ -4,7 +4,7 @@ using Tidewarden.Engine.Input;
 namespace Tidewarden.Engine.Hosting;
 
 /// <summary>What a real window gives the loop: its events, its clock and its drawing.</summary>
-public interface IWindowBackend
+public interface IWindowBackend : IGameWindow
 {
     bool ShouldClose { get; }
     Vector2 Size { get; }

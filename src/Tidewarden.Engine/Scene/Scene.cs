@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidewarden.Engine.Audio;
 using Tidewarden.Engine.Graphics;
+using Tidewarden.Engine.Hosting;
 using Tidewarden.Engine.Input;
 using Tidewarden.Engine.Physics;
 using Tidewarden.Engine.Tweening;
@@ -47,6 +48,9 @@ public sealed class Scene
 
     /// <summary>The window's size in pixels; hosts set it before each frame.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
+
+    /// <summary>The window the scene is shown in; the host sets it, a host without one leaves a stand-in.</summary>
+    public IGameWindow Window { get; set; } = new HeadlessWindow();
 
     /// <summary>The camera the 3D world is drawn and picked through.</summary>
     public Camera? activeCamera { get; set; }
@@ -116,6 +120,24 @@ public sealed class Scene
         foreach (var c in _components)
             if (c.live && c is T t) return t;
         return null;
+    }
+
+    /// <summary>Tells every live closing handler that the game is closing, while everything still stands.</summary>
+    public void NotifyClosing()
+    {
+        var handlers = new List<IClosingHandler>();
+        FindLive(handlers);
+        foreach (var handler in handlers)
+        {
+            try
+            {
+                handler.OnClosing();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Closing handler {handler} failed: {e}");
+            }
+        }
     }
 
     /// <summary>Runs one frame of the given real duration.</summary>
@@ -209,6 +231,12 @@ public sealed class Scene
     }
 
     internal int RootIndexOf(GameObject go) => _roots.IndexOf(go);
+}
+
+/// <summary>A live component with something to finish when the game closes, such as writing what is still unsaved.</summary>
+public interface IClosingHandler
+{
+    void OnClosing();
 }
 
 /// <summary>A live component advanced after the physics steps: animators, effects, trails.</summary>

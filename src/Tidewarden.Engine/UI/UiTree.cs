@@ -48,6 +48,30 @@ public sealed class UiTree
     }
 
     /// <summary>
+    /// Whether <paramref name="a"/> is drawn over <paramref name="b"/>: on a later canvas, or later in the same
+    /// tree (after its siblings' subtrees, or under it as a child).
+    /// </summary>
+    public bool DrawsAbove(Transform a, Transform b)
+    {
+        SortCanvases();
+        var canvasA = Canvas.RootOf(a.gameObject);
+        var canvasB = Canvas.RootOf(b.gameObject);
+        if (canvasA != canvasB) return _canvases.IndexOf(canvasA!) > _canvases.IndexOf(canvasB!);
+        var pathA = SiblingPath(a);
+        var pathB = SiblingPath(b);
+        for (var i = 0; i < Math.Min(pathA.Count, pathB.Count); i++)
+            if (pathA[i] != pathB[i]) return pathA[i] > pathB[i];
+        return pathA.Count > pathB.Count;
+    }
+
+    private static List<int> SiblingPath(Transform t)
+    {
+        var path = new List<int>();
+        for (var at = t; at is not null; at = at.parent) path.Insert(0, at.GetSiblingIndex());
+        return path;
+    }
+
+    /// <summary>
     /// Whether a player could see the rectangle: active, under a live canvas, not faded out by its groups,
     /// with its centre on screen and inside every mask above it. Says why not otherwise.
     /// </summary>

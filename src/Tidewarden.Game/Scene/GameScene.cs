@@ -91,9 +91,10 @@ public static class GameScene
         return scene;
     }
 
-    /// <summary>Destroys every object of the scene, so that none of its services stays reachable.</summary>
+    /// <summary>Lets the scene finish what it keeps at closing, then destroys every object, so that none of its services stays reachable.</summary>
     public static void Teardown(Tidewarden.Engine.Scene scene)
     {
+        scene.NotifyClosing();
         foreach (var root in scene.roots.ToArray()) scene.Destroy(root);
         GameTime.Detach(scene.Time);
     }

@@ -16,7 +16,10 @@ public static class GameProcess
 
     public static string ContentPath => Path.Combine(AppContext.BaseDirectory, "content");
 
-    public static async Task<GameRun> RunAsync(string? display, params string[] args)
+    public static Task<GameRun> RunAsync(string? display, params string[] args) => RunAsync(display, () => Task.CompletedTask, args);
+
+    /// <summary>Runs the game and, while it runs, what the test does to it from outside (input through the X server).</summary>
+    public static async Task<GameRun> RunAsync(string? display, Func<Task> whileRunning, params string[] args)
     {
         using var process = Start(display, args);
         var stdout = process.StandardOutput.ReadToEndAsync();
@@ -24,6 +27,7 @@ public static class GameProcess
         using var timeout = new CancellationTokenSource(Timeout);
         try
         {
+            await whileRunning();
             await process.WaitForExitAsync(timeout.Token);
         }
         catch (OperationCanceledException)

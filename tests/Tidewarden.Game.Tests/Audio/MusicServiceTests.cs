@@ -148,7 +148,7 @@ public sealed class MusicServiceTests : SceneTestBase
         Assert.False(Source(Musics.CombatMusicVolume).isPlaying);
         Assert.Equal(OffDecibels, Decibels(Musics.CombatMusicVolume));
         Assert.Equal(OnDecibels, Decibels(Musics.MenuMusicVolume));
-        Assert.Contains("CombatMusicVolume", Game.Log.Lines(LogLevel.Info));
+        Assert.Contains("CombatMusicVolume", Game.Log.Lines(LogLevel.Debug));
     }
 
     [Fact]

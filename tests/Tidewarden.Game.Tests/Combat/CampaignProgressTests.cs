@@ -77,6 +77,6 @@ public sealed class CampaignProgressTests() : CombatSceneTest(Use([Level("c0"), 
         Assert.Null(Levels.runtimeLevel);
         Assert.True(Combat.combatStopped);
         Assert.Empty(Combat.units);
-        Assert.Contains("CombatService StartTimer!", Game.Log.Lines(LogLevel.Info));
+        Assert.Contains("CombatService StartTimer!", Game.Log.Lines(LogLevel.Debug));
     }
 }

@@ -117,6 +117,6 @@ public sealed class RegistryTests : CombatSceneTest
         Combat.StopTimer();
         Game.Step(30);
         Assert.Equal(0.5f, Combat.combatTime, 3);
-        Assert.Contains("CombatService StartTimer!", Game.Log.Lines(Engine.LogLevel.Info));
+        Assert.Contains("CombatService StartTimer!", Game.Log.Lines(Engine.LogLevel.Debug));
     }
 }

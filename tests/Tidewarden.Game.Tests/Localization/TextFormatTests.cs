@@ -100,7 +100,7 @@ public sealed class TextFormatTests
 
         TextFormat.LogObj(new LocalizationElement { code = "Dump", textDE = "Abzug" });
 
-        var line = Assert.Single(log.Lines(LogLevel.Info));
+        var line = Assert.Single(log.Lines(LogLevel.Debug));
         Assert.Contains("\n  \"code\": \"Dump\"", line);
         Assert.Contains("\"textDE\": \"Abzug\"", line);
     }

@@ -31,7 +31,7 @@ public sealed class EncryptedStorageTests : IDisposable
             Assert.Equal(Assert.IsType<List<object?>>(local[tag]), Assert.IsType<List<object?>>(cloud[tag]));
         Assert.True(storage.saveWorker!.isSuccess);
         Assert.False(storage.saveWorker.isRunning);
-        Assert.Contains("Succefully saved data to file: localData.dat and to: cloudData.dat", _log.Lines(LogLevel.Info));
+        Assert.Contains("Succefully saved data to file: localData.dat and to: cloudData.dat", _log.Lines(LogLevel.Debug));
     }
 
     [Fact]
@@ -176,7 +176,7 @@ public sealed class EncryptedStorageTests : IDisposable
         storage.SetString("k", "v");
         storage.HandleCloudLoaded("{\"k\":\"remote\"}");
         Assert.Equal("v", storage.GetString("k"));
-        Assert.Contains("is first device: False", _log.Lines(LogLevel.Info));
+        Assert.Contains("is first device: False", _log.Lines(LogLevel.Debug));
         Assert.False(File.Exists(Path.Combine(_folder.DataPath, EncryptedFileStorage.cloudFileName)));
     }
 

@@ -106,7 +106,11 @@ public sealed class RecordRoundTripTests
     public void A_level_is_passed_by_its_score_not_its_stars() =>
         Assert.False(new LevelItem { saveData = new LevelSaveData { highScore = 0, highStar = 3 } }.saveData.isPassed);
 
-    private static SettingsData Settings() => new() { sfxOn = true, musicOn = false, vibrateOn = true, languageStr = "zht", langueHasSet = true };
+    private static SettingsData Settings() => new()
+    {
+        sfxOn = true, musicOn = false, vibrateOn = true, languageStr = "zht", langueHasSet = true,
+        windowX = -1600, windowY = 40, windowWidth = 1440, windowHeight = 810, fullScreen = true,
+    };
 
     private static AccountData Account() => new()
     {

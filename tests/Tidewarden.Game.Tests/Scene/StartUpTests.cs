@@ -11,11 +11,11 @@ public sealed class StartUpTests : SceneTestBase
     [Fact]
     public void The_first_frame_loads_then_fires_the_login_event_once()
     {
-        Assert.DoesNotContain("StartLogin", Game.Log.Lines(LogLevel.Info));
+        Assert.DoesNotContain("StartLogin", Game.Log.Lines(LogLevel.Debug));
 
         Game.Step();
 
-        var lines = Game.Log.Lines(LogLevel.Info).ToList();
+        var lines = Game.Log.Lines(LogLevel.Debug).ToList();
         var loading = lines.IndexOf("StartLoading");
         var login = lines.IndexOf("StartLogin");
         Assert.True(loading >= 0 && login > loading, "StartLoading, then StartLogin");
@@ -26,6 +26,6 @@ public sealed class StartUpTests : SceneTestBase
         Assert.Equal((WindowState.None, InputState.Forbidden), (flow.windowState, flow.inputState));
 
         Game.Step(120);
-        Assert.Single(Game.Log.Lines(LogLevel.Info), l => l == "StartLogin");
+        Assert.Single(Game.Log.Lines(LogLevel.Debug), l => l == "StartLogin");
     }
 }

@@ -15,11 +15,11 @@ public sealed class GameFlowTests : SceneTestBase
     public void The_first_frame_runs_the_loading_step_and_leaves_the_slot_empty_in_the_login_state()
     {
         Assert.Equal(GameFlowEvent.None, Flow.gameFlowEvent);
-        Assert.DoesNotContain("StartLoading", Game.Log.Lines(LogLevel.Info));
+        Assert.DoesNotContain("StartLoading", Game.Log.Lines(LogLevel.Debug));
 
         Game.Step();
 
-        Assert.Single(Game.Log.Lines(LogLevel.Info), l => l == "StartLoading");
+        Assert.Single(Game.Log.Lines(LogLevel.Debug), l => l == "StartLoading");
         Assert.Equal(GameFlowEvent.None, Flow.gameFlowEvent);
         Assert.Equal((WindowState.None, PausedState.Normal, InputState.Forbidden),
             (Flow.windowState, Flow.pausedState, Flow.inputState));

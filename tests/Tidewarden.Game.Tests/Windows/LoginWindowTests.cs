@@ -184,8 +184,21 @@ public sealed class LoginWindowTests : WindowSceneTest
         Game.StepSeconds(0.4f);
 
         Assert.Equal(3, Ux.accountId);
-        var selections = Game.Log.Lines(LogLevel.Info).Where(l => l.StartsWith("!SyncSelectedDataCache")).ToList();
+        var selections = Game.Log.Lines(LogLevel.Debug).Where(l => l.StartsWith("!SyncSelectedDataCache")).ToList();
         Assert.Equal(["!SyncSelectedDataCache 3"], selections);
         Assert.Equal(slotOneLastLaunch, SaveLoadService.instance.LoadAccountData("s1")!.lastLaunchDate);
+    }
+
+    [Fact]
+    public void A_slot_pressed_and_released_within_one_frame_is_chosen()
+    {
+        StartToLogin();
+        var centre = Host.FindControl(Slot(1)).GetScreenRect().center;
+
+        Host.PointerDown(centre);
+        Host.PointerUp(centre);
+        Game.StepSeconds(1.1f);
+
+        Assert.Equal(1, Ux.accountId);
     }
 }

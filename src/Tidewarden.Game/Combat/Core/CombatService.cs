@@ -37,7 +37,7 @@ public sealed class CombatService : Service<CombatService>
     {
         combatTime = 0f;
         combatStopped = false;
-        Log.Info("CombatService StartTimer!");
+        Log.Debug("CombatService StartTimer!");
     }
 
     public void StopTimer() => combatStopped = true;

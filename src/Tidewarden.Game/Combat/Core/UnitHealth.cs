@@ -103,7 +103,7 @@ public class UnitHealth : UnitComponent
 
     public virtual bool GetIsInvinsible() => false;
 
-    public virtual void TriggerInvinsible() => Log.Info("TriggerInvinsible");
+    public virtual void TriggerInvinsible() => Log.Debug("TriggerInvinsible");
 
     public virtual bool TryDie()
     {

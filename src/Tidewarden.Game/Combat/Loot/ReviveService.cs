@@ -94,24 +94,24 @@ public sealed class ReviveService : Service<ReviveService>
             ads.PlayAd(
                 cbFail: () =>
                 {
-                    Log.Info("ad fail, revive");
+                    Log.Debug("ad fail, revive");
                     rejectCb();
                 },
                 cbSuc: () =>
                 {
-                    Log.Info("ad suc, revive");
+                    Log.Debug("ad suc, revive");
                     LevelService.instance.Revive();
                     ads.CommonFeedback_Suc();
                 },
                 cbCease: () =>
                 {
-                    Log.Info("ad cease, revive");
+                    Log.Debug("ad cease, revive");
                     ads.CommonFeedback_Cease();
                 },
-                cbCanPlay: () => Log.Info("ad canplay, revive"),
+                cbCanPlay: () => Log.Debug("ad canplay, revive"),
                 cbCanNotPlay: () =>
                 {
-                    Log.Info("ad can not play, revive");
+                    Log.Debug("ad can not play, revive");
                     ads.CommonFeedback_CanNotPlay();
                 });
             return;

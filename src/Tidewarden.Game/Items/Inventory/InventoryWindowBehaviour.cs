@@ -35,4 +35,6 @@ public sealed class InventoryWindowBehaviour : WindowBehaviour
         base.OnClickBtnClose();
         WindowService.instance.ShowMainButtons();
     }
+
+    public override void OnEscape() => OnClickBtnClose();
 }

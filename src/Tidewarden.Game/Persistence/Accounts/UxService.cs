@@ -60,7 +60,7 @@ public sealed class UxService : Service<UxService>
 
     public void StartLogin()
     {
-        Log.Info("StartLogin");
+        Log.Debug("StartLogin");
         accountsDataCache = NewCaches<AccountData>(RecordCaches.Account);
         gamesDataCache = NewCaches<GameData>(RecordCaches.Game);
         ReloadAccounts();
@@ -70,7 +70,7 @@ public sealed class UxService : Service<UxService>
 
     public void LoadSettingsAndStartMusic()
     {
-        Log.Info("LoadSettingsAndStartMusic");
+        Log.Debug("LoadSettingsAndStartMusic");
         settingsDataCache = RecordCaches.Settings();
         InitDataCache(settingsDataCache, SettingsSlotId, true);
         var settings = settingsDataCache.cache!;
@@ -104,7 +104,7 @@ public sealed class UxService : Service<UxService>
 
     public void SyncSelectedDataCache()
     {
-        Log.Info("!SyncSelectedDataCache " + accountId);
+        Log.Debug("!SyncSelectedDataCache " + accountId);
         var slotId = GetSlotId(accountId);
         if (accountDataCache.cache is null)
         {
@@ -346,8 +346,8 @@ public sealed class UxService : Service<UxService>
 
     public void LogItems()
     {
-        Log.Info("--LogItems--");
-        foreach (var item in inventory.items) Log.Info(item.id + " " + item.n);
+        Log.Debug("--LogItems--");
+        foreach (var item in inventory.items) Log.Debug(item.id + " " + item.n);
     }
 
     /// <summary>The port's top bar re-reads the currencies and the experience.</summary>

@@ -129,7 +129,7 @@ public class EncryptedFileStorage : StorageBase
     {
         _isCloudSync = isCloudSync;
         if (isCloudSync) return;
-        Log.Info("!Instance._isCloudSync = " + isCloudSync);
+        Log.Debug("!Instance._isCloudSync = " + isCloudSync);
         LoadBothCopies();
         FinishLoadProcess();
     }
@@ -145,7 +145,7 @@ public class EncryptedFileStorage : StorageBase
     protected virtual IReadOnlyCollection<string> LoadLocal(string filePath)
     {
         if (_files is null || !_files.Exists(filePath)) return [];
-        Log.Info("Load Local file: " + filePath);
+        Log.Debug("Load Local file: " + filePath);
         string text;
         try
         {
@@ -218,7 +218,7 @@ public class EncryptedFileStorage : StorageBase
         ReplaceTags(_stringLists, data.GetValueOrDefault(StringListsKey));
         ReplaceTags(_objects, data.GetValueOrDefault(ObjectsKey));
         ReplaceTags(_ints, data.GetValueOrDefault(IntsKey));
-        Log.Info("Succefully loaded data");
+        Log.Debug("Succefully loaded data");
         return keys;
     }
 
@@ -233,7 +233,7 @@ public class EncryptedFileStorage : StorageBase
     /// <summary>Restores what text could not tell apart: string lists and 32-bit integers; then unboxes records.</summary>
     public void FinishLoadProcess()
     {
-        Log.Info("Finishing Load Process");
+        Log.Debug("Finishing Load Process");
         foreach (var key in _stringLists)
         {
             if (!_storage.TryGetValue(key, out var value)) continue;
@@ -257,14 +257,14 @@ public class EncryptedFileStorage : StorageBase
     public void HandleCloudLoaded(string data)
     {
         var firstDevice = IsFirstDevice(data);
-        Log.Info("is first device: " + firstDevice);
+        Log.Debug("is first device: " + firstDevice);
         if (!firstDevice) return;
-        Log.Info("Cloud save loaded: " + data);
+        Log.Debug("Cloud save loaded: " + data);
         LoadBothCopies();
         HandleLoad(data, true);
         FinishLoadProcess();
         Save();
-        Log.Info("After load and sync first device");
+        Log.Debug("After load and sync first device");
         _isCloudSync = false;
     }
 

@@ -14,7 +14,7 @@ public sealed class EncryptedPrefsStorage(IPreferenceStore prefs, ScrambleKey ke
         if (!prefs.HasKey(name)) return [];
         var text = prefs.GetString(name);
         if (text.Length == 0) return [];
-        Log.Info("Load prefs: " + name);
+        Log.Debug("Load prefs: " + name);
         return HandleLoad(text, false);
     }
 

@@ -69,7 +69,7 @@ public abstract class EncryptedSaveWorker
         {
             SaveOnMainThread();
             EncryptAndWrite();
-            Log.Info("Succefully saved data to file: " + _localPath + " and to: " + _cloudPath);
+            Log.Debug("Succefully saved data to file: " + _localPath + " and to: " + _cloudPath);
             isSuccess = true;
         }
         catch (Exception e)

@@ -99,13 +99,13 @@ public sealed class ShopCache
     /// <summary>Forgets the first entry of <paramref name="id"/> (a restock), logging the list it walked.</summary>
     public void Clear(string id)
     {
-        Log.Info("Clear " + id);
+        Log.Debug("Clear " + id);
         for (var i = 0; i < Slots.Count; i++)
         {
-            Log.Info(Slots[i].id);
+            Log.Debug(Slots[i].id);
             if (Slots[i].id != id) continue;
             Slots.RemoveAt(i);
-            Log.Info("remove");
+            Log.Debug("remove");
             ListUtil.LogList(Slots.Select(s => s.id));
             return;
         }

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Tidewarden.Engine.Hosting;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Presentation;
 
@@ -13,12 +14,26 @@ public sealed class SettingsData
     public string languageStr = "";
     public bool langueHasSet;
 
+    // The window of this machine as the last run left it; a width of 0 means none was kept.
+    public int windowX;
+    public int windowY;
+    public int windowWidth;
+    public int windowHeight;
+    public bool fullScreen;
+
     /// <summary>The language of <see cref="languageStr"/>; writing stores its code ("NONE" beyond the twelve).</summary>
     [JsonIgnore]
     public LocalizationService.Language language
     {
         get => LocalizationService.GetLanguageByString(languageStr);
         set => languageStr = LocalizationService.GetLanguageString(value);
+    }
+
+    [JsonIgnore]
+    public WindowPlacement windowPlacement
+    {
+        get => new(windowX, windowY, windowWidth, windowHeight, fullScreen);
+        set => (windowX, windowY, windowWidth, windowHeight, fullScreen) = (value.X, value.Y, value.Width, value.Height, value.FullScreen);
     }
 
     public void Reset(SettingsConfig config)
@@ -28,5 +43,6 @@ public sealed class SettingsData
         vibrateOn = config.vibrateOn;
         language = config.languageDefault;
         langueHasSet = false;
+        windowPlacement = default;
     }
 }

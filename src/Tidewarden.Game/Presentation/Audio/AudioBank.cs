@@ -44,7 +44,7 @@ public sealed class AudioBank
         var menu = audio.menuMusic!.RenderInBackground();
         var combat = audio.combatMusic!.RenderInBackground();
         var boss = audio.bossMusic!.RenderInBackground();
-        Log.Info($"audio: {soundList.Sum(g => g.siList.Count)} sounds ready in {started.ElapsedMilliseconds} ms, music rendering");
+        Log.Debug($"audio: {soundList.Sum(g => g.siList.Count)} sounds ready in {started.ElapsedMilliseconds} ms, music rendering");
         return new AudioBank(soundList, audio.mixer, menu, combat, boss);
     }
 

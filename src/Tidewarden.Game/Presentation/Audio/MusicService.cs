@@ -119,7 +119,7 @@ public sealed class MusicService : Service<MusicService>
     /// <summary>Fades one track out and stops its source when silent.</summary>
     public void FadeOutMusic(Musics target)
     {
-        Log.Info(target.ToString());
+        Log.Debug(target.ToString());
         var source = SourceOf(target);
         SetMusic(target, OffDecibels, 0f)?.SetEase(Ease.InExpo).OnComplete(() => source?.Stop());
     }

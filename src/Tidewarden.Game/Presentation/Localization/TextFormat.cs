@@ -100,7 +100,7 @@ public static partial class TextFormat
     {
         try
         {
-            Log.Info(JsonSerializer.Serialize(obj, obj?.GetType() ?? typeof(object), DumpOptions));
+            Log.Debug(JsonSerializer.Serialize(obj, obj?.GetType() ?? typeof(object), DumpOptions));
         }
         catch (Exception e) when (e is NotSupportedException or InvalidOperationException or JsonException)
         {

@@ -89,6 +89,13 @@ public sealed class ConfirmBoxPopup : PopupBehaviour
         Sound();
     }
 
+    /// <summary>Esc leaves by the close button or by the tap beside the box when it offers one; a question without either waits for its answer.</summary>
+    public override void OnEscape()
+    {
+        if (_data.btnClose) OnClickBtnClose();
+        else OnClickBgClose();
+    }
+
     private void Leave(Action? action)
     {
         Hide();

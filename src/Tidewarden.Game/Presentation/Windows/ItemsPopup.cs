@@ -65,6 +65,13 @@ public sealed class ItemsPopup : PopupBehaviour
         RunThenHide(_data.OkCb);
     }
 
+    /// <summary>Esc acknowledges as OK does; without an OK button it closes only where a tap beside the list would.</summary>
+    public override void OnEscape()
+    {
+        if (_data.hasBtnOk) OnClickOk();
+        else OnClickBgClose();
+    }
+
     public void OnClickBgClose()
     {
         if (!_data.clickBgClose) return;

@@ -22,6 +22,9 @@ public sealed class PausePopup : PopupBehaviour
         GameFlowService.instance.SetPausedState(GameFlowService.PausedState.Normal);
     }
 
+    /// <summary>Esc, like the pause key that opened it, resumes.</summary>
+    public override void OnEscape() => OnClickBtnResume();
+
     /// <summary>The pool of abilities this account can be offered; the popup turns to this level's picks from there.</summary>
     public void OnClickBtnBuffs()
     {

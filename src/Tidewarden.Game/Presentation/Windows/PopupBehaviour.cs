@@ -9,7 +9,7 @@ namespace Tidewarden.Game.Presentation;
 /// A modal popup: a dimmer that swallows the taps behind it and a body that grows into place when shown. The
 /// last popup shown is in front of the others. The growth plays on real time, so it runs in a paused game.
 /// </summary>
-public abstract class PopupBehaviour : Component
+public abstract class PopupBehaviour : Component, IEscapeTarget
 {
     public CanvasGroup cg = null!;
 
@@ -26,6 +26,8 @@ public abstract class PopupBehaviour : Component
 
     /// <summary>True from <see cref="Show"/> until <see cref="Hide"/>.</summary>
     public bool isShown => bgBlocker.activeSelf;
+
+    public bool isOpen => isShown;
 
     /// <summary>How many times the popup was shown; lets a callback's own re-show survive the hide after it.</summary>
     protected int showCount { get; private set; }
@@ -60,6 +62,9 @@ public abstract class PopupBehaviour : Component
         Sound();
         Hide();
     }
+
+    /// <summary>Esc closes a popup as its close button does.</summary>
+    public virtual void OnEscape() => OnClickBtnClose();
 
     public virtual void Sound() => UiSounds.Play(UiSounds.Tap);
 

@@ -8,7 +8,7 @@ namespace Tidewarden.Game.Presentation;
 /// A full-screen window. It lives for the whole run; showing and hiding only fade it in or out and switch its
 /// touches on or off through its canvas group. Subclasses fill themselves in <see cref="Setup"/>.
 /// </summary>
-public abstract class WindowBehaviour : Component
+public abstract class WindowBehaviour : Component, IEscapeTarget
 {
     private static readonly List<WindowBehaviour> _instances = [];
 
@@ -23,6 +23,8 @@ public abstract class WindowBehaviour : Component
 
     /// <summary>Fully shown: what a language change re-runs the set-up of.</summary>
     public bool isFullyVisible => cg.alpha == 1f;
+
+    public bool isOpen => isFullyVisible;
 
     protected override void Awake()
     {
@@ -54,6 +56,11 @@ public abstract class WindowBehaviour : Component
         if (CameraControllerBehaviour.instance is { } cameras) cameras.SetPortCamTarget(cameras.portCentre.position, 0f);
         UiSounds.Play(UiSounds.BtnSmall);
         Hide();
+    }
+
+    /// <summary>Esc closes only a window with a close button of its own; the others wait for the player's choice.</summary>
+    public virtual void OnEscape()
+    {
     }
 
     public virtual void Sound() => UiSounds.Play(UiSounds.Tap);

@@ -51,6 +51,7 @@ public static class WindowsBuilder
         var confirm = ConfirmBoxLayout.Create(popups);
 
         CreateWaitingCircle(scene);
+        CreateDesktopWindowKeepers(scene, services);
 
         return scene.CreateObject(nameof(WindowService), services).AddComponent(new WindowService
         {
@@ -59,6 +60,15 @@ public static class WindowsBuilder
             roundEnd = roundEnd, combatAbilityPopup = ability, combatAbilitiesPopup = abilities,
             login = login, cgBtns = buttonsGroup, mainButtons = mainButtons,
         });
+    }
+
+    /// <summary>Esc and F11, and the keeper of the window's size and place between runs.</summary>
+    private static void CreateDesktopWindowKeepers(Tidewarden.Engine.Scene scene, Transform services)
+    {
+        var keys = scene.CreateObject("DesktopWindow", services);
+        keys.AddComponent<EscapeKeyBehaviour>();
+        keys.AddComponent<FullScreenKeyBehaviour>();
+        keys.AddComponent<WindowPlacementKeeper>();
     }
 
     private static void CreateWaitingCircle(Tidewarden.Engine.Scene scene)

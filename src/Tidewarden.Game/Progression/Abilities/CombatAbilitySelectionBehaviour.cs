@@ -14,7 +14,7 @@ namespace Tidewarden.Game.Progression;
 /// button keeps it. Each ability shows once, so an offer padded with one filler shows that card alone; the
 /// row is always centred. The fight is paused while it is up, so every animation runs on real time.
 /// </summary>
-public sealed class CombatAbilitySelectionBehaviour : Component
+public sealed class CombatAbilitySelectionBehaviour : Component, IEscapeTarget
 {
     public const string SoundTuto = "tuto";
     public const string SoundBtnBig = "btn big";
@@ -54,6 +54,13 @@ public sealed class CombatAbilitySelectionBehaviour : Component
     public string? selectedId => _selected >= 0 ? _ids[_selected] : null;
 
     public bool isShown => cg.blocksRaycasts;
+
+    public bool isOpen => isShown;
+
+    /// <summary>The picker waits for a card: Esc neither closes it nor pauses behind it.</summary>
+    public void OnEscape()
+    {
+    }
 
     protected override void Awake()
     {

@@ -115,7 +115,7 @@ public sealed class GameFlowService : Service<GameFlowService>
             _gameFlowEventTimer = 0f;
         }
 
-        Log.Info("StartLoading");
+        Log.Debug("StartLoading");
         EndLoading();
     }
 

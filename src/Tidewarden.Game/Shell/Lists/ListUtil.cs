@@ -73,6 +73,6 @@ public static class ListUtil
 
     public static void LogList<T>(IEnumerable<T> l)
     {
-        foreach (var element in l) Log.Info(element?.ToString() ?? "null");
+        foreach (var element in l) Log.Debug(element?.ToString() ?? "null");
     }
 }

@@ -83,7 +83,7 @@ public sealed class InstantiateData
 
     public void LogList()
     {
-        foreach (var go in activeInstances) Log.Info(go.name);
-        foreach (var go in inactiveInstances) Log.Info(go.name);
+        foreach (var go in activeInstances) Log.Debug(go.name);
+        foreach (var go in inactiveInstances) Log.Debug(go.name);
     }
 }

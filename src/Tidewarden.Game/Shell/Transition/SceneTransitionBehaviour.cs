@@ -17,8 +17,12 @@ public sealed class SceneTransitionBehaviour : Service<SceneTransitionBehaviour>
 
     public Animator animator = null!;
 
+    /// <summary>From the start of a transition until the screen is clear again.</summary>
+    public bool isRunning { get; private set; }
+
     public void StartTransition()
     {
+        isRunning = true;
         animator.SetTrigger(TransitTrigger);
         foreach (var go in transitionObjects) go.SetActive(true);
         SoundService.instance.Play("transit1");
@@ -33,6 +37,7 @@ public sealed class SceneTransitionBehaviour : Service<SceneTransitionBehaviour>
 
     public void EndTransition()
     {
+        isRunning = false;
         animator.ResetTrigger(TransitTrigger);
         foreach (var go in transitionObjects) go.SetActive(false);
     }

@@ -150,7 +150,7 @@ public sealed class ReviveTests : SceneTestBase
 
         ReviveService.instance.OnReviveConfirmed(Reject);
 
-        Assert.Contains(line, Game.Log.Lines(LogLevel.Info));
+        Assert.Contains(line, Game.Log.Lines(LogLevel.Debug));
         Assert.Equal(1 + revives, arena.level.reviveCount);
         Assert.Equal(rejections, _rejections);
         Assert.Equal(100, UxService.instance.GetItemAmount("Diamond"));

@@ -128,6 +128,17 @@ public sealed class ControlsTests : FightSceneTest
     }
 
     [Fact]
+    public void A_press_and_release_within_one_frame_is_a_tap_that_drops_a_bomb()
+    {
+        var bombs = Ship.playerAttack.bombCount;
+        Game.Host.PointerDown(Open);
+        Game.Host.PointerUp(Open);
+        Game.Step();
+        Assert.Equal(bombs - 1, Ship.playerAttack.bombCount);
+        Assert.False(Press.isCharging, "the quick tap left a charge running");
+    }
+
+    [Fact]
     public void Nothing_answers_while_gameplay_control_is_off()
     {
         var bombs = Ship.playerAttack.bombCount;

@@ -1,0 +1,18 @@
+namespace Tidewarden.Engine.Hosting;
+
+/// <summary>The game's own window, as the game may read and change it.</summary>
+public interface IGameWindow
+{
+    WindowPlacement Placement { get; }
+
+    /// <summary>Full screen is a borderless window at the monitor's size; leaving it restores the window.</summary>
+    void SetFullScreen(bool on);
+}
+
+/// <summary>The window of a host without one: it keeps the placement it is given and follows the switch.</summary>
+public sealed class HeadlessWindow(WindowPlacement placement = default) : IGameWindow
+{
+    public WindowPlacement Placement { get; set; } = placement;
+
+    public void SetFullScreen(bool on) => Placement = Placement with { FullScreen = on };
+}

@@ -1,0 +1,37 @@
+using Tidewarden.Engine;
+using Tidewarden.Engine.Input;
+using Tidewarden.Engine.UI;
+using Tidewarden.Game.Shell;
+
+namespace Tidewarden.Game.Presentation;
+
+/// <summary>
+/// Esc as a desktop player expects it: the topmost open popup or window closes (one that waits for a choice
+/// keeps the key), and in a fight with nothing open the pause popup opens, which Esc closes again. Nothing
+/// answers while the screen is covered between the port and a fight.
+/// </summary>
+public sealed class EscapeKeyBehaviour : Component, IKeyHandler
+{
+    private readonly List<IEscapeTarget> _targets = [];
+
+    public void OnKey(KeyEvent keyEvent)
+    {
+        if (keyEvent is not { Phase: KeyPhase.Down, Key: Key.Escape }) return;
+        if (SceneTransitionBehaviour.instance.isRunning) return;
+        if (Topmost() is { } target) target.OnEscape();
+        else if (GameFlowService.instance.IsPauseEnabled) WindowService.instance.ShowPausedPopup();
+    }
+
+    private IEscapeTarget? Topmost()
+    {
+        _targets.Clear();
+        scene.FindLive(_targets);
+        IEscapeTarget? top = null;
+        foreach (var target in _targets)
+            if (target.isOpen && (top is null || scene.Ui.Tree.DrawsAbove(TransformOf(target), TransformOf(top)))) top = target;
+        _targets.Clear();
+        return top;
+    }
+
+    private static Transform TransformOf(IEscapeTarget target) => ((Component)target).transform;
+}
