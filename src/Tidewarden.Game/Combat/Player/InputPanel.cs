@@ -6,8 +6,8 @@ namespace Tidewarden.Game.Combat;
 
 /// <summary>
 /// The whole combat screen as one input surface, under the interface: a drag steers the boat, a tap drops a
-/// bomb, a long press charges a torpedo salvo released by letting go. Events are ignored while gameplay
-/// control is off (port, transition, dead boat, forbidden input).
+/// bomb, a long press charges a torpedo salvo released by letting go. Events are ignored while the player's
+/// controls are off (port, transition, dead boat, forbidden input, a held or covered fight).
 /// </summary>
 public sealed class InputPanel : Service<InputPanel>, IFullScreenInputPanel
 {
@@ -33,9 +33,11 @@ public sealed class InputPanel : Service<InputPanel>, IFullScreenInputPanel
 
     protected override void OnDisable() => scene.Ui.UnregisterPanel(this);
 
+    private static bool accepted => GameFlowService.instance.IsPlayerInputAccepted();
+
     public void OnPanelPointerDown(PointerEventData eventData)
     {
-        if (!GameFlowService.instance.IsGameplayControlEnabled()) return;
+        if (!accepted) return;
         _delta = Vector2.Zero;
         _dragStartPos = eventData.position;
         longPressController.OnPress(eventData.position);
@@ -43,7 +45,7 @@ public sealed class InputPanel : Service<InputPanel>, IFullScreenInputPanel
 
     public void OnPanelDrag(PointerEventData eventData)
     {
-        if (!GameFlowService.instance.IsGameplayControlEnabled()) return;
+        if (!accepted) return;
         _delta += new Vector2(eventData.delta.X, -eventData.delta.Y);
         longPressController.FollowPointer(eventData.position);
         if (!longPressController.chargedDone && !DragRangeValid()) longPressController.OnStopMove();
@@ -52,7 +54,13 @@ public sealed class InputPanel : Service<InputPanel>, IFullScreenInputPanel
 
     public void OnPanelPointerUp(PointerEventData eventData)
     {
-        if (!GameFlowService.instance.IsGameplayControlEnabled()) return;
+        // Let go while the controls are off: nothing fires and no charge is left behind.
+        if (!accepted)
+        {
+            Cancel();
+            return;
+        }
+
         longPressController.OnRelease(_delta, tapDropsBomb: true);
         _delta = Vector2.Zero;
     }

@@ -9,7 +9,7 @@ namespace Tidewarden.Game.Combat;
 /// <summary>
 /// The desktop's keys beside the mouse, on the same operations as the touch gestures: ←/→ or A/D steer,
 /// Space drops a bomb, holding J charges a tracing salvo and holding K a direct salvo aimed straight down,
-/// each fired on letting go. The charge indicator shows over the boat.
+/// each fired on letting go. The keys act on the touches' rule: not while the fight is held or covered.
 /// </summary>
 public sealed class PlayerKeyControls : Component, IKeyHandler
 {
@@ -20,8 +20,10 @@ public sealed class PlayerKeyControls : Component, IKeyHandler
     private bool _right;
     private Key _chargeKey = Key.None;
 
-    /// <summary>−1 while only a left key is held, +1 while only a right key is, else 0.</summary>
-    public float steer => (_right ? 1f : 0f) - (_left ? 1f : 0f);
+    /// <summary>−1 while only a left key is held, +1 while only a right key is, else 0; 0 while the controls are off.</summary>
+    public float steer => accepted ? (_right ? 1f : 0f) - (_left ? 1f : 0f) : 0f;
+
+    private static bool accepted => GameFlowService.instance.IsPlayerInputAccepted();
 
     private Vector2 downAim => new(0f, -keyAimLength);
 
@@ -36,7 +38,7 @@ public sealed class PlayerKeyControls : Component, IKeyHandler
             case Key.Right or Key.D:
                 _right = down;
                 break;
-            case Key.Space when down && GameFlowService.instance.IsGameplayControlEnabled():
+            case Key.Space when down && accepted:
                 CombatService.instance.playerShip?.playerAttack.TryUseBomb();
                 break;
             case Key.J or Key.K when down:
@@ -57,7 +59,7 @@ public sealed class PlayerKeyControls : Component, IKeyHandler
 
     private void StartCharge(Key key)
     {
-        if (_chargeKey != Key.None || !GameFlowService.instance.IsGameplayControlEnabled()) return;
+        if (_chargeKey != Key.None || !accepted) return;
         _chargeKey = key;
         InputPanel.instance.longPressController.OnPress(BoatOnScreen());
     }
@@ -66,7 +68,13 @@ public sealed class PlayerKeyControls : Component, IKeyHandler
     {
         var key = _chargeKey;
         _chargeKey = Key.None;
-        if (!GameFlowService.instance.IsGameplayControlEnabled()) return;
+        // Let go while the controls are off: nothing fires and no charge is left behind.
+        if (!accepted)
+        {
+            InputPanel.instance.Cancel();
+            return;
+        }
+
         InputPanel.instance.longPressController.OnRelease(key == Key.K ? downAim : Vector2.Zero, tapDropsBomb: false);
     }
 

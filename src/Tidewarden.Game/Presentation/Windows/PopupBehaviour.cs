@@ -11,6 +11,8 @@ namespace Tidewarden.Game.Presentation;
 /// </summary>
 public abstract class PopupBehaviour : Component, IEscapeTarget
 {
+    private static readonly List<PopupBehaviour> _instances = [];
+
     public CanvasGroup cg = null!;
 
     /// <summary>The full-screen dimmer behind the body.</summary>
@@ -32,8 +34,25 @@ public abstract class PopupBehaviour : Component, IEscapeTarget
     /// <summary>How many times the popup was shown; lets a callback's own re-show survive the hide after it.</summary>
     protected int showCount { get; private set; }
 
+    /// <summary>Whether any popup of the live scene is up.</summary>
+    public static bool anyShown
+    {
+        get
+        {
+            foreach (var popup in _instances)
+                if (popup.isShown) return true;
+            return false;
+        }
+    }
+
     // Hidden from creation, so a popup shown on the very first frame is not hidden again afterwards.
-    protected override void Awake() => Hide();
+    protected override void Awake()
+    {
+        _instances.Add(this);
+        Hide();
+    }
+
+    protected override void OnDestroy() => _instances.Remove(this);
 
     public virtual void Show()
     {

@@ -77,6 +77,13 @@ public sealed class GameFlowService : Service<GameFlowService>
         inputState == InputState.Allow && windowState == WindowState.Gameplay &&
         CombatService.instance?.playerShip is { } ship && ship.IsAlive();
 
+    /// <summary>
+    /// Whether the player's own controls, touch and keys alike, act: gameplay control, and nothing holding the
+    /// fight (the pause, the card picker, the round end all pause it; a modal popup covers the sea).
+    /// </summary>
+    public bool IsPlayerInputAccepted() =>
+        IsGameplayControlEnabled() && pausedState != PausedState.Paused && !PopupBehaviour.anyShown;
+
     public void EnqueueEvent(GameFlowEvent evt, bool instantly)
     {
         if (evt == _gameFlowEvent) return;
