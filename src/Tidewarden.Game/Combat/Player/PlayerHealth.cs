@@ -19,6 +19,10 @@ public sealed class PlayerHealth : UnitHealth
 
     public ParticleEffect? invinsiblePs;
     public ParticleEffect? blockPs;
+    public ParticleEffect? healPs;
+    public ParticleEffect? healOncePs;
+    public ParticleEffect? holylightPs;
+    public ParticleEffect? buffPs;
 
     /// <summary>Effects stopped at every reset.</summary>
     public List<ParticleEffect> toggleOffPs = [];
@@ -118,4 +122,35 @@ public sealed class PlayerHealth : UnitHealth
     }
 
     public void PlayBlockFx() => blockPs?.Play();
+
+    /// <summary>The blessing: light falling on the deck and golden sparks rising from it.</summary>
+    public void PlayBuffFx()
+    {
+        holylightPs?.Play();
+        buffPs?.Play();
+    }
+
+    public void PlayHealSlow() => healPs?.Play();
+
+    public void StopHealSlow() => healPs?.Stop();
+
+    public void PlayHealFx() => healOncePs?.Play();
+
+    /// <summary>What a picked combat ability shows on the boat: a heal flashes and keeps mending a while.</summary>
+    public void PlayAbilityFx(CombatAbilityPrototype.FxType fx)
+    {
+        switch (fx)
+        {
+            case CombatAbilityPrototype.FxType.Block:
+                PlayBlockFx();
+                break;
+            case CombatAbilityPrototype.FxType.Heal:
+                PlayHealFx();
+                PlayHealSlow();
+                break;
+            case CombatAbilityPrototype.FxType.Buff:
+                PlayBuffFx();
+                break;
+        }
+    }
 }

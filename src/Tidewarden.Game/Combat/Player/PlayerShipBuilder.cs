@@ -51,11 +51,11 @@ public static class PlayerShipBuilder
         {
             HasTick = true, floatingBehaviour = rocking, boundMin = stageX - HalfRange, boundMax = stageX + HalfRange,
         });
-        var (aura, block) = CreateEffects(boat);
+        var fx = BoatEffects.Create(boat);
         go.AddComponent(new PlayerHealth
         {
-            HasTick = true, TickTime = 1f, hb = hud.healthBar, svb = hud.vignette, invinsiblePs = aura, blockPs = block,
-            toggleOffPs = [aura, block],
+            HasTick = true, TickTime = 1f, hb = hud.healthBar, svb = hud.vignette, invinsiblePs = fx.aura, blockPs = fx.block,
+            healPs = fx.healSlow, healOncePs = fx.healOnce, holylightPs = fx.holyLight, buffPs = fx.buff, toggleOffPs = fx.all,
         });
         go.AddComponent(new PlayerCollision
         {
@@ -107,32 +107,5 @@ public static class PlayerShipBuilder
         }
 
         return lights;
-    }
-
-    /// <summary>The shimmer around an invincible boat and the burst of a blocked hit.</summary>
-    private static (ParticleEffect aura, ParticleEffect block) CreateEffects(Transform boat)
-    {
-        var scene = boat.gameObject.scene;
-        var auraGo = scene.CreateObject("InvincibleAura", boat);
-        auraGo.transform.localPosition = new Vector3(0f, 0.8f, -1.5f);
-        var aura = auraGo.AddComponent(new ParticleEffect
-        {
-            playOnAwake = false, looping = true, emissionRate = 30f, maxParticles = 80,
-            startLifetime = new FloatRange(0.6f, 1f), startSpeed = new FloatRange(0.4f, 0.9f), startSize = new FloatRange(0.15f, 0.3f),
-            startColor = new ColorRange(ScenePalette.BoatAccent.WithAlpha(0.8f), ScenePalette.Foam.WithAlpha(0.9f)),
-            colorOverLifetime = new ColorGradient((0f, Color.White), (1f, Color.White.WithAlpha(0f))),
-            shape = ParticleShape.Box, boxSize = new Vector3(BoatModel.Length, 1.4f, 0.2f), gravity = new Vector3(0f, 0.6f, 0f),
-        });
-        var blockGo = scene.CreateObject("BlockBurst", boat);
-        blockGo.transform.localPosition = new Vector3(0f, 0.6f, -1.5f);
-        var block = blockGo.AddComponent(new ParticleEffect
-        {
-            playOnAwake = false, looping = false, duration = 0.4f, emissionRate = 0f, maxParticles = 40,
-            startLifetime = new FloatRange(0.25f, 0.45f), startSpeed = new FloatRange(3f, 6f), startSize = new FloatRange(0.12f, 0.25f),
-            startColor = new ColorRange(UiPalette.Diamond, ScenePalette.Foam),
-            colorOverLifetime = new ColorGradient((0f, Color.White), (1f, Color.White.WithAlpha(0f))),
-            shape = ParticleShape.Sphere, shapeRadius = 0.6f,
-        }.AddBurst(0f, 24));
-        return (aura, block);
     }
 }

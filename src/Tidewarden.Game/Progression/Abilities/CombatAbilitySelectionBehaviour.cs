@@ -166,7 +166,7 @@ public sealed class CombatAbilitySelectionBehaviour : Component, IEscapeTarget
         HideConfirm();
         if (proto is not null) ShowDescription(proto);
         LevelService.instance.EndCombatAbilitySelection();
-        if (proto?.fxType == CombatAbilityPrototype.FxType.Block) CombatService.instance.playerShip?.playerHealth.PlayBlockFx();
+        if (proto is not null) CombatService.instance.playerShip?.playerHealth.PlayAbilityFx(proto.fxType);
     }
 
     public static string IconOf(CombatAbilityPrototype proto) => proto.sp.Length > 0 ? proto.sp : proto.id;
