@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidewarden.Engine.Input;
 using Tidewarden.Game.Combat;
 using Tidewarden.Game.Persistence;
 using Tidewarden.Game.Shell;
@@ -54,7 +55,7 @@ public sealed class TutorialFlowTests : SceneTestBase
         Drag(new Vector2(120f, 0f), 0.4f);
         Drag(new Vector2(-120f, 0f), 0.4f);
         Game.RunUntil(() => level.currentWaveIndex == 1, 600, "the second wave once the tip has ended");
-        Game.RunUntil(() => Hud.btb.isShown && Hud.btb.text == "Click to drop a bomb", 300, "the bomb tip");
+        Game.RunUntil(() => Hud.btb.isShown && Hud.btb.text == "Click to drop a bomb  0/3", 300, "the bomb tip with its count");
         Assert.Equal("Wave 2/4", Hud.levelSub.text);
 
         Levels.LeaveLevel();
@@ -62,5 +63,39 @@ public sealed class TutorialFlowTests : SceneTestBase
         Game.RunUntil(() => CameraControllerBehaviour.instance.currentIsPort, 600, "the port view");
         Assert.Equal((WindowState.Main, InputState.Forbidden, true, false),
             (Flow.windowState, Flow.inputState, CombatService.instance.combatStopped, Hud.isShown));
+    }
+
+    private static bool AnEnemyAfloat => CombatService.instance.units.Any(u => u.isEnemy && u.IsAlive());
+
+    private void Bomb()
+    {
+        Game.Host.PressKey(Key.Space);
+        Game.StepSeconds(0.3f);
+    }
+
+    [Fact]
+    public void The_bomb_tip_counts_its_bombs_and_keeps_a_target_in_the_sea_while_it_waits()
+    {
+        Levels.EnterCampaignLevel("cp1");
+        Game.RunUntil(() => Hud.btb.isShown, 900, "the steering tip");
+        Drag(new Vector2(120f, 0f), 0.4f);
+        Drag(new Vector2(-120f, 0f), 0.4f);
+        var level = Levels.runtimeLevel!;
+        Game.RunUntil(() => level.currentWaveIndex == 1 && Hud.btb.text.StartsWith("Click to drop a bomb"), 600, "the bomb tip");
+        Assert.Equal("Click to drop a bomb  0/3", Hud.btb.text);
+        Bomb();
+        Assert.Equal("Click to drop a bomb  1/3", Hud.btb.text);
+
+        // The wave's target sunk with torpedoes instead: the tip still waits, and a new target comes.
+        Game.RunUntil(() => AnEnemyAfloat, 300, "the wave's target");
+        foreach (var enemy in CombatService.instance.units.Where(u => u.isEnemy && u.IsAlive()).ToList()) enemy.death!.Die(false);
+        Game.RunUntil(() => !AnEnemyAfloat && CombatService.instance.IsLevelCleared(), 600, "an empty sea");
+        Game.RunUntil(() => AnEnemyAfloat, 240, "a new target while the tip waits");
+        Assert.Equal((1, true), (level.currentWaveIndex, Hud.btb.isShown));
+
+        Bomb();
+        Bomb();
+        Assert.Equal("Click to drop a bomb  3/3", Hud.btb.text);
+        Game.RunUntil(() => level.currentWaveIndex == 2, 1800, "the next wave once the bomb tip has ended");
     }
 }

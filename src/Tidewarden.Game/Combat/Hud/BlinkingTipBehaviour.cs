@@ -3,9 +3,16 @@ using Tidewarden.Engine.UI;
 
 namespace Tidewarden.Game.Combat;
 
+/// <summary>How far the player has come with what a tip asks, shown after its text ("1/3").</summary>
+public interface ITipProgress
+{
+    bool TryGetProgress(out int done, out int needed);
+}
+
 /// <summary>
 /// A tip that blinks: it fades in and out once per <see cref="period"/> of interface time, and at the start
-/// of every cycle asks its end condition, hiding itself once that holds.
+/// of every cycle asks its end condition, hiding itself once that holds. With a progress it shows the count
+/// after its text, brought up to date as soon as it changes.
 /// </summary>
 public sealed class BlinkingTipBehaviour : Component
 {
@@ -17,15 +24,22 @@ public sealed class BlinkingTipBehaviour : Component
     public float minAlpha = 0.25f;
 
     private Func<bool>? _endReason;
+    private ITipProgress? _progress;
+    private string _text = "";
+    private int _shownDone = -1;
     private float _cycleTime;
     private bool _shown;
 
     public bool isShown => _shown;
     public string text => label.text;
 
-    public void ShowTip(string s, Func<bool>? endReason)
+    public void ShowTip(string s, Func<bool>? endReason, ITipProgress? progress = null)
     {
+        _text = s;
         label.text = s;
+        _progress = progress;
+        _shownDone = -1;
+        ShowProgress();
         _endReason = endReason;
         _cycleTime = 0f;
         _shown = true;
@@ -37,12 +51,14 @@ public sealed class BlinkingTipBehaviour : Component
     {
         _shown = false;
         _endReason = null;
+        _progress = null;
         gameObject.SetActive(false);
     }
 
     protected override void Update()
     {
         if (!_shown) return;
+        ShowProgress();
         _cycleTime += Time.unscaledDeltaTime;
         if (_cycleTime >= period)
         {
@@ -56,5 +72,13 @@ public sealed class BlinkingTipBehaviour : Component
 
         var wave = 0.5f * (1f + MathF.Cos(2f * MathF.PI * _cycleTime / period));
         cg.alpha = minAlpha + (1f - minAlpha) * wave;
+    }
+
+    // The text is rebuilt only when the count moves, so a waiting tip allocates nothing.
+    private void ShowProgress()
+    {
+        if (_progress is null || !_progress.TryGetProgress(out var done, out var needed) || done == _shownDone) return;
+        _shownDone = done;
+        label.text = $"{_text}  {done}/{needed}";
     }
 }

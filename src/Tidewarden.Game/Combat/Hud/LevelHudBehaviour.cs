@@ -81,8 +81,8 @@ public sealed class LevelHudBehaviour : Service<LevelHudBehaviour>
 
     public void ShowTip(string s) => btb.ShowTip(s, null);
 
-    /// <summary>The tip blinks until the end condition, asked at the start of every blink, holds.</summary>
-    public void ShowTip(string s, Func<bool> endReason) => btb.ShowTip(s, endReason);
+    /// <summary>The tip blinks until the end condition, asked at the start of every blink, holds; a progress shows its count.</summary>
+    public void ShowTip(string s, Func<bool> endReason, ITipProgress? progress = null) => btb.ShowTip(s, endReason, progress);
 
     public void HideTip() => btb.HideTip();
 

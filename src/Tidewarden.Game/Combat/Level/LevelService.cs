@@ -190,7 +190,7 @@ public sealed class LevelService : Service<LevelService>
         if (e.stringParam is not [var key, ..]) return;
         var tutorial = LevelTutorialService.instance;
         if (LevelTutorialService.TutoOfTip(key) is { } tuto) tutorial.SetTuto(tuto);
-        LevelHudBehaviour.instance?.ShowTip(Presentation.LocalizationService.instance.GetLocalizedText(key), tutorial.tryEndTuto);
+        LevelHudBehaviour.instance?.ShowTip(Presentation.LocalizationService.instance.GetLocalizedText(key), tutorial.tryEndTuto, tutorial);
     }
 
     private static void SpawnEnemy(LevelEvent e)

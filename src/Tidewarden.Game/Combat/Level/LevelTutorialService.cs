@@ -6,7 +6,7 @@ namespace Tidewarden.Game.Combat;
 /// Holds the next wave back while a tutorial tip waits for the player to try the control it names. The boat's
 /// move, bomb and torpedo operations report their use here.
 /// </summary>
-public sealed class LevelTutorialService : Service<LevelTutorialService>
+public sealed class LevelTutorialService : Service<LevelTutorialService>, ITipProgress
 {
     public enum TutoType { None = 0, Move = 1, Bomb = 2, TorTrace = 3, TorDir = 4 }
 
@@ -67,6 +67,14 @@ public sealed class LevelTutorialService : Service<LevelTutorialService>
         };
         if (done) ResetTuto();
         return done;
+    }
+
+    /// <summary>The bomb tip counts its bombs; the other tips wait for one use and show no count.</summary>
+    public bool TryGetProgress(out int done, out int needed)
+    {
+        needed = BombsToFinish + 1;
+        done = Math.Min(_bombCount, needed);
+        return _currentTuto == TutoType.Bomb;
     }
 
     /// <summary>The tip a "tip" event's key starts, or none for a plain tip.</summary>

@@ -81,8 +81,15 @@ public sealed class RuntimeLevel
         // A level without a prototype has nothing to win: it waits until the player leaves.
         if (_levelEnd || isPedia || levelProto is null) return;
         if (CombatService.instance.playerShip is { } ship && !ship.IsAlive()) return;
-        if (LevelTutorialService.instance.HasPendingTuto()) return;
-        if (!CombatService.instance.IsLevelCleared()) return;
+        var cleared = CombatService.instance.IsLevelCleared();
+        if (LevelTutorialService.instance.HasPendingTuto())
+        {
+            // A tip waits for the player to try a control: never leave them in an empty sea meanwhile.
+            if (cleared) SendWaveEnemiesAgain();
+            return;
+        }
+
+        if (!cleared) return;
         if (currentWaveIndex < waveCount - 1)
         {
             currentWaveIndex++;
@@ -112,6 +119,19 @@ public sealed class RuntimeLevel
         if (isRevive ? _combatAbilityOwed : currentWaveIndex > 0 && !levelProto.waves[currentWaveIndex - 1].disableCab)
             events.Add(new LevelEvent(LevelEvents.CombatAbility, LevelEvents.CombatAbilityTime));
         _combatAbilityOwed = false;
+        Queue(events);
+    }
+
+    /// <summary>The current wave's enemies once more, counted from <see cref="passedSeconds"/>; its other events stay spent.</summary>
+    private void SendWaveEnemiesAgain()
+    {
+        if (levelProto is null || currentWaveIndex < 0 || currentWaveIndex >= waveCount) return;
+        Queue(levelProto.waves[currentWaveIndex].GetEvents().Where(e => e.evt == LevelEvents.Enemy));
+    }
+
+    // Copies of the events, their times counted from the last check, in time order among the pending ones.
+    private void Queue(IEnumerable<LevelEvent> events)
+    {
         foreach (var e in events)
         {
             var copy = e;
