@@ -119,7 +119,8 @@ public static class BossPrefabs
         var holder = muzzle.gameObject.scene.CreateObject(LaserName, muzzle);
         var line = holder.AddComponent(new LineRenderer { useWorldSpace = false });
         LinePresets.LaserBeam(line, range);
-        line.SetPositions([Vector3.Zero, new Vector3(0f, EnemyPrefabs.BeamHeight, 0f)]);
+        line.SetPositions([Vector3.Zero, Vector3.Zero]);
+        holder.AddComponent<SurfaceReachingLine>();
         line.enabled = false;
         return line;
     }

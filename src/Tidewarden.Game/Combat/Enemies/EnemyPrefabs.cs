@@ -117,7 +117,8 @@ public static class EnemyPrefabs
         {
             var line = warning.AddComponent(new LineRenderer { useWorldSpace = false });
             LinePresets.LaserWarning(line);
-            line.SetPositions([Vector3.Zero, new Vector3(0f, BeamHeight, 0f)]);
+            line.SetPositions([Vector3.Zero, Vector3.Zero]);
+            warning.AddComponent<SurfaceReachingLine>();
         }
         else warning.AddComponent(new MeshRenderer { mesh = WarningLamp, unlit = true });
 
@@ -163,16 +164,14 @@ public static class EnemyPrefabs
         var holder = muzzle.gameObject.scene.CreateObject("Beam", muzzle);
         var core = holder.AddComponent(new LineRenderer { useWorldSpace = false });
         LinePresets.LaserBeam(core, range);
-        core.SetPositions([Vector3.Zero, new Vector3(0f, BeamHeight, 0f)]);
+        core.SetPositions([Vector3.Zero, Vector3.Zero]);
         var glow = muzzle.gameObject.scene.CreateObject("Glow", holder.transform).AddComponent(new LineRenderer { useWorldSpace = false });
         LinePresets.LaserGlow(glow, range);
-        glow.SetPositions([Vector3.Zero, new Vector3(0f, BeamHeight, 0f)]);
+        glow.SetPositions([Vector3.Zero, Vector3.Zero]);
+        holder.AddComponent<SurfaceReachingLine>();
         holder.SetActive(false);
         return core;
     }
-
-    /// <summary>Long enough to reach the surface from the deepest lane.</summary>
-    public const float BeamHeight = 30f;
 
     private static void AddMove(GameObject go, EnemySetup.MoveSetup m, RotateAlignMove align)
     {

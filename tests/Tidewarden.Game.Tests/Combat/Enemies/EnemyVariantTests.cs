@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidewarden.Engine.Effects;
 using Tidewarden.Game.Combat;
 using Tidewarden.Game.Tests.Support;
 
@@ -166,5 +167,28 @@ public sealed class EnemyVariantTests : SceneTestBase
         Assert.Equal(burns, boat.hp < hp);
         arena.StepSeconds(beam.laserDuration + 0.2f);
         Assert.False(beam.lrl.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(-4f)]
+    [InlineData(-9f)]
+    public void A_beam_and_its_warning_reach_from_the_muzzle_to_the_deck_above_the_surface_at_any_depth(float depth)
+    {
+        var arena = new EnemyArena(Game);
+        var back = arena.SpawnAt("Back", new Vector3(0f, depth, 0f));
+        var beam = (LaserLauncherAttack)back.attack!;
+        back.ToggleSpecialModule(true);
+        beam.Attack();
+        Game.Step();
+
+        var warning = back.asms[0]!.go!.GetComponent<LineRenderer>()!;
+        // Within a frame's bob of the hull: the line follows it each frame.
+        foreach (var line in new[] { warning, beam.lrl! })
+        {
+            var from = line.transform.TransformPoint(line.positions[0]);
+            var to = line.transform.TransformPoint(line.positions[1]);
+            Assert.Equal(beam.muzzlePosition.Y, from.Y, 3);
+            Assert.Equal(new Vector3(from.X, 1.5f, from.Z), to, new Bosses.Vector3Comparer(0.05f));
+        }
     }
 }
