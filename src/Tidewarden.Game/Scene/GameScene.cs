@@ -81,7 +81,10 @@ public static class GameScene
         Hub.IslandsBuilder.Build(harbour, portCamera);
         var stage = CombatStageBuilder.Build(world, combatCamera);
         LevelService.instance.mmt = stage.gameObject.GetComponentInChildren<SurfaceLine>();
-        FieldVolumes.Build(world, content.config.combatConfig.levelFieldParam, CombatStageBuilder.Origin.Y);
+        var field = content.config.combatConfig.levelFieldParam;
+        var enemies = content.config.enemyConfig;
+        var longestEnemy = field.sizeLengthFactor * enemies.list.Concat(enemies.bosses).Select(p => p.setup.sizeFactor).DefaultIfEmpty(0f).Max();
+        FieldVolumes.Build(world, field, CombatStageBuilder.Origin.Y, longestEnemy);
 
         // The fight's display, the player's boat on its controls, and the cameras that take it between the views.
         var hud = LevelHudBuilder.Build(scene);

@@ -50,6 +50,41 @@ public class ProjectileModelTests
         Assert.NotEqual(ProjectileModels.Get(CombatArtIds.EnemyTorpedo), ProjectileModels.Get(CombatArtIds.EnemyTorpedoTrace));
     }
 
+    [Fact]
+    public void The_players_torpedoes_are_pale_and_the_enemies_red_so_they_never_read_alike()
+    {
+        foreach (var id in new[] { CombatArtIds.TorpedoDirect, CombatArtIds.TorpedoTrace, CombatArtIds.Missile })
+            Assert.True(Luminance(DominantColour(ProjectileModels.Get(id))) > 180f, $"{id} is not pale: {DominantColour(ProjectileModels.Get(id))}");
+        foreach (var id in new[] { CombatArtIds.EnemyTorpedo, CombatArtIds.EnemyTorpedoTrace })
+        {
+            var c = DominantColour(ProjectileModels.Get(id));
+            Assert.True(c.r > 2.5f * c.g && c.r > 2.5f * c.b && c.r > 140, $"{id} is not a clear red: {c}");
+        }
+    }
+
+    [Fact]
+    public void A_glow_is_a_disc_facing_the_camera_bright_in_its_middle_and_gone_at_its_rim()
+    {
+        var glow = ProjectileModels.Glow(ProjectileModels.EnemyGlow);
+        Assert.Same(glow, ProjectileModels.Glow(ProjectileModels.EnemyGlow));
+        var positions = glow.positions.ToArray();
+        var colors = glow.colors.ToArray();
+        var indices = glow.indices.ToArray();
+        for (var i = 0; i < positions.Length; i++)
+        {
+            Assert.Equal(0f, positions[i].Z);
+            var atMiddle = new System.Numerics.Vector2(positions[i].X, positions[i].Y).Length() < 1e-3f;
+            Assert.Equal(atMiddle ? (byte)128 : (byte)0, colors[i].a);
+        }
+
+        // Wound towards −Z: the combat camera looks along +Z.
+        for (var t = 0; t < indices.Length; t += 3)
+        {
+            var a = positions[indices[t]];
+            Assert.True(System.Numerics.Vector3.Cross(positions[indices[t + 1]] - a, positions[indices[t + 2]] - a).Z < 0f);
+        }
+    }
+
     [Theory]
     [InlineData("Gold", "#FFC83D")]
     [InlineData("Diamond", "#5CE1E6")]

@@ -38,12 +38,15 @@ public class UnitHealth : UnitComponent
 
     protected override void Tick() => RegTick();
 
+    /// <summary>Whether the bar stays up at full points too; otherwise it shows only once points are lost.</summary>
+    protected virtual bool showsFullBar => false;
+
     public override void ResetState()
     {
         hp = hpMax;
         if (hb is null) return;
         hb.Set(1f, instant: true);
-        hb.Hide();
+        if (!showsFullBar) hb.Hide();
     }
 
     public virtual void RegTick()
@@ -124,7 +127,7 @@ public class UnitHealth : UnitComponent
     public void SetHealth(int v)
     {
         hp = ClampHp(v);
-        if (hp < hpMax) SetHealthBar(HealthRatio);
+        if (hp < hpMax || showsFullBar) SetHealthBar(HealthRatio);
         else hb?.Hide();
     }
 

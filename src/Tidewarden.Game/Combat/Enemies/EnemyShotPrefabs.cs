@@ -24,7 +24,7 @@ public static class EnemyShotPrefabs
     private static readonly TorpedoSetup Torpedo = new(TorpedoId, Combat.Torpedo.TorType.Direct)
     {
         startSpeed = 1.4f, speedMax = 2.4f, acc = 3f, selfFlag = UnitCollision.CollisionFlag.EnemyProjectile,
-        targetFlag = UnitCollision.CollisionFlag.Player,
+        targetFlag = UnitCollision.CollisionFlag.Player, glow = ProjectileModels.EnemyGlow,
     };
 
     private static readonly TorpedoSetup Aimed = Torpedo with { id = AimedTorpedoId };
@@ -35,12 +35,13 @@ public static class EnemyShotPrefabs
     {
         startSpeed = 1.2f, speedMax = 2.2f, acc = 3f, angularSpeed = 1.5f, lifeTime = 8f, searchTargetType = SearchTargetType.Player,
         selfFlag = UnitCollision.CollisionFlag.EnemyProjectile, targetFlag = UnitCollision.CollisionFlag.Player,
+        glow = ProjectileModels.EnemyGlow,
     };
 
     private static readonly TorpedoSetup Ghost = new(GhostId, Combat.Torpedo.TorType.Direct)
     {
         startSpeed = 1f, speedMax = 1.8f, acc = 2f, hasFire = false, selfFlag = UnitCollision.CollisionFlag.EnemyProjectile,
-        targetFlag = UnitCollision.CollisionFlag.Player,
+        targetFlag = UnitCollision.CollisionFlag.Player, glow = ProjectileModels.GhostGlow,
     };
 
     private static readonly TorpedoSetup RisingGhost = Ghost with { id = RisingGhostId };

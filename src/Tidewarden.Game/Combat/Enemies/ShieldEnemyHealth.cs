@@ -22,6 +22,8 @@ public sealed class ShieldEnemyHealth : EnemyHealth
     public override void ResetState()
     {
         base.ResetState();
+        // A copy back from the pool must not bring the flash of a hit it absorbed in its last life.
+        psShield?.Stop(clear: true);
         SetPhase(vulnerable: true);
         _ring1Rest.Restore(rb1);
         _ring2Rest.Restore(rb2);

@@ -49,6 +49,9 @@ public sealed class ControllerViewBehaviour : Component
     /// <summary>The aim arrow's length and the aim ring's size for the last aim shown.</summary>
     public float aimSize { get; private set; }
 
+    /// <summary>The charged ring's radius in screen pixels, at rest.</summary>
+    public float chargedRingRadiusOnScreen => chargedRing.sizeDelta.X * 0.5f * root.GetPixelScale().X;
+
     /// <summary>Puts the indicator under a screen point.</summary>
     public void PlaceAt(Vector2 screenPoint)
     {

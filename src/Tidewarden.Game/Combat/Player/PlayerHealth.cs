@@ -41,6 +41,9 @@ public sealed class PlayerHealth : UnitHealth
     private static CombatConfig.PlayerParam param => ConfigService.instance.combatConfig.playerParam;
     private static TalentModifier talents => CombatService.instance.playerAttri.ttModifier;
 
+    // The hull's bar is part of the fight's display from its start, not only after the first hit.
+    protected override bool showsFullBar => true;
+
     public override void ResetState()
     {
         _lowHealthProtected = false;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Input;
 using Tidewarden.Engine.UI;
+using Tidewarden.Game.Presentation;
 using Tidewarden.Game.Shell;
 
 namespace Tidewarden.Game.Combat;
@@ -9,7 +10,8 @@ namespace Tidewarden.Game.Combat;
 /// <summary>
 /// The desktop's keys beside the mouse, on the same operations as the touch gestures: ←/→ or A/D steer,
 /// Space drops a bomb, holding J charges a tracing salvo and holding K a direct salvo aimed straight down,
-/// each fired on letting go. The keys act on the touches' rule: not while the fight is held or covered.
+/// each fired on letting go. The keys act on the touches' rule: not while the fight is held or covered. With
+/// no finger to sit under, the charge indicator rides beside the hull, on the side with more room.
 /// </summary>
 public sealed class PlayerKeyControls : Component, IKeyHandler
 {
@@ -50,18 +52,23 @@ public sealed class PlayerKeyControls : Component, IKeyHandler
         }
     }
 
+    /// <summary>Screen pixels between the hull's end and the charged ring.</summary>
+    public float indicatorGap = 16f;
+
     protected override void Update()
     {
-        if (_chargeKey != Key.K) return;
-        var controller = InputPanel.instance.longPressController;
-        if (controller.chargedDone && !controller.view.directionalShown) controller.view.ShowDirectional(downAim);
+        if (_chargeKey == Key.None) return;
+        var view = InputPanel.instance.longPressController.view;
+        view.PlaceAt(BesideBoat());
+        if (_chargeKey == Key.K && InputPanel.instance.longPressController.chargedDone && !view.directionalShown)
+            view.ShowDirectional(downAim);
     }
 
     private void StartCharge(Key key)
     {
         if (_chargeKey != Key.None || !accepted) return;
         _chargeKey = key;
-        InputPanel.instance.longPressController.OnPress(BoatOnScreen());
+        InputPanel.instance.longPressController.OnPress(BesideBoat());
     }
 
     private void Release()
@@ -78,10 +85,16 @@ public sealed class PlayerKeyControls : Component, IKeyHandler
         InputPanel.instance.longPressController.OnRelease(key == Key.K ? downAim : Vector2.Zero, tapDropsBomb: false);
     }
 
-    private Vector2 BoatOnScreen()
+    /// <summary>At the waterline, the indicator's charged ring clear of the bow or the stern.</summary>
+    public Vector2 BesideBoat()
     {
-        if (CombatService.instance.playerShip is not { } ship || scene.activeCamera is not { } camera) return scene.ScreenSize * 0.5f;
-        var at = camera.WorldToScreenPoint(ship.transform.position, scene.ScreenSize);
-        return new Vector2(at.X, at.Y);
+        var size = scene.ScreenSize;
+        if (CombatService.instance.playerShip is not { } ship || scene.activeCamera is not { } camera) return size * 0.5f;
+        var at = ship.transform.position;
+        var centre = camera.WorldToScreenPoint(at, size);
+        var end = camera.WorldToScreenPoint(at + new Vector3(BoatModel.Length * 0.5f, 0f, 0f), size);
+        var reach = MathF.Abs(end.X - centre.X) + InputPanel.instance.longPressController.view.chargedRingRadiusOnScreen + indicatorGap;
+        var side = centre.X > size.X * 0.5f ? -1f : 1f;
+        return new Vector2(centre.X + side * reach, centre.Y);
     }
 }

@@ -8,15 +8,19 @@ namespace Tidewarden.Game.Combat;
 /// <summary>
 /// The trigger volumes that frame a fight: the water surface, where shots crossing it splash, and the kill zones
 /// beyond the field's four edges, which send anything leaving through them back to its pool. The side zones
-/// start well beyond the bounds, past where enemies come in, so an entering enemy never touches one.
+/// start well beyond the bounds, past where the longest enemy comes in (a length beyond the bound, its hull
+/// half a length further), so an entering enemy never touches one.
 /// </summary>
 public static class FieldVolumes
 {
     public const string WaterPlaneName = "WaterPlane";
     public const string KillzoneName = "Killzone";
 
-    /// <summary>How far beyond a side bound the side zones begin.</summary>
-    public const float SideMargin = 8f;
+    /// <summary>How far beyond a side bound the side zones begin at the least.</summary>
+    public const float MinSideMargin = 8f;
+
+    /// <summary>How far beyond a side bound the side zones begin, for enemies up to the given length.</summary>
+    public static float SideMargin(float longestEnemy) => MathF.Max(MinSideMargin, 1.5f * longestEnemy + 1f);
 
     /// <summary>Height of the top zone's lower face above the surface.</summary>
     public const float TopClearance = 9f;
@@ -28,12 +32,13 @@ public static class FieldVolumes
     private const float Thickness = 20f;
     private const float Depth = 40f;
 
-    public static Transform Build(Transform world, CombatConfig.LevelFieldParam field, float surfaceY)
+    public static Transform Build(Transform world, CombatConfig.LevelFieldParam field, float surfaceY, float longestEnemy)
     {
         var scene = world.gameObject.scene;
         var holder = scene.CreateObject("FieldVolumes", world).transform;
-        var left = field.boundLeft - SideMargin;
-        var right = field.boundRight + SideMargin;
+        var margin = SideMargin(longestEnemy);
+        var left = field.boundLeft - margin;
+        var right = field.boundRight + margin;
         var width = right - left + 2f * Thickness;
         var centreX = (left + right) * 0.5f;
 

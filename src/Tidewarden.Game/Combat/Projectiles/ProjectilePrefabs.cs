@@ -25,6 +25,9 @@ public sealed record TorpedoSetup(string id, Torpedo.TorType torType)
     /// <summary>The player's torpedoes change their model with the ship; others keep theirs.</summary>
     public bool playerModels { get; init; }
 
+    /// <summary>The halo the shot flies in, the player's or the enemies' colour.</summary>
+    public Color glow { get; init; } = ProjectileModels.PlayerGlow;
+
     public float aiTickTime { get; init; } = 0.1f;
 }
 
@@ -91,6 +94,7 @@ public static class ProjectilePrefabs
                 bioTor = AddModel(model, "Bio", ProjectileModels.Get(CombatArtIds.BioTorpedo)),
             };
         else AddModel(model, "Standard", mesh);
+        AddGlow(go, s.glow);
 
         go.AddComponent(new TorpedoMove
         {
@@ -131,6 +135,17 @@ public static class ProjectilePrefabs
         go.AddComponent(new SphereCollider { radius = radius });
         go.AddComponent(new ProjectileCollision { selfFlag = selfFlag, targetFlag = targetFlag });
     }
+
+    // On the shot itself, not its turning model, so the halo keeps facing the camera.
+    private static void AddGlow(GameObject go, Color color)
+    {
+        var glow = go.scene.CreateObject("Glow", go.transform);
+        glow.transform.localPosition = new Vector3(0f, 0f, GlowBehind);
+        glow.AddComponent(new MeshRenderer { mesh = ProjectileModels.Glow(color), unlit = true });
+    }
+
+    /// <summary>How far behind the shot, away from the camera, its halo is drawn.</summary>
+    private const float GlowBehind = 0.4f;
 
     private static GameObject AddModel(GameObject parent, string name, Mesh mesh)
     {

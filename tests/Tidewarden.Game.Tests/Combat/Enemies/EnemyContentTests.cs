@@ -60,4 +60,26 @@ public class EnemyContentTests
         Assert.All(before, e => Assert.True(e.lifeTimeEventFunction == LifeTimeEvent.LifeTimeEventFunction.SpecialModuleToggle && e.paramBool1));
         Assert.True(attack.time >= 0.8f, "the warning shows for a moment before the beam");
     }
+
+    // Not submarines: the bathysphere, the drone and the launcher a carrier puts out stay small.
+    private static readonly string[] SmallCraft = ["Tiny", "Micro", "LaserLauncher"];
+
+    [Fact]
+    public void On_a_1280_by_720_screen_submarines_are_100_px_long_or_more_and_bosses_half_as_long_again_as_their_escorts()
+    {
+        var pixelsPerUnit = 720f / (2f * new OthographicSizeMatchWidth().GetGoodSize(new System.Numerics.Vector2(1280f, 720f)));
+        var factor = Shipped.config.combatConfig.levelFieldParam.sizeLengthFactor;
+        var enemies = Shipped.config.enemyConfig;
+        float Pixels(string id) => enemies.GetPrototype(id)!.setup.sizeFactor * factor * pixelsPerUnit;
+
+        var shortSubs = enemies.list.Where(p => !SmallCraft.Contains(p.id) && Pixels(p.id) < 100f).Select(p => $"{p.id} {Pixels(p.id):0} px");
+        Assert.Empty(shortSubs);
+        foreach (var level in Shipped.config.levelConfig.campaignLevels.Where(l => l.levelType == LevelPrototype.LevelType.Boss))
+        {
+            var ids = level.waves.SelectMany(w => w.enemies).Select(e => e.enemyType.ToString()).Distinct().ToList();
+            var boss = Assert.Single(ids, id => enemies.bosses.Any(b => b.id == id));
+            var escort = ids.Where(id => id != boss).Max(Pixels);
+            Assert.True(Pixels(boss) >= 1.5f * escort, $"{level.id}: {boss} is {Pixels(boss):0} px, its largest escort {escort:0} px");
+        }
+    }
 }

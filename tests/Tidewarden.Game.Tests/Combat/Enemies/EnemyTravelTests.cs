@@ -2,6 +2,7 @@ using System.Numerics;
 using Tidewarden.Game.Combat;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Shell;
 using Tidewarden.Game.Tests.Support;
 
 namespace Tidewarden.Game.Tests.Combat.EnemyUnits;
@@ -17,6 +18,25 @@ public sealed class EnemyTravelTests : SceneTestBase
         normal.setup.script = new LifeTimeEventScript();
     })
     {
+    }
+
+    [Fact]
+    public void Every_enemy_and_boss_enters_from_either_side_without_touching_the_side_kill_zones()
+    {
+        var arena = new EnemyArena(Game);
+        var enemies = ConfigService.instance.enemyConfig;
+        var ids = enemies.list.Select(p => p.id).Concat(enemies.bosses.Select(b => b.id)).Where(id => PoolingService.instance.GetInstantiateData(id) is not null);
+        var lost = new List<string>();
+        foreach (var id in ids)
+        foreach (var goRight in new[] { true, false })
+        {
+            var enemy = arena.Spawn(id, goRight, height: -6f);
+            Game.Step(3);
+            if (!enemy.IsAlive()) lost.Add($"{id} from the {(goRight ? "left" : "right")}");
+            enemy.Recycle();
+        }
+
+        Assert.Empty(lost);
     }
 
     [Fact]

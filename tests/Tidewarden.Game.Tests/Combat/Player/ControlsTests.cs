@@ -127,6 +127,29 @@ public sealed class ControlsTests : FightSceneTest
         Assert.True(Tutorial.TryEndTuto(), "K held through the charge fires a direct salvo");
     }
 
+    [Theory]
+    [InlineData(Key.J, -1f)]
+    [InlineData(Key.K, 1f)]
+    public void A_key_charge_shows_its_ring_beside_the_hull_on_the_side_with_more_room(Key key, float boatSide)
+    {
+        Ship.transform.position = Ship.transform.position with { X = boatSide > 0f ? Ship.playerMove.boundMax : Ship.playerMove.boundMin };
+        Game.Host.KeyDown(key);
+        Game.StepSeconds(0.9f);
+        Assert.True(Press.chargedDone);
+
+        var camera = Game.Scene.activeCamera!;
+        var size = Game.Scene.ScreenSize;
+        var at = Ship.transform.position;
+        var stern = camera.WorldToScreenPoint(at - new Vector3(Tidewarden.Game.Presentation.BoatModel.Length * 0.5f, 0f, 0f), size).X;
+        var bow = camera.WorldToScreenPoint(at + new Vector3(Tidewarden.Game.Presentation.BoatModel.Length * 0.5f, 0f, 0f), size).X;
+        var ring = Indicator.chargedRing.GetScreenRect();
+        Assert.True(boatSide > 0f ? ring.xMax < MathF.Min(stern, bow) : ring.xMin > MathF.Max(stern, bow),
+            $"the ring {ring.xMin:0}..{ring.xMax:0} covers the hull {MathF.Min(stern, bow):0}..{MathF.Max(stern, bow):0}");
+        Assert.InRange(ring.xMin, 0f, size.X - ring.width);
+        Game.Host.KeyUp(key);
+        Game.Step();
+    }
+
     [Fact]
     public void A_press_and_release_within_one_frame_is_a_tap_that_drops_a_bomb()
     {

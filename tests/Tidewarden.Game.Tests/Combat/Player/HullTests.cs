@@ -34,6 +34,8 @@ public sealed class HullTests : FightSceneTest
 
     private static void LethalHit() => Hit(UnitHealth.MaxHit);
 
+    private static bool BarShown => Health.hb!.target!.activeSelf;
+
     /// <summary>A level runs (for the spare engine's count) without waves of its own.</summary>
     private void RunEmptyLevel()
     {
@@ -226,5 +228,23 @@ public sealed class HullTests : FightSceneTest
         var hp = Health.hp;
         Hit(500);
         Assert.Equal(hp, Health.hp);
+    }
+
+    [Fact]
+    public void The_hull_bar_shows_from_the_start_of_a_fight_and_stays_up_at_full_hull()
+    {
+        Ship.InitData(false);
+        Assert.True(BarShown, "no bar at the start of the fight");
+        Assert.Equal(1f, Health.hb!.bar!.fillAmount);
+
+        Hit(100);
+        Health.OnHealthChange(100);
+        Game.StepSeconds(1f);
+        Assert.Equal(Health.hpMax, Health.hp);
+        Assert.True(BarShown, "the bar went when the hull was mended");
+
+        LethalHit();
+        LethalHit();
+        Assert.False(BarShown, "a sunk boat keeps its bar");
     }
 }

@@ -6,7 +6,8 @@ namespace Tidewarden.Game.Presentation;
 
 /// <summary>
 /// What flies in a fight, by pool id (see <see cref="CombatArtIds.Projectiles"/>). The player's shots wear the
-/// boat's colours (white, navy, amber); the enemies' are dark with red warheads, so a glance tells friend from foe.
+/// boat's colours (white, navy, amber) in a cold cyan glow; the enemies' are red with hot warheads in a red glow,
+/// so a glance tells friend from foe even in the dark of the deep.
 /// Like the enemies they lie along Z with their leading end at +Z, the way a unit's model looks along its travel.
 /// A name it does not know gets the direct torpedo and a warning.
 /// </summary>
@@ -19,8 +20,16 @@ public static class ProjectileModels
     private static readonly Color Seeker = Color.Hex("#5CE1E6");
     private static readonly Color Magic = Color.Hex("#9B7BFF");
     private static readonly Color Bio = Color.Hex("#6CC070");
-    private static readonly Color EnemyBody = Color.Hex("#4A2C2C");
-    private static readonly Color Warhead = Color.Hex("#C4383D");
+    private static readonly Color PaleHull = Color.Hex("#E3F1F6");
+    private static readonly Color EnemyBody = Color.Hex("#A8353A");
+    private static readonly Color Warhead = Color.Hex("#FF8A5C");
+
+    /// <summary>The halo round the player's shots and round the enemies'.</summary>
+    public static readonly Color PlayerGlow = Color.Hex("#5CE1E6");
+    public static readonly Color EnemyGlow = Color.Hex("#FF5A4F");
+    public static readonly Color GhostGlow = Color.Hex("#C9B8FF");
+
+    private static readonly Dictionary<Color, Mesh> Glows = [];
 
     private static readonly Dictionary<string, Lazy<Mesh>> Meshes = new()
     {
@@ -58,11 +67,11 @@ public static class ProjectileModels
         b.AddPropeller(new Vector3(0, 0, -0.78f), 0.12f, 3, EnemyHue.Brass);
     }
 
-    /// <summary>The player's tracing torpedo: dark navy, an amber tail and the cyan eye of its seeker at the nose.</summary>
+    /// <summary>The player's tracing torpedo: pale, a navy band, an amber tail and the cyan eye of its seeker at the nose.</summary>
     private static void TracingTorpedo(MeshBuilder b)
     {
-        b.AddSpindle(HullShapes.Cigar(1.4f, 0.13f, 0.12f, 0.22f, 0.5f), 6, ScenePalette.BoatTrim);
-        b.AddBand(0.2f, 0.05f, 0.137f, 6, ScenePalette.BoatHull);
+        b.AddSpindle(HullShapes.Cigar(1.4f, 0.13f, 0.12f, 0.22f, 0.5f), 6, PaleHull);
+        b.AddBand(0.2f, 0.05f, 0.137f, 6, ScenePalette.BoatTrim);
         b.AddSphere(new Vector3(0, 0, 0.6f), 0.12f, 1, Seeker);
         b.AddCrossTail(-0.72f, 0.24f, 0.2f, ScenePalette.BoatAccent);
         b.AddPropeller(new Vector3(0, 0, -0.72f), 0.13f, 3, EnemyHue.Brass);
@@ -89,7 +98,7 @@ public static class ProjectileModels
         b.AddRod(new Vector3(0, 0, 0.36f), new Vector3(0, 0, 0.46f), 0.08f, 6, ScenePalette.BoatTrim);
     }
 
-    /// <summary>An enemy torpedo: dark rust, stubby, with a red warhead; the tracing kind adds a red seeker eye and fins.</summary>
+    /// <summary>An enemy torpedo: red, stubby, with a hot orange warhead; the tracing kind adds a seeker eye and fins.</summary>
     private static void EnemyTorpedo(MeshBuilder b, bool tracing)
     {
         b.AddSpindle(HullShapes.Cigar(1.2f, 0.13f, 0.22f, 0.2f, 0.5f), 6, EnemyBody);
@@ -135,6 +144,32 @@ public static class ProjectileModels
         b.AddHoop(new Vector3(0, 0, -0.52f), 0.09f, 0.025f, 8, Iron);
         b.AddProfile([new(0.44f, 0f), new(0.34f, 0.3f), new(0.12f, 0.42f), new(0.18f, 0.32f), new(0.3f, 0.22f), new(0.34f, 0f),
             new(0.3f, -0.22f), new(0.18f, -0.32f), new(0.12f, -0.42f), new(0.34f, -0.3f)], 0.08f, Iron);
+    }
+
+    /// <summary>
+    /// A soft round halo facing the side view: bright at its middle and fading out to its rim, drawn unlit behind
+    /// a shot. One mesh per colour, shared by every shot of that colour.
+    /// </summary>
+    public static Mesh Glow(Color color)
+    {
+        if (Glows.TryGetValue(color, out var mesh)) return mesh;
+        const int segments = 16;
+        const float radius = 0.7f;
+        var b = new MeshBuilder();
+        var centre = color.WithAlpha(0.5f);
+        var rim = color.WithAlpha(0f);
+        for (var i = 0; i < segments; i++)
+        {
+            // Clockwise in x, y, so the disc faces −Z, the way the combat camera looks at it.
+            var a = -i * 2f * MathF.PI / segments;
+            var c = -(i + 1) * 2f * MathF.PI / segments;
+            b.AddTriangle(Vector3.Zero, new Vector3(MathF.Cos(a), MathF.Sin(a), 0f) * radius,
+                new Vector3(MathF.Cos(c), MathF.Sin(c), 0f) * radius, centre, rim, rim);
+        }
+
+        mesh = b.Build("glow " + color);
+        Glows[color] = mesh;
+        return mesh;
     }
 
     private static Lazy<Mesh> Lazy(string name, Action<MeshBuilder> build) => new(() =>
