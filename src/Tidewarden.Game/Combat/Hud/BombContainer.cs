@@ -4,12 +4,10 @@ using Tidewarden.Game.Shell;
 
 namespace Tidewarden.Game.Combat;
 
-/// <summary>The bomb store on the display: one icon per bomb the store holds, the ones in store drawn bright.</summary>
+/// <summary>The bomb store on the display: one icon per bomb the store holds, a bomb for each held, an empty socket for each spent.</summary>
 public sealed class BombContainer : Service<BombContainer>
 {
-    public const float SpentAlpha = 0.4f;
-
-    public List<Image> bombList = [];
+    public List<BombIcon> bombList = [];
 
     /// <summary>The panel around the icons, sized to the ones shown.</summary>
     public RectTransform? frame;
@@ -32,13 +30,12 @@ public sealed class BombContainer : Service<BombContainer>
             frame.sizeDelta = frame.sizeDelta with { X = Math.Max(1, _shown) * iconSpacing + framePadding * 2f - (iconSpacing - IconSize()) };
     }
 
-    /// <summary>The first num icons are bright, the rest faded.</summary>
+    /// <summary>The first num icons are held bombs, the rest empty sockets.</summary>
     public void SetBombRestNum(int num)
     {
         _rest = Math.Clamp(num, 0, bombList.Count);
-        for (var i = 0; i < bombList.Count; i++)
-            bombList[i].color = bombList[i].color.WithAlpha(i < _rest ? 1f : SpentAlpha);
+        for (var i = 0; i < bombList.Count; i++) bombList[i].Show(i < _rest);
     }
 
-    private float IconSize() => bombList.Count > 0 ? bombList[0].rectTransform.sizeDelta.X : 0f;
+    private float IconSize() => bombList.Count > 0 ? bombList[0].body.rectTransform.sizeDelta.X : 0f;
 }

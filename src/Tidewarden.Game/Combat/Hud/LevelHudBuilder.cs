@@ -33,9 +33,6 @@ public static class LevelHudBuilder
     /// <summary>The edge darkening of a heavy hit: deep red, strongest at the very edge.</summary>
     private static readonly Color VignetteColor = new(110, 8, 18);
 
-    private static readonly Color BombColor = Color.Hex("#1E2A36");
-    private static readonly Color BombRim = Color.Hex("#3A4A5A");
-
     public static LevelHudParts Build(Tidewarden.Engine.Scene scene)
     {
         var canvas = UiFactory.ScreenCanvas(scene, CanvasName, CanvasOrder).transform;
@@ -141,15 +138,21 @@ public static class LevelHudBuilder
         {
             var icon = UiFactory.Box(panel.transform, "Bomb", new Vector2(48f));
             icon.Place(UiAnchor.Left, new Vector2(container.framePadding + i * container.iconSpacing, 0f), icon.sizeDelta);
-            // The store fades a spent bomb by its alpha, so the bomb keeps its own dark colour.
-            var image = icon.gameObject.AddComponent(new Image
+            var body = icon.gameObject.AddComponent(new Image
             {
-                color = BombColor, cornerRadius = 24f, outlineWidth = 3f, outlineColor = BombRim, raycastTarget = false,
+                color = BombIcon.HeldFill, cornerRadius = 24f, outlineWidth = 3f, outlineColor = BombIcon.HeldRim, raycastTarget = false,
             });
             var glint = UiFactory.Box(icon.transform, "Glint", new Vector2(11f));
             glint.anchoredPosition = new Vector2(-9f, -9f);
             glint.gameObject.AddComponent(new Image { color = Color.White.WithAlpha(0.35f), cornerRadius = 5.5f, raycastTarget = false });
-            container.bombList.Add(image);
+            // The fuse: a short amber cap on the top right with its spark.
+            var fuse = UiFactory.Box(icon.transform, "Fuse", new Vector2(14f, 10f));
+            fuse.anchoredPosition = new Vector2(14f, -20f);
+            fuse.gameObject.AddComponent(new Image { color = ScenePalette.BoatAccent, cornerRadius = 3f, raycastTarget = false });
+            var spark = UiFactory.Box(fuse.transform, "Spark", new Vector2(8f));
+            spark.anchoredPosition = new Vector2(5f, -6f);
+            spark.gameObject.AddComponent(new Image { color = UiPalette.Gold, cornerRadius = 4f, raycastTarget = false });
+            container.bombList.Add(icon.gameObject.AddComponent(new BombIcon { body = body, glint = glint.gameObject, fuse = fuse.gameObject }));
         }
 
         return container;

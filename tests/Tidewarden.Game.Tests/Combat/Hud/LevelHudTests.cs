@@ -123,7 +123,7 @@ public sealed class LevelHudTests : FightSceneTest
     }
 
     [Fact]
-    public void The_bomb_store_shows_an_icon_per_bomb_held_and_fades_the_spent_ones_until_they_refill()
+    public void The_bomb_store_shows_an_icon_per_bomb_held_and_an_empty_socket_for_each_spent_one_until_it_refills()
     {
         var store = BombContainer.instance;
         var held = Ship.playerAttack.bombStorage;
@@ -132,8 +132,11 @@ public sealed class LevelHudTests : FightSceneTest
 
         Game.Host.Tap(Open);
         Assert.Equal(held - 1, store.restCount);
-        Assert.Equal(BombContainer.SpentAlpha, store.bombList[held - 1].color.a / 255f, 2);
-        Assert.Equal(1f, store.bombList[held - 2].color.a / 255f, 2);
+        var (spent, full) = (store.bombList[held - 1], store.bombList[held - 2]);
+        Assert.Equal((false, true), (spent.held, full.held));
+        // Plain at a glance: a held bomb is an opaque ball with its fuse; a spent one a faint socket without.
+        Assert.Equal((255, true, true), (full.body.color.a, full.fuse.activeSelf, full.glint.activeSelf));
+        Assert.True(spent.body.color.a < 128 && !spent.fuse.activeSelf && !spent.glint.activeSelf);
 
         // The store counts its ticks' own interval, a frame short of the real time between ticks.
         Game.StepSeconds(CombatService.instance.playerAttri.bombInterval * 1.25f);
