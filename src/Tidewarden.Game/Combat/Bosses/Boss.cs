@@ -39,5 +39,6 @@ public sealed class Boss : Enemy
         SetupEnemy(pId);
         enemyMove?.SetSpawnPosition(sizeFactor, goRight, spawnHeight, spawnFromNear, false);
         ResetComponentState();
+        BossBarBehaviour.instance?.Track(this);
     }
 }

@@ -18,8 +18,8 @@ public sealed record LevelHudParts(
 
 /// <summary>
 /// Builds the fight's display on its own canvas, between the port's bar and the windows. It keeps to the
-/// corners: level and wave top left, pause top right, bombs bottom left, the run's loot bottom right; the
-/// boat's bar rides above the boat, the tip blinks in the middle, and the charge indicator follows the finger.
+/// corners: level and wave top left, pause top right, a boss's name and bar between them, bombs bottom left,
+/// the run's loot bottom right; the boat's bar rides above the boat, the tip blinks in the middle, and the charge indicator follows the finger.
 /// Under it all lie the red edge of a heavy hit and the pulse of the boat going down. Only the pause button
 /// takes the pointer: every other press reaches the combat controls.
 /// </summary>
@@ -44,6 +44,7 @@ public static class LevelHudBuilder
         var healthBar = CreateHealthBar(display.transform, out var anchor);
         var (levelName, levelSub) = CreateTitle(display.transform);
         var pause = CreatePauseButton(display.transform);
+        CreateBossBar(display.transform);
         var bombs = CreateBombs(display.transform);
         CreateRunLoot(display.transform);
         var tip = CreateTip(display.transform);
@@ -112,6 +113,21 @@ public static class LevelHudBuilder
         var wave = UiFactory.Text(panel.transform, "Wave", new Vector2(440f, 46f), UiMetrics.LargeBody, TextAnchor.MiddleLeft,
             UiPalette.Primary, bold: true).At(UiAnchor.TopLeft, new Vector2(33f, 80f));
         return (name, wave);
+    }
+
+    /// <summary>Top middle, between the level's panel and the pause button: the boss's name over a wide red bar.</summary>
+    private static void CreateBossBar(Transform display)
+    {
+        var panel = UiFactory.HudPlate(display, "BossBar", new Vector2(780f, 120f)).At(UiAnchor.Top, new Vector2(0f, 24f));
+        panel.raycastTarget = false;
+        var group = panel.gameObject.AddComponent(new CanvasGroup { blocksRaycasts = false, interactable = false });
+        var name = UiFactory.Text(panel.transform, "BossName", new Vector2(720f, 48f), UiMetrics.LargeBody, TextAnchor.MiddleCenter,
+            bold: true).At(UiAnchor.Top, new Vector2(0f, 12f));
+        name.minFontSize = UiMetrics.Caption;
+        var fill = UiFactory.Bar(panel.transform, "Health", new Vector2(720f, 34f), UiPalette.Danger);
+        fill.rectTransform.parentRect!.At(UiAnchor.Bottom, new Vector2(0f, -18f));
+        fill.fillAmount = 1f;
+        panel.gameObject.AddComponent(new BossBarBehaviour { cg = group, title = name, fill = fill });
     }
 
     private static Button CreatePauseButton(Transform display)
