@@ -32,6 +32,26 @@ public sealed class PlayIslandTests : SceneTestBase
     }
 
     [Fact]
+    public void A_localised_play_sign_hangs_over_the_island_in_the_port_sets_sail_when_tapped_and_is_gone_in_the_fight()
+    {
+        LogIn();
+        var marker = Game.Scene.FindLive<PlayMarker>()!;
+        var sign = marker.sign.GetComponent<Tidewarden.Engine.UI.RectTransform>()!;
+        Assert.True(Game.Scene.Ui.Tree.IsShown(sign, out _), "no sign in the port");
+        Assert.Equal("Play", marker.sign.GetComponentInChildren<Tidewarden.Engine.UI.Label>()!.text);
+        var rect = sign.GetScreenRect();
+        var island = ScreenOf(Play.transform.position);
+        Assert.InRange(island.X, rect.xMin, rect.xMax);
+        Assert.True(rect.yMax < island.Y, "the sign is not above the island");
+
+        Game.Host.Tap(rect.center);
+        Game.Step();
+        Assert.Equal(GameFlowService.WindowState.Gameplay, GameFlowService.instance.windowState);
+        Game.RunUntil(() => LevelService.instance.runtimeLevel is not null, 300, "the level");
+        Assert.False(Game.Scene.Ui.Tree.IsShown(sign, out _), "the sign shows in the fight");
+    }
+
+    [Fact]
     public void A_press_outlines_the_island_thickly_and_a_release_thins_it_again()
     {
         LogIn();

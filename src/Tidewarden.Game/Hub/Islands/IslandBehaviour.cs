@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Effects;
+using Tidewarden.Game.Combat;
 using Tidewarden.Game.Shell;
 
 namespace Tidewarden.Game.Hub;
@@ -55,6 +56,13 @@ public abstract class IslandBehaviour : Component
         var away = new Vector3(_startPos.X - centre.X, 0f, _startPos.Z - centre.Z);
         away = away.LengthSquared() > 0f ? Vector3.Normalize(away) : Vector3.UnitX;
         _disappearPos = _startPos + away * appearDistance;
+    }
+
+    /// <summary>A tap on the island: the port camera glides to it, then the island does what it is for.</summary>
+    public void OnTapped()
+    {
+        CameraControllerBehaviour.instance.SetPortCamTarget(camTargetPosition, distance);
+        ClickFunction();
     }
 
     public void SetOutline(float width)

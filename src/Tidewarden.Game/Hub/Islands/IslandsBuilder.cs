@@ -5,7 +5,7 @@ using Tidewarden.Engine.Physics;
 
 namespace Tidewarden.Game.Hub;
 
-/// <summary>Makes the harbour's islands tappable: the island behaviours, their picking volumes and outlines, and the port's input.</summary>
+/// <summary>Makes the harbour's islands tappable: the island behaviours, their picking volumes and outlines, the play island's sign, and the port's input.</summary>
 public static class IslandsBuilder
 {
     public const string PickName = "Pick";
@@ -17,12 +17,16 @@ public static class IslandsBuilder
         var scene = harbour.gameObject.scene;
         // The harbour's sea lies at the harbour's own height.
         var waterLevel = harbour.position.Y;
-        if (harbour.Find(PlayIslandName) is { } play) Attach(play, new PlayIsland(), PlayPickSize, waterLevel);
+        if (harbour.Find(PlayIslandName) is { } play)
+        {
+            var island = Attach(play, new PlayIsland(), PlayPickSize, waterLevel);
+            PlayMarker.Create(Presentation.WindowService.instance.cgBtns.transform, island);
+        }
         else Log.Error("IslandsBuilder: the harbour has no " + PlayIslandName);
         return scene.CreateObject("PortInput", harbour).AddComponent(new PortIslandPicker { portCam = portCamera });
     }
 
-    private static void Attach(Transform islandObject, IslandBehaviour island, Vector3 pickSize, float waterLevel)
+    private static IslandBehaviour Attach(Transform islandObject, IslandBehaviour island, Vector3 pickSize, float waterLevel)
     {
         var scene = islandObject.gameObject.scene;
         // The volume sits on a child: a hit counts for the island whose transform is the volume's parent.
@@ -30,6 +34,6 @@ public static class IslandsBuilder
         pick.transform.localPosition = new Vector3(0f, pickSize.Y * 0.5f, 0f);
         pick.AddComponent(new BoxCollider { size = pickSize });
         island.outline = islandObject.gameObject.AddComponent(new IslandOutline { waterLevel = waterLevel });
-        islandObject.gameObject.AddComponent(island);
+        return islandObject.gameObject.AddComponent(island);
     }
 }

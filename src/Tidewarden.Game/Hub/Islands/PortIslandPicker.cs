@@ -65,8 +65,7 @@ public sealed class PortIslandPicker : Component, IFullScreenInputPanel
         var cameras = CameraControllerBehaviour.instance;
         if (Pick(eventData.position) is { } island)
         {
-            cameras.SetPortCamTarget(island.camTargetPosition, island.distance);
-            island.ClickFunction();
+            island.OnTapped();
             return;
         }
 
