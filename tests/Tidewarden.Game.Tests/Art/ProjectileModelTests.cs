@@ -74,7 +74,7 @@ public class ProjectileModelTests
         {
             Assert.Equal(0f, positions[i].Z);
             var atMiddle = new System.Numerics.Vector2(positions[i].X, positions[i].Y).Length() < 1e-3f;
-            Assert.Equal(atMiddle ? (byte)128 : (byte)0, colors[i].a);
+            Assert.Equal(atMiddle ? ProjectileModels.EnemyGlow.WithAlpha(ProjectileModels.GlowAlpha).a : (byte)0, colors[i].a);
         }
 
         // Wound towards −Z: the combat camera looks along +Z.

@@ -49,8 +49,16 @@ public sealed class ControllerViewBehaviour : Component
     /// <summary>The aim arrow's length and the aim ring's size for the last aim shown.</summary>
     public float aimSize { get; private set; }
 
-    /// <summary>The charged ring's radius in screen pixels, at rest.</summary>
-    public float chargedRingRadiusOnScreen => chargedRing.sizeDelta.X * 0.5f * root.GetPixelScale().X;
+    /// <summary>
+    /// How far the indicator reaches from its middle, in screen pixels: the charged ring at rest, or with an aim
+    /// the aim ring as well, at least as large as it starts.
+    /// </summary>
+    public float RadiusOnScreen(bool withAim)
+    {
+        var size = chargedRing.sizeDelta.X;
+        if (withAim) size = MathF.Max(size, MathF.Max(RingView.sizeDelta.X, sizeMin * ringSizeFactor));
+        return size * 0.5f * root.GetPixelScale().X;
+    }
 
     /// <summary>Puts the indicator under a screen point.</summary>
     public void PlaceAt(Vector2 screenPoint)

@@ -85,7 +85,7 @@ public sealed class PlayerKeyControls : Component, IKeyHandler
         InputPanel.instance.longPressController.OnRelease(key == Key.K ? downAim : Vector2.Zero, tapDropsBomb: false);
     }
 
-    /// <summary>At the waterline, the indicator's charged ring clear of the bow or the stern.</summary>
+    /// <summary>At the waterline, the indicator's rings (K's aim ring too) clear of the bow or the stern.</summary>
     public Vector2 BesideBoat()
     {
         var size = scene.ScreenSize;
@@ -93,7 +93,7 @@ public sealed class PlayerKeyControls : Component, IKeyHandler
         var at = ship.transform.position;
         var centre = camera.WorldToScreenPoint(at, size);
         var end = camera.WorldToScreenPoint(at + new Vector3(BoatModel.Length * 0.5f, 0f, 0f), size);
-        var reach = MathF.Abs(end.X - centre.X) + InputPanel.instance.longPressController.view.chargedRingRadiusOnScreen + indicatorGap;
+        var reach = MathF.Abs(end.X - centre.X) + InputPanel.instance.longPressController.view.RadiusOnScreen(_chargeKey == Key.K) + indicatorGap;
         var side = centre.X > size.X * 0.5f ? -1f : 1f;
         return new Vector2(centre.X + side * reach, centre.Y);
     }

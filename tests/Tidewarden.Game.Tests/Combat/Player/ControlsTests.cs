@@ -142,10 +142,15 @@ public sealed class ControlsTests : FightSceneTest
         var at = Ship.transform.position;
         var stern = camera.WorldToScreenPoint(at - new Vector3(Tidewarden.Game.Presentation.BoatModel.Length * 0.5f, 0f, 0f), size).X;
         var bow = camera.WorldToScreenPoint(at + new Vector3(Tidewarden.Game.Presentation.BoatModel.Length * 0.5f, 0f, 0f), size).X;
-        var ring = Indicator.chargedRing.GetScreenRect();
-        Assert.True(boatSide > 0f ? ring.xMax < MathF.Min(stern, bow) : ring.xMin > MathF.Max(stern, bow),
-            $"the ring {ring.xMin:0}..{ring.xMax:0} covers the hull {MathF.Min(stern, bow):0}..{MathF.Max(stern, bow):0}");
-        Assert.InRange(ring.xMin, 0f, size.X - ring.width);
+        // K aims straight down: its aim ring stays clear of the hull as well.
+        var rings = key == Key.K ? new[] { Indicator.chargedRing, Indicator.RingView } : [Indicator.chargedRing];
+        foreach (var ring in rings.Select(r => r.GetScreenRect()))
+        {
+            Assert.True(boatSide > 0f ? ring.xMax < MathF.Min(stern, bow) : ring.xMin > MathF.Max(stern, bow),
+                $"the ring {ring.xMin:0}..{ring.xMax:0} covers the hull {MathF.Min(stern, bow):0}..{MathF.Max(stern, bow):0}");
+            Assert.InRange(ring.xMin, 0f, size.X - ring.width);
+        }
+
         Game.Host.KeyUp(key);
         Game.Step();
     }

@@ -31,6 +31,9 @@ public static class ProjectileModels
 
     private static readonly Dictionary<Color, Mesh> Glows = [];
 
+    /// <summary>The halo's strength at its middle; it fades to nothing at its rim.</summary>
+    public const float GlowAlpha = 0.65f;
+
     private static readonly Dictionary<string, Lazy<Mesh>> Meshes = new()
     {
         [CombatArtIds.TorpedoDirect] = Lazy(CombatArtIds.TorpedoDirect, DirectTorpedo),
@@ -154,9 +157,9 @@ public static class ProjectileModels
     {
         if (Glows.TryGetValue(color, out var mesh)) return mesh;
         const int segments = 16;
-        const float radius = 0.7f;
+        const float radius = 0.85f;
         var b = new MeshBuilder();
-        var centre = color.WithAlpha(0.5f);
+        var centre = color.WithAlpha(GlowAlpha);
         var rim = color.WithAlpha(0f);
         for (var i = 0; i < segments; i++)
         {
