@@ -43,34 +43,34 @@ public sealed record BoatEffects(
         // The slow heal runs a while on its own and ends by itself.
         var healSlow = Add(boat, "HealSlow", new Vector3(0f, 0.2f, -1.5f), new ParticleEffect
         {
-            playOnAwake = false, looping = false, duration = 2.5f, emissionRate = 22f, maxParticles = 70,
-            startLifetime = new FloatRange(0.9f, 1.4f), startSpeed = new FloatRange(0.8f, 1.5f), startSize = new FloatRange(0.14f, 0.26f),
-            startColor = new ColorRange(HealGreen, ScenePalette.Foam), colorOverLifetime = FadeOut,
+            playOnAwake = false, looping = false, duration = 2.5f, emissionRate = 32f, maxParticles = 90,
+            startLifetime = new FloatRange(1f, 1.5f), startSpeed = new FloatRange(1f, 2f), startSize = new FloatRange(0.28f, 0.46f),
+            startColor = new ColorRange(UiPalette.Success, HealGreen), colorOverLifetime = FadeOut,
             shape = ParticleShape.Box, boxSize = new Vector3(BoatModel.Length * 0.9f, 0.6f, 0.2f),
         });
         var healOnce = Add(boat, "HealOnce", new Vector3(0f, 0.8f, -1.5f), new ParticleEffect
         {
-            playOnAwake = false, looping = false, duration = 0.5f, emissionRate = 0f, maxParticles = 50,
-            startLifetime = new FloatRange(0.5f, 0.8f), startSpeed = new FloatRange(2f, 4.5f), startSize = new FloatRange(0.2f, 0.4f),
-            startColor = new ColorRange(HealGreen, Color.White), colorOverLifetime = FadeOut,
+            playOnAwake = false, looping = false, duration = 0.5f, emissionRate = 0f, maxParticles = 60,
+            startLifetime = new FloatRange(0.6f, 0.9f), startSpeed = new FloatRange(3f, 5f), startSize = new FloatRange(0.36f, 0.6f),
+            startColor = new ColorRange(UiPalette.Success, HealGreen), colorOverLifetime = FadeOut,
             shape = ParticleShape.Sphere, shapeRadius = 0.8f, gravity = new Vector3(0f, 1.5f, 0f),
-        }.AddBurst(0f, 40));
+        }.AddBurst(0f, 50));
         // Falls from above the mast onto the deck: its emitter points down.
         var holyLight = Add(boat, "HolyLight", new Vector3(0f, 6f, -1.5f), new ParticleEffect
         {
-            playOnAwake = false, looping = false, duration = 1.2f, emissionRate = 45f, maxParticles = 90,
-            startLifetime = new FloatRange(0.8f, 1.1f), startSpeed = new FloatRange(4.5f, 6f), startSize = new FloatRange(0.18f, 0.34f),
-            startColor = new ColorRange(HolyGold, Color.White), colorOverLifetime = FadeOut,
-            shape = ParticleShape.Box, boxSize = new Vector3(BoatModel.Length * 0.5f, 0.2f, 0.2f),
+            playOnAwake = false, looping = false, duration = 1.2f, emissionRate = 70f, maxParticles = 120,
+            startLifetime = new FloatRange(0.8f, 1f), startSpeed = new FloatRange(5.5f, 7f), startSize = new FloatRange(0.34f, 0.58f),
+            startColor = new ColorRange(UiPalette.Gold, HolyGold), colorOverLifetime = FadeOut,
+            shape = ParticleShape.Box, boxSize = new Vector3(BoatModel.Length * 0.6f, 0.2f, 0.2f),
         });
         holyLight.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
         var buff = Add(boat, "BuffSparks", new Vector3(0f, 0.5f, -1.5f), new ParticleEffect
         {
-            playOnAwake = false, looping = false, duration = 0.6f, emissionRate = 0f, maxParticles = 40,
-            startLifetime = new FloatRange(0.6f, 1f), startSpeed = new FloatRange(1.5f, 3.5f), startSize = new FloatRange(0.14f, 0.28f),
+            playOnAwake = false, looping = false, duration = 0.6f, emissionRate = 0f, maxParticles = 50,
+            startLifetime = new FloatRange(0.7f, 1.1f), startSpeed = new FloatRange(2.5f, 4.5f), startSize = new FloatRange(0.3f, 0.5f),
             startColor = new ColorRange(ScenePalette.BoatAccent, UiPalette.Gold), colorOverLifetime = FadeOut,
             shape = ParticleShape.Cone, shapeRadius = BoatModel.Length * 0.4f, coneAngle = 35f,
-        }.AddBurst(0f, 30));
+        }.AddBurst(0f, 44));
         return new BoatEffects(aura, block, healSlow, healOnce, holyLight, buff);
     }
 
