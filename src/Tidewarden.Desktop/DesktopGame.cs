@@ -6,9 +6,9 @@ using Tidewarden.Desktop.Rendering;
 using Tidewarden.Desktop.Window;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Hosting;
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Autoplay;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Login;
 using Tidewarden.Game.Scene;
 using Tidewarden.Platform;
 
@@ -116,7 +116,7 @@ public static class DesktopGame
         var audio = new RaylibAudioBackend();
         try
         {
-            var kept = options.RenderCheck ? default : Game.Presentation.WindowPlacementKeeper.Saved();
+            var kept = options.RenderCheck ? default : Game.Presentation.Settings.WindowPlacementKeeper.Saved();
             using var window = RaylibWindow.Open(script, Path.Combine(platformOptions.ContentPath, "fonts"), kept);
             window.Attach(scene);
             audio.Init();

@@ -1,4 +1,5 @@
 using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Records;
 
 namespace Tidewarden.Durability.Probe;
 

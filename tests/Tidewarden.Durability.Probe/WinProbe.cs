@@ -2,9 +2,9 @@ using System.Diagnostics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Hosting;
 using Tidewarden.Engine.Platform;
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Progression;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Progression.RoundEnd;
 using Tidewarden.Game.Scene;
 using Tidewarden.Platform;
 

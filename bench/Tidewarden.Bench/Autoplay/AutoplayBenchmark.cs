@@ -1,8 +1,10 @@
 using Tidewarden.Engine.Hosting;
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Autoplay;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Level;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Progression;
+using Tidewarden.Game.Persistence.Login;
+using Tidewarden.Game.Progression.RoundEnd;
 using Tidewarden.Game.Scene;
 
 namespace Tidewarden.Bench.Autoplay;

@@ -1,9 +1,9 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Level;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Accounts;
 using Tidewarden.Game.Scene;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Flow;
 
 namespace Tidewarden.Bench.Combat;
 

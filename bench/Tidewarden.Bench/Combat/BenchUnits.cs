@@ -1,9 +1,9 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Physics;
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Shell;
-using static Tidewarden.Game.Combat.UnitCollision;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Shell.Pooling;
+using static Tidewarden.Game.Combat.Core.UnitCollision;
 
 namespace Tidewarden.Bench.Combat;
 

@@ -1,6 +1,6 @@
 using Tidewarden.Engine;
 using Tidewarden.Game.Scene;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Pooling;
 
 namespace Tidewarden.Bench.Combat;
 

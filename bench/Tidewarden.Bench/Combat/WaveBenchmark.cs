@@ -1,12 +1,13 @@
 using System.Diagnostics;
 using System.Numerics;
 using Tidewarden.Bench.Weapons;
-using Tidewarden.Engine;
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Enemies;
+using Tidewarden.Game.Combat.LootAndRevive;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Presentation;
 using Tidewarden.Game.Scene;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Flow;
+using Tidewarden.Game.Shell.Pooling;
 
 namespace Tidewarden.Bench.Combat;
 

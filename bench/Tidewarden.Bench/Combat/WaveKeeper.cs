@@ -1,6 +1,7 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Combat.Enemies;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Shell.Pooling;
 
 namespace Tidewarden.Bench.Combat;
 

@@ -2,8 +2,9 @@ using System.Diagnostics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Hosting;
 using Tidewarden.Engine.Platform;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Port;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Port.Mail;
 using Tidewarden.Game.Scene;
 using Tidewarden.Platform;
 

@@ -2,11 +2,13 @@ using System.Diagnostics;
 using System.Numerics;
 using Tidewarden.Bench.Combat;
 using Tidewarden.Engine;
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Projectiles;
+using Tidewarden.Game.Combat.Weapons;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Scene;
-using Tidewarden.Game.Shell;
-using static Tidewarden.Game.Combat.UnitCollision;
+using Tidewarden.Game.Shell.Pooling;
+using static Tidewarden.Game.Combat.Core.UnitCollision;
 
 namespace Tidewarden.Bench.Weapons;
 

@@ -1,4 +1,4 @@
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Localization;
 
 namespace Tidewarden.Desktop.Fonts;
 

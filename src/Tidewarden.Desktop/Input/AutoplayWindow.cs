@@ -2,7 +2,7 @@ using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Hosting;
 using Tidewarden.Engine.Input;
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Autoplay;
 
 namespace Tidewarden.Desktop.Input;
 

@@ -1,6 +1,6 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Persistence.Login;
 
 namespace Tidewarden.Desktop.Options;
 

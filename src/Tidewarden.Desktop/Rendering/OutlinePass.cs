@@ -92,7 +92,7 @@ internal sealed class OutlinePass : IDisposable
     private readonly int _reach;
     private RenderTexture2D _mask;
     private bool _maskDrawn;
-    private Engine.UI.Rect _rimArea;
+    private Engine.UI.Layout.Rect _rimArea;
 
     public OutlinePass(MeshCache meshes)
     {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidewarden.Engine.Graphics;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Hub;
+using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Hub.Islands;
 
 namespace Tidewarden.Desktop.Rendering;
 

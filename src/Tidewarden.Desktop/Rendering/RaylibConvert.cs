@@ -9,7 +9,7 @@ internal static class RaylibConvert
 {
     public static RlColor ToRaylib(this Engine.Color c) => new(c.r, c.g, c.b, c.a);
 
-    public static RlRectangle ToRaylib(this Engine.UI.Rect r) => new(r.x, r.y, r.width, r.height);
+    public static RlRectangle ToRaylib(this Engine.UI.Layout.Rect r) => new(r.x, r.y, r.width, r.height);
 
     /// <summary>Where an entry's picture lies in the atlas texture.</summary>
     public static RlRectangle AtlasArea(this in SpriteAtlasEntry entry) => new(entry.x, entry.y, entry.width, entry.height);

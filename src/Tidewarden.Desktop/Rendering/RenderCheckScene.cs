@@ -3,7 +3,8 @@ using Tidewarden.Engine;
 using Tidewarden.Engine.Effects;
 using Tidewarden.Engine.Graphics;
 using Tidewarden.Engine.Text;
-using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
 
 namespace Tidewarden.Desktop.Rendering;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Tidewarden.Engine.Graphics;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Audio;
 
 namespace Tidewarden.Desktop.Rendering;
 

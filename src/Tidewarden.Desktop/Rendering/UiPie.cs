@@ -11,7 +11,7 @@ namespace Tidewarden.Desktop.Rendering;
 /// </summary>
 internal static class UiPie
 {
-    public static void Draw(uint textureId, Engine.UI.Rect rect, Rectangle source, float textureWidth, float textureHeight,
+    public static void Draw(uint textureId, Engine.UI.Layout.Rect rect, Rectangle source, float textureWidth, float textureHeight,
         float startDegrees, float sweepDegrees, Color color)
     {
         if (sweepDegrees == 0f || rect.isEmpty) return;
@@ -53,7 +53,7 @@ internal static class UiPie
     private static float Wrap(float degrees) => ((degrees % 360f) + 360f) % 360f;
 
     /// <summary>Where a ray from the centre at an angle (clockwise on screen from the right) leaves the rectangle.</summary>
-    private static Vector2 EdgePoint(Engine.UI.Rect rect, float degrees)
+    private static Vector2 EdgePoint(Engine.UI.Layout.Rect rect, float degrees)
     {
         var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
         var half = rect.size * 0.5f;
@@ -62,7 +62,7 @@ internal static class UiPie
         return rect.center + new Vector2(cos, sin) * reach;
     }
 
-    private static void Triangle(Vector2 a, Vector2 b, Vector2 c, Engine.UI.Rect rect, Rectangle source, float tw, float th)
+    private static void Triangle(Vector2 a, Vector2 b, Vector2 c, Engine.UI.Layout.Rect rect, Rectangle source, float tw, float th)
     {
         // Raylib culls clockwise triangles; with y pointing down that is a positive cross product.
         var cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
@@ -73,7 +73,7 @@ internal static class UiPie
         Vertex(c, rect, source, tw, th);
     }
 
-    private static void Vertex(Vector2 p, Engine.UI.Rect rect, Rectangle source, float tw, float th)
+    private static void Vertex(Vector2 p, Engine.UI.Layout.Rect rect, Rectangle source, float tw, float th)
     {
         var u = (source.X + (p.X - rect.x) / rect.width * source.Width) / tw;
         var v = (source.Y + (p.Y - rect.y) / rect.height * source.Height) / th;

@@ -3,7 +3,8 @@ using Raylib_cs;
 using Tidewarden.Desktop.Fonts;
 using Tidewarden.Engine.Text;
 using Tidewarden.Engine.UI;
-using Image = Tidewarden.Engine.UI.Image;
+using Tidewarden.Engine.UI.Controls;
+using Image = Tidewarden.Engine.UI.Controls.Image;
 using Rectangle = Raylib_cs.Rectangle;
 
 namespace Tidewarden.Desktop.Rendering;
@@ -23,7 +24,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly UiTextPainter _text;
     private readonly UiAtlas _atlas = new();
     private LanguageGlyphs? _languageGlyphs;
-    private Engine.UI.Rect? _scissor;
+    private Engine.UI.Layout.Rect? _scissor;
     private Vector2 _offset;
 
     /// <summary>Opens the fonts in the folder and loads their common glyphs; a font that fails stops the start.</summary>
@@ -84,7 +85,7 @@ internal sealed class UiRenderer : IDisposable
     }
 
     /// <summary>Scissor rectangles are in window pixels, which the offset does not move, so it is added here.</summary>
-    private void Clip(Engine.UI.Rect? clip)
+    private void Clip(Engine.UI.Layout.Rect? clip)
     {
         if (clip == _scissor) return;
         if (_scissor is not null) Raylib.EndScissorMode();
@@ -120,7 +121,7 @@ internal sealed class UiRenderer : IDisposable
         if (outline > 0f && outlineColor.a > 0 && !rect.isEmpty) DrawOutline(rect, radius, outline, outlineColor);
     }
 
-    private static void DrawRounded(Engine.UI.Rect rect, float radius, Engine.Color color)
+    private static void DrawRounded(Engine.UI.Layout.Rect rect, float radius, Engine.Color color)
     {
         var r = rect.ToRaylib();
         if (radius <= 0.5f) Raylib.DrawRectangleRec(r, color.ToRaylib());
@@ -128,9 +129,9 @@ internal sealed class UiRenderer : IDisposable
     }
 
     /// <summary>The outline lies inside the rectangle, so a panel keeps the size it was laid out at.</summary>
-    private static void DrawOutline(Engine.UI.Rect rect, float radius, float width, Engine.Color color)
+    private static void DrawOutline(Engine.UI.Layout.Rect rect, float radius, float width, Engine.Color color)
     {
-        var inset = new Engine.UI.Rect(rect.x + width, rect.y + width, rect.width - 2 * width, rect.height - 2 * width);
+        var inset = new Engine.UI.Layout.Rect(rect.x + width, rect.y + width, rect.width - 2 * width, rect.height - 2 * width);
         if (inset.isEmpty)
         {
             DrawRounded(rect, radius, color);
@@ -143,7 +144,7 @@ internal sealed class UiRenderer : IDisposable
     }
 
     /// <summary>A plain radial fill is a pie of the circle inside the rectangle.</summary>
-    private static void DrawRadialFill(Image image, Engine.UI.Rect rect, Engine.Color color)
+    private static void DrawRadialFill(Image image, Engine.UI.Layout.Rect rect, Engine.Color color)
     {
         var (start, sweep) = image.GetRadialFill();
         if (sweep == 0f || color.a == 0) return;
@@ -191,7 +192,7 @@ internal sealed class UiRenderer : IDisposable
     }
 
     /// <summary>Raylib's roundness: the corner radius as a fraction of half the shorter side.</summary>
-    private static float Roundness(Engine.UI.Rect rect, float radius) =>
+    private static float Roundness(Engine.UI.Layout.Rect rect, float radius) =>
         Math.Clamp(2f * radius / MathF.Max(1f, MathF.Min(rect.width, rect.height)), 0f, 1f);
 
     public void Dispose()

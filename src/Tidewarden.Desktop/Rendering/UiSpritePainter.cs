@@ -1,8 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
 using Tidewarden.Engine.Graphics.Sprites;
-using Tidewarden.Engine.UI;
-using Image = Tidewarden.Engine.UI.Image;
+using Tidewarden.Engine.UI.Controls;
+using Image = Tidewarden.Engine.UI.Controls.Image;
 using Rectangle = Raylib_cs.Rectangle;
 
 namespace Tidewarden.Desktop.Rendering;
@@ -13,7 +13,7 @@ namespace Tidewarden.Desktop.Rendering;
 /// </summary>
 internal static class UiSpritePainter
 {
-    public static void Draw(Texture2D atlas, Image image, in SpriteAtlasEntry entry, Engine.UI.Rect rect, float unitScale, Engine.Color tint)
+    public static void Draw(Texture2D atlas, Image image, in SpriteAtlasEntry entry, Engine.UI.Layout.Rect rect, float unitScale, Engine.Color tint)
     {
         if (image.preserveAspect) rect = Image.FitAspect(rect, entry.sprite.aspect);
         var source = entry.AtlasArea();
@@ -37,7 +37,7 @@ internal static class UiSpritePainter
     }
 
     /// <summary>The part of the sprite under a part of its rectangle.</summary>
-    private static void DrawPart(Texture2D atlas, Rectangle source, Engine.UI.Rect rect, Engine.UI.Rect part, Color color)
+    private static void DrawPart(Texture2D atlas, Rectangle source, Engine.UI.Layout.Rect rect, Engine.UI.Layout.Rect part, Color color)
     {
         if (part.isEmpty || rect.isEmpty) return;
         var u = source.Width / rect.width;
@@ -47,7 +47,7 @@ internal static class UiSpritePainter
     }
 
     /// <summary>Nine pieces; borders wider than the rectangle shrink together so the corners still meet.</summary>
-    private static void DrawSliced(Texture2D atlas, in SpriteAtlasEntry entry, Rectangle source, Engine.UI.Rect rect, float unitScale, Color color)
+    private static void DrawSliced(Texture2D atlas, in SpriteAtlasEntry entry, Rectangle source, Engine.UI.Layout.Rect rect, float unitScale, Color color)
     {
         var border = entry.border;
         var toScreen = unitScale / (entry.width / entry.sprite.size.X);

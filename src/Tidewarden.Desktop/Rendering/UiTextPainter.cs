@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using Tidewarden.Desktop.Fonts;
-using Tidewarden.Engine.Text;
 using Rectangle = Raylib_cs.Rectangle;
 
 namespace Tidewarden.Desktop.Rendering;

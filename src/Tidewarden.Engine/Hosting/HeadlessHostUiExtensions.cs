@@ -1,4 +1,4 @@
-using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Layout;
 
 namespace Tidewarden.Engine.Hosting;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
 
 namespace Tidewarden.Engine.UI;
 

@@ -1,3 +1,5 @@
+using Tidewarden.Engine.UI.Layout;
+
 namespace Tidewarden.Engine.UI;
 
 /// <summary>Shortcuts for building interface trees in code.</summary>

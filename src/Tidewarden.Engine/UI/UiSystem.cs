@@ -2,6 +2,8 @@ using System.Numerics;
 using Tidewarden.Engine.Graphics.Sprites;
 using Tidewarden.Engine.Input;
 using Tidewarden.Engine.Text;
+using Tidewarden.Engine.UI.Events;
+using Tidewarden.Engine.UI.Layout;
 
 namespace Tidewarden.Engine.UI;
 

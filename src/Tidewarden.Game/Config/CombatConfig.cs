@@ -31,7 +31,7 @@ public sealed class CombatConfig
         public int minLevelFromToGainTalentPoint;
 
         /// <summary>Paid for every player level left, besides the talent point.</summary>
-        public Persistence.Item levelUpBaseReward = new();
+        public Persistence.Records.Item levelUpBaseReward = new();
         public float lowHealthProtectMinValue;
         public int vignetteShowPercentage;
         public float vignetteShowAlpha;

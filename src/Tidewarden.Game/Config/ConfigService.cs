@@ -1,4 +1,4 @@
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Services;
 
 namespace Tidewarden.Game.Config;
 

@@ -1,6 +1,6 @@
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Level;
 using Tidewarden.Game.Items;
-using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Records;
 
 namespace Tidewarden.Game.Config;
 
@@ -11,7 +11,7 @@ namespace Tidewarden.Game.Config;
 /// </summary>
 public sealed class ContentReferences
 {
-    private const string TextsFile = Presentation.LocalizationTableReader.RelativePath;
+    private const string TextsFile = Presentation.Localization.LocalizationTableReader.RelativePath;
 
     private static readonly string ItemFile = ConfigService.FileOf("itemConfig");
     private static readonly string EnemyFile = ConfigService.FileOf("enemyConfig");

@@ -1,6 +1,6 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Combat.Enemies;
+using Tidewarden.Game.Persistence.Records;
 using Tidewarden.Game.Progression;
 
 namespace Tidewarden.Game.Config;

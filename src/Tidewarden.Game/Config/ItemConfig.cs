@@ -1,7 +1,7 @@
 using Tidewarden.Engine;
 using Tidewarden.Game.Items;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Shell.Lists;
 
 namespace Tidewarden.Game.Config;
 

@@ -1,5 +1,5 @@
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Persistence.Records;
 
 namespace Tidewarden.Game.Config;
 

@@ -1,5 +1,5 @@
 using System.Text.Json.Serialization;
-using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Records;
 
 namespace Tidewarden.Game.Items;
 

@@ -1,8 +1,11 @@
 using Tidewarden.Engine;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Presentation;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Presentation.Audio;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Windows;
+using Tidewarden.Game.Shell.Services;
 
 namespace Tidewarden.Game.Items;
 

@@ -1,4 +1,4 @@
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Localization;
 using Usage = Tidewarden.Game.Items.ItemPrototype.Usage;
 
 namespace Tidewarden.Game.Items;

@@ -2,8 +2,9 @@ using System.Collections;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Platform;
 using Tidewarden.Game.Persistence.Encrypted;
+using Tidewarden.Game.Persistence.Records;
 using Tidewarden.Game.Persistence.Storage;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Services;
 
 namespace Tidewarden.Game.Persistence;
 

@@ -1,4 +1,4 @@
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Startup;
 
 namespace Tidewarden.Game.Scene;
 

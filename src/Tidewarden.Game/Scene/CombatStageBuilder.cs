@@ -2,9 +2,9 @@ using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Effects;
 using Tidewarden.Engine.Graphics;
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Hub;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Combat.Stage;
+using Tidewarden.Game.Hub.Decor;
+using Tidewarden.Game.Presentation.Models;
 
 namespace Tidewarden.Game.Scene;
 

@@ -1,5 +1,6 @@
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Audio;
+using Tidewarden.Game.Presentation.Localization;
 
 namespace Tidewarden.Game.Scene;
 
@@ -64,7 +65,7 @@ public sealed class GameContent
     {
         CheckPools(prefabs, faults);
         CheckTransition(faults);
-        Combat.LevelContentCheck.Check(config.levelConfig, faults);
+        Combat.Level.LevelContentCheck.Check(config.levelConfig, faults);
         ContentReferences.Check(config, pools.groups.SelectMany(g => g.pools).Select(p => p.id).ToHashSet(),
             texts.localizations.Select(t => t.code).ToHashSet(), faults);
     }

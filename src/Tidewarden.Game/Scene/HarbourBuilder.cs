@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
-using Tidewarden.Game.Hub;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Hub.Decor;
+using Tidewarden.Game.Presentation.Models;
 
 namespace Tidewarden.Game.Scene;
 

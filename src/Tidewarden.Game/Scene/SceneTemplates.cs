@@ -1,4 +1,7 @@
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Bosses;
+using Tidewarden.Game.Combat.Enemies;
+using Tidewarden.Game.Combat.LootAndRevive;
+using Tidewarden.Game.Combat.Projectiles;
 using Tidewarden.Game.Config;
 
 namespace Tidewarden.Game.Scene;

@@ -1,7 +1,8 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.Animation;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Shell;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Shell.Transition;
 
 namespace Tidewarden.Game.Scene;
 

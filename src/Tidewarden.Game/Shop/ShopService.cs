@@ -1,6 +1,7 @@
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Shell.Services;
 
 namespace Tidewarden.Game.Shop;
 

@@ -2,8 +2,8 @@ using System.Globalization;
 using Tidewarden.Desktop.Fonts;
 using Tidewarden.Desktop.Tests.Support;
 using Tidewarden.Engine.Graphics.Sprites;
-using Tidewarden.Game.Presentation;
-using Language = Tidewarden.Game.Presentation.LocalizationService.Language;
+using Tidewarden.Game.Presentation.Localization;
+using Language = Tidewarden.Game.Presentation.Localization.LocalizationService.Language;
 
 namespace Tidewarden.Desktop.Tests.Fonts;
 

@@ -1,5 +1,6 @@
 using System.Reflection;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Icons;
+using Tidewarden.Game.Presentation.Ui;
 
 namespace Tidewarden.Desktop.Tests.Icons;
 

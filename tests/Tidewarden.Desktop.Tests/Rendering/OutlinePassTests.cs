@@ -3,7 +3,7 @@ using Tidewarden.Desktop.Rendering;
 using Tidewarden.Desktop.Tests.Support;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
-using Tidewarden.Game.Hub;
+using Tidewarden.Game.Hub.Islands;
 
 namespace Tidewarden.Desktop.Tests.Rendering;
 

@@ -1,7 +1,7 @@
 using Tidewarden.Desktop.Rendering;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
-using Tidewarden.Game.Hub;
+using Tidewarden.Game.Hub.Islands;
 
 namespace Tidewarden.Desktop.Tests.Rendering;
 

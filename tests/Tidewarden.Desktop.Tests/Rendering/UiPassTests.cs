@@ -3,9 +3,11 @@ using Tidewarden.Desktop.Fonts;
 using Tidewarden.Desktop.Rendering;
 using Tidewarden.Desktop.Tests.Support;
 using Tidewarden.Engine;
-using Tidewarden.Engine.Text;
 using Tidewarden.Engine.UI;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Presentation.Icons;
+using Tidewarden.Game.Presentation.Ui;
 
 namespace Tidewarden.Desktop.Tests.Rendering;
 

@@ -1,5 +1,3 @@
-using Tidewarden.Engine;
-
 namespace Tidewarden.Engine.Tests.Core;
 
 public sealed class LogTextTests

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tidewarden.Engine.Physics;
 
 namespace Tidewarden.Engine.Tests.Physics;
 

@@ -1,4 +1,3 @@
-using Tidewarden.Engine;
 using Tidewarden.Engine.Physics;
 
 namespace Tidewarden.Engine.Tests.Scene;

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Events;
+using Tidewarden.Engine.UI.Layout;
 
 namespace Tidewarden.Engine.Tests.UI;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidewarden.Engine.Hosting;
-using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
 
 namespace Tidewarden.Engine.Tests.UI;
 

@@ -1,4 +1,5 @@
-using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
 
 namespace Tidewarden.Engine.Tests.UI;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tidewarden.Engine.Text;
-using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Controls;
 
 namespace Tidewarden.Engine.Tests.UI;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Layout;
 
 namespace Tidewarden.Engine.Tests.UI;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
 using Tidewarden.Engine.Hosting;
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Hub;
+using Tidewarden.Game.Combat.Stage;
+using Tidewarden.Game.Hub.Decor;
 using EngineScene = Tidewarden.Engine.Scene;
 
 namespace Tidewarden.Game.Tests.Art;
@@ -113,7 +113,7 @@ public class DecorTests
         for (var i = 0; i < mesh.vertexCount; i++)
         {
             var p = mesh.positions[i];
-            var foam = mesh.colors[i] == Presentation.ScenePalette.Foam;
+            var foam = mesh.colors[i] == Presentation.Models.ScenePalette.Foam;
             Assert.True(foam ? p.Z < 0 : p.Z == 0, "foam lies in front of the water");
             if (foam || p.Y <= -20f + 1e-3f) continue;
             Assert.Equal(AlongX.HeightAt(400f + p.X, 60f, time), p.Y, 4);

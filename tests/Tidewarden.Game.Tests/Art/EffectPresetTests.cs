@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Effects;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Effects;
 using EngineScene = Tidewarden.Engine.Scene;
 
 namespace Tidewarden.Game.Tests.Art;

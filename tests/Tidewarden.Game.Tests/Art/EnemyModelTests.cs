@@ -1,7 +1,9 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Effects;
+using Tidewarden.Game.Presentation.Models;
+using Tidewarden.Game.Presentation.Models.Enemies;
 using EngineScene = Tidewarden.Engine.Scene;
 
 namespace Tidewarden.Game.Tests.Art;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Combat.Stage;
+using Tidewarden.Game.Presentation.Models;
 
 namespace Tidewarden.Game.Tests.Art;
 

@@ -1,6 +1,7 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Effects;
+using Tidewarden.Game.Presentation.Models.Projectiles;
 using static Tidewarden.Game.Tests.Art.EnemyModelTests;
 
 namespace Tidewarden.Game.Tests.Art;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tidewarden.Game.Hub;
+using Tidewarden.Game.Hub.Decor;
 
 namespace Tidewarden.Game.Tests.Art;
 

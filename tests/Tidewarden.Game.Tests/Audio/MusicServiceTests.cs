@@ -1,10 +1,10 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.Audio;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Presentation;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Presentation.Audio;
+using Tidewarden.Game.Shell.Flow;
 using Tidewarden.Game.Tests.Support;
-using static Tidewarden.Game.Presentation.MusicService;
+using static Tidewarden.Game.Presentation.Audio.MusicService;
 
 namespace Tidewarden.Game.Tests.Audio;
 

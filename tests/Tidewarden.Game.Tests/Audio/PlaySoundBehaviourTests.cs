@@ -1,4 +1,4 @@
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Audio;
 using Tidewarden.Game.Tests.Support;
 
 namespace Tidewarden.Game.Tests.Audio;

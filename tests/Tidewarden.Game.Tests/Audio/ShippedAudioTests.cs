@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using Tidewarden.Engine.Audio;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Audio;
 using Tidewarden.Game.Tests.Support;
 using static Tidewarden.Game.Tests.Audio.SampleLevels;
 

@@ -1,5 +1,5 @@
 using Tidewarden.Engine.Audio;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Audio;
 using Tidewarden.Game.Tests.Support;
 using static Tidewarden.Game.Tests.Audio.SampleLevels;
 

@@ -1,5 +1,6 @@
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Presentation.Audio;
 using Tidewarden.Game.Tests.Support;
 
 namespace Tidewarden.Game.Tests.Audio;

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Presentation.Audio;
 using Tidewarden.Game.Tests.Support;
 
 namespace Tidewarden.Game.Tests.Audio;

@@ -1,5 +1,7 @@
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Combat.Autoplay;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Persistence.Login;
 using Tidewarden.Game.Tests.Support;
 
 namespace Tidewarden.Game.Tests.Combat;

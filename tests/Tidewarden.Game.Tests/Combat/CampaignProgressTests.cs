@@ -1,7 +1,9 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Shell.Flow;
 using Tidewarden.Game.Tests.Support;
 using static Tidewarden.Game.Tests.Combat.LevelContent;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Core;
 using Tidewarden.Game.Scene;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Flow;
 using Tidewarden.Game.Tests.Support;
-using static Tidewarden.Game.Combat.UnitCollision;
+using static Tidewarden.Game.Combat.Core.UnitCollision;
 
 namespace Tidewarden.Game.Tests.Combat;
 

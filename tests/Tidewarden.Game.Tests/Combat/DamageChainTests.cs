@@ -1,4 +1,4 @@
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Core;
 
 namespace Tidewarden.Game.Tests.Combat;
 

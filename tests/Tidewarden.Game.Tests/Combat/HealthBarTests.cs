@@ -1,7 +1,7 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.Hosting;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Combat;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Game.Combat.Core;
 using EngineScene = Tidewarden.Engine.Scene;
 
 namespace Tidewarden.Game.Tests.Combat;

@@ -1,4 +1,4 @@
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Level;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Scene;
 using Tidewarden.Game.Tests.Support;

@@ -1,8 +1,8 @@
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Shell.Flow;
 using Tidewarden.Game.Tests.Support;
-using static Tidewarden.Game.Combat.Unit;
-using static Tidewarden.Game.Combat.UnitCollision;
+using static Tidewarden.Game.Combat.Core.Unit;
+using static Tidewarden.Game.Combat.Core.UnitCollision;
 
 namespace Tidewarden.Game.Tests.Combat;
 

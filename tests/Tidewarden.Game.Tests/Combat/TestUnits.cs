@@ -1,8 +1,7 @@
 using System.Numerics;
-using Tidewarden.Engine;
 using Tidewarden.Engine.Physics;
-using Tidewarden.Game.Combat;
-using static Tidewarden.Game.Combat.UnitCollision;
+using Tidewarden.Game.Combat.Core;
+using static Tidewarden.Game.Combat.Core.UnitCollision;
 
 namespace Tidewarden.Game.Tests.Combat;
 

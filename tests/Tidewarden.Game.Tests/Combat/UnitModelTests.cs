@@ -1,8 +1,9 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Shell.Clock;
+using Tidewarden.Game.Shell.Flow;
 using Tidewarden.Game.Tests.Support;
-using static Tidewarden.Game.Combat.Unit;
+using static Tidewarden.Game.Combat.Core.Unit;
 
 namespace Tidewarden.Game.Tests.Combat;
 

@@ -1,4 +1,4 @@
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Level;
 using static Tidewarden.Game.Tests.Combat.LevelContent;
 
 namespace Tidewarden.Game.Tests.Combat;

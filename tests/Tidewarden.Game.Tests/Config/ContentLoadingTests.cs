@@ -36,7 +36,7 @@ public class ContentLoadingTests
         Assert.Equal((3f, 4.9f, 2), (combat.aoeRangeTor, combat.aoeRangeBomb, combat.reviveMaxCount));
 
         var build = ContentFile.Parse<BuildIdentity>("{ \"channel\": \"Gp\" }", "g.json");
-        Assert.Equal(Tidewarden.Game.Shell.GlobalBehaviour.Channel.Gp, build.channel);
+        Assert.Equal(Tidewarden.Game.Shell.Startup.GlobalBehaviour.Channel.Gp, build.channel);
         Assert.Throws<ContentException>(() => ContentFile.Parse<BuildIdentity>("{ \"channel\": 3 }", "g.json"));
     }
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Hub;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Combat.Cameras;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Hub.Islands;
+using Tidewarden.Game.Shell.Flow;
 using Tidewarden.Game.Tests.Combat;
 using Tidewarden.Game.Tests.Support;
 
@@ -36,9 +36,9 @@ public sealed class PlayIslandTests : SceneTestBase
     {
         LogIn();
         var marker = Game.Scene.FindLive<PlayMarker>()!;
-        var sign = marker.sign.GetComponent<Tidewarden.Engine.UI.RectTransform>()!;
+        var sign = marker.sign.GetComponent<Tidewarden.Engine.UI.Layout.RectTransform>()!;
         Assert.True(Game.Scene.Ui.Tree.IsShown(sign, out _), "no sign in the port");
-        Assert.Equal("Play", marker.sign.GetComponentInChildren<Tidewarden.Engine.UI.Label>()!.text);
+        Assert.Equal("Play", marker.sign.GetComponentInChildren<Tidewarden.Engine.UI.Controls.Label>()!.text);
         var rect = sign.GetScreenRect();
         var island = ScreenOf(Play.transform.position);
         Assert.InRange(island.X, rect.xMin, rect.xMax);

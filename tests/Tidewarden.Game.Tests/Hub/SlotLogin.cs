@@ -1,6 +1,7 @@
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Shell;
+using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Persistence.Login;
+using Tidewarden.Game.Shell.Flow;
 using Tidewarden.Game.Tests.Support;
 
 namespace Tidewarden.Game.Tests.Hub;

@@ -1,6 +1,6 @@
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Items;
-using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Records;
 using Tidewarden.Game.Tests.Support;
 
 namespace Tidewarden.Game.Tests.Items;

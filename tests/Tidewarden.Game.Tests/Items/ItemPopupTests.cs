@@ -1,10 +1,14 @@
 using System.Numerics;
 using Tidewarden.Engine.Hosting;
-using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Controls;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Items;
+using Tidewarden.Game.Items.InventoryWindow;
+using Tidewarden.Game.Items.Popups;
 using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Presentation.Ui;
+using Tidewarden.Game.Presentation.Windows;
 using Tidewarden.Game.Tests.Support;
 
 namespace Tidewarden.Game.Tests.Items;

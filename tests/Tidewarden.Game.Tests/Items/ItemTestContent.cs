@@ -1,6 +1,6 @@
-using Tidewarden.Game.Config;
 using Tidewarden.Game.Items;
-using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Persistence.Records;
 using Tidewarden.Game.Scene;
 using Tidewarden.Game.Tests.Support;
 using Usage = Tidewarden.Game.Items.ItemPrototype.Usage;

@@ -1,5 +1,6 @@
 using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Port;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Port.Mail;
 using Tidewarden.Game.Tests.Support;
 
 namespace Tidewarden.Game.Tests.Items;

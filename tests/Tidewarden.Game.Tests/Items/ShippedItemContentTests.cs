@@ -1,7 +1,8 @@
 using System.Text.Json;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Items;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Icons;
+using Tidewarden.Game.Presentation.Localization;
 using Tidewarden.Game.Scene;
 using Tidewarden.Game.Tests.Localization;
 using Tidewarden.Game.Tests.Support;

@@ -1,5 +1,4 @@
-using Tidewarden.Game.Items;
-using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Records;
 using Tidewarden.Game.Tests.Support;
 using Failure = Tidewarden.Game.Items.TransactionResult.TransactionFailure;
 

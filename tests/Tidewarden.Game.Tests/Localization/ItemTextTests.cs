@@ -1,8 +1,8 @@
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Presentation.Localization;
 using Tidewarden.Game.Tests.Support;
 using static Tidewarden.Game.Tests.Localization.TextTables;
-using Language = Tidewarden.Game.Presentation.LocalizationService.Language;
+using Language = Tidewarden.Game.Presentation.Localization.LocalizationService.Language;
 
 namespace Tidewarden.Game.Tests.Localization;
 

@@ -1,10 +1,9 @@
-using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
 using Tidewarden.Engine.Platform;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Game.Presentation.Localization;
 using Tidewarden.Game.Tests.Support;
 using static Tidewarden.Game.Tests.Localization.TextTables;
-using Language = Tidewarden.Game.Presentation.LocalizationService.Language;
+using Language = Tidewarden.Game.Presentation.Localization.LocalizationService.Language;
 
 namespace Tidewarden.Game.Tests.Localization;
 

@@ -1,7 +1,7 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Localization;
 using static Tidewarden.Game.Tests.Localization.TextTables;
-using Language = Tidewarden.Game.Presentation.LocalizationService.Language;
+using Language = Tidewarden.Game.Presentation.Localization.LocalizationService.Language;
 
 namespace Tidewarden.Game.Tests.Localization;
 

@@ -1,8 +1,8 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Localization;
 using Tidewarden.Game.Tests.Support;
-using Language = Tidewarden.Game.Presentation.LocalizationService.Language;
+using Language = Tidewarden.Game.Presentation.Localization.LocalizationService.Language;
 
 namespace Tidewarden.Game.Tests.Localization;
 

@@ -1,6 +1,6 @@
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Presentation;
-using Language = Tidewarden.Game.Presentation.LocalizationService.Language;
+using Tidewarden.Game.Presentation.Localization;
+using Language = Tidewarden.Game.Presentation.Localization.LocalizationService.Language;
 
 namespace Tidewarden.Game.Tests.Localization;
 

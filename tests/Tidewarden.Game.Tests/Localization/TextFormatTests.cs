@@ -1,5 +1,5 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Localization;
 
 namespace Tidewarden.Game.Tests.Localization;
 

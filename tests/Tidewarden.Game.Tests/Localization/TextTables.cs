@@ -1,5 +1,5 @@
-using Tidewarden.Game.Presentation;
-using Language = Tidewarden.Game.Presentation.LocalizationService.Language;
+using Tidewarden.Game.Presentation.Localization;
+using Language = Tidewarden.Game.Presentation.Localization.LocalizationService.Language;
 
 namespace Tidewarden.Game.Tests.Localization;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Tidewarden.Durability.Probe;
 using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Records;
 using Tidewarden.Game.Persistence.Storage;
 using Tidewarden.Game.Tests.Support;
 using Tidewarden.Platform;

@@ -2,6 +2,7 @@ using Tidewarden.Engine;
 using Tidewarden.Engine.Hosting;
 using Tidewarden.Engine.Platform;
 using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Accounts;
 using Tidewarden.Game.Scene;
 using Tidewarden.Game.Tests.Support;
 

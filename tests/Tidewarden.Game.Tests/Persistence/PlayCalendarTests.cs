@@ -1,4 +1,4 @@
-using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Accounts;
 
 namespace Tidewarden.Game.Tests.Persistence;
 

@@ -1,5 +1,5 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Records;
 using Tidewarden.Game.Persistence.Storage;
 using Tidewarden.Game.Tests.Support;
 using Tidewarden.Platform;

@@ -2,10 +2,11 @@ using System.Collections;
 using System.Reflection;
 using System.Text.Json;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Persistence.Records;
 using Tidewarden.Game.Persistence.Storage;
-using Tidewarden.Game.Port;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Port.Mail;
+using Tidewarden.Game.Presentation.Localization;
 
 namespace Tidewarden.Game.Tests.Persistence;
 

@@ -1,5 +1,6 @@
 using Tidewarden.Engine.Platform;
 using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Accounts;
 using Tidewarden.Game.Tests.Support;
 using Tidewarden.Platform;
 

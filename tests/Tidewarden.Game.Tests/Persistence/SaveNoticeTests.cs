@@ -1,8 +1,10 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.Platform;
 using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Port;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Persistence.Login;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Port.Mail;
+using Tidewarden.Game.Presentation.Localization;
 using Tidewarden.Game.Tests.Support;
 using Tidewarden.Platform;
 

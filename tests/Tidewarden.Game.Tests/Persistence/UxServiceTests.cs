@@ -3,6 +3,8 @@ using Tidewarden.Engine.Platform;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Items;
 using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Persistence.Records;
 using Tidewarden.Game.Scene;
 using Tidewarden.Game.Shop;
 using Tidewarden.Game.Tests.Support;

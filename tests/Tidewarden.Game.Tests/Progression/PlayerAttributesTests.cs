@@ -1,8 +1,8 @@
 using Tidewarden.Engine;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Progression;
-using static Tidewarden.Game.Progression.PlayerAttributes;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Progression.Attributes;
+using static Tidewarden.Game.Progression.Attributes.PlayerAttributes;
 
 namespace Tidewarden.Game.Tests.Progression;
 

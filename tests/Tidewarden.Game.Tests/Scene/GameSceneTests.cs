@@ -1,7 +1,10 @@
-using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Clock;
+using Tidewarden.Game.Shell.Flow;
+using Tidewarden.Game.Shell.Services;
+using Tidewarden.Game.Shell.Startup;
+using Tidewarden.Game.Shell.World;
 using Tidewarden.Game.Tests.Support;
 
 namespace Tidewarden.Game.Tests.Scene;

@@ -1,4 +1,4 @@
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Events;
 
 namespace Tidewarden.Game.Tests.Shell;
 

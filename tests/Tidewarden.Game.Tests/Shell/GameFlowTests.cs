@@ -1,8 +1,8 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Presentation;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Presentation.Audio;
+using Tidewarden.Game.Shell.Flow;
 using Tidewarden.Game.Tests.Support;
-using static Tidewarden.Game.Shell.GameFlowService;
+using static Tidewarden.Game.Shell.Flow.GameFlowService;
 
 namespace Tidewarden.Game.Tests.Shell;
 

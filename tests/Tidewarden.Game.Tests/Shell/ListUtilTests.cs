@@ -1,5 +1,5 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Lists;
 using Tidewarden.Game.Tests.Support;
 
 namespace Tidewarden.Game.Tests.Shell;

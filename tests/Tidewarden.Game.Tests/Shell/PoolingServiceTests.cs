@@ -1,5 +1,5 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Pooling;
 using Tidewarden.Game.Tests.Support;
 using EngineScene = Tidewarden.Engine.Scene;
 

@@ -1,9 +1,10 @@
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Game.Presentation.Audio;
 using Tidewarden.Game.Scene;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Flow;
+using Tidewarden.Game.Shell.Transition;
 using Tidewarden.Game.Tests.Support;
-using static Tidewarden.Game.Shell.GameFlowService;
+using static Tidewarden.Game.Shell.Flow.GameFlowService;
 
 namespace Tidewarden.Game.Tests.Shell;
 

@@ -1,5 +1,5 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Clock;
 
 namespace Tidewarden.Game.Tests.Shell;
 

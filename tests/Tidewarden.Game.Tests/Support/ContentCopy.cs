@@ -1,6 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Localization;
 
 namespace Tidewarden.Game.Tests.Support;
 

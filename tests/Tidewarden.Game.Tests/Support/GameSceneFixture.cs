@@ -2,7 +2,8 @@ using Tidewarden.Engine;
 using Tidewarden.Engine.Hosting;
 using Tidewarden.Engine.Platform;
 using Tidewarden.Game.Scene;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Clock;
+using Tidewarden.Game.Shell.Services;
 using Tidewarden.Platform;
 using EngineScene = Tidewarden.Engine.Scene;
 

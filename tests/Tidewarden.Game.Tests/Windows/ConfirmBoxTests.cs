@@ -1,8 +1,10 @@
 using Tidewarden.Engine.Hosting;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Ui;
+using Tidewarden.Game.Presentation.Windows;
 using Tidewarden.Game.Tests.Support;
 using static Tidewarden.Game.Tests.Windows.WindowPaths;
-using ConfirmBoxData = Tidewarden.Game.Presentation.ConfirmBoxPopup.ConfirmBoxData;
+using ConfirmBoxData = Tidewarden.Game.Presentation.Windows.ConfirmBoxPopup.ConfirmBoxData;
 
 namespace Tidewarden.Game.Tests.Windows;
 
@@ -73,7 +75,7 @@ public sealed class ConfirmBoxTests : WindowSceneTest
     public void A_warning_colours_the_ribbon_and_the_left_button_and_the_next_question_has_its_usual_colours()
     {
         StartToLogin();
-        Tidewarden.Engine.Color ColourOf(string path) => Game.Scene.Find(path)!.GetComponent<Tidewarden.Engine.UI.Image>()!.color;
+        Tidewarden.Engine.Color ColourOf(string path) => Game.Scene.Find(path)!.GetComponent<Tidewarden.Engine.UI.Controls.Image>()!.color;
         Open(new ConfirmBoxData { title = "Sink it?", content = "Text", btnLeft = true, btnLeftTxt = "Sink", warning = true });
         Assert.Equal((UiPalette.Danger, UiPalette.Danger), (ColourOf(ConfirmBox + "/Ribbon"), ColourOf(ConfirmBox + "/BtnLeft")));
 

@@ -1,12 +1,14 @@
 using Tidewarden.Engine.Input;
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Presentation;
-using Tidewarden.Game.Progression;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Presentation.Windows;
+using Tidewarden.Game.Progression.Abilities;
+using Tidewarden.Game.Shell.Clock;
+using Tidewarden.Game.Shell.Flow;
+using Tidewarden.Game.Shell.Transition;
 using Tidewarden.Game.Tests.Combat;
 using Tidewarden.Game.Tests.Hub;
 using Tidewarden.Game.Tests.Support;
-using static Tidewarden.Game.Shell.GameFlowService;
+using static Tidewarden.Game.Shell.Flow.GameFlowService;
 using static Tidewarden.Game.Tests.Windows.WindowPaths;
 
 namespace Tidewarden.Game.Tests.Windows;

@@ -1,9 +1,8 @@
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Items;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Presentation.Windows;
 using Tidewarden.Game.Tests.Support;
-using static Tidewarden.Game.Tests.Windows.WindowPaths;
 
 namespace Tidewarden.Game.Tests.Windows;
 

@@ -1,7 +1,7 @@
 using Tidewarden.Engine.Hosting;
 using Tidewarden.Engine.Platform;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Game.Presentation.Localization;
 using Tidewarden.Game.Tests.Persistence;
 using Tidewarden.Game.Tests.Support;
 using Tidewarden.Platform;

@@ -1,8 +1,10 @@
-using Tidewarden.Engine.Hosting;
 using Tidewarden.Engine;
+using Tidewarden.Engine.Hosting;
 using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Presentation;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Persistence.Login;
+using Tidewarden.Game.Presentation.Ui;
+using Tidewarden.Game.Shell.Flow;
 using Tidewarden.Game.Tests.Support;
 using static Tidewarden.Game.Tests.Windows.WindowPaths;
 
@@ -13,7 +15,7 @@ public sealed class LoginWindowTests : WindowSceneTest
 {
     private static UxService Ux => UxService.instance;
 
-    private Color ColourOf(string path) => Game.Scene.Find(path)!.GetComponent<Tidewarden.Engine.UI.Image>()!.color;
+    private Color ColourOf(string path) => Game.Scene.Find(path)!.GetComponent<Tidewarden.Engine.UI.Controls.Image>()!.color;
 
     private bool[] ShownSlots() => [IsShown(Slot(1)), IsShown(Slot(2)), IsShown(Slot(3))];
 

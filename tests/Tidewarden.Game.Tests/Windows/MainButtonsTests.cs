@@ -57,5 +57,5 @@ public sealed class MainButtonsTests() : WindowSceneTest(InventoryAfterTheFirstL
         Assert.True(IsShown(SettingsButton));
     }
 
-    private static Tidewarden.Game.Presentation.WindowService WindowService() => Tidewarden.Game.Presentation.WindowService.instance;
+    private static Tidewarden.Game.Presentation.Windows.WindowService WindowService() => Tidewarden.Game.Presentation.Windows.WindowService.instance;
 }

@@ -1,7 +1,7 @@
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Presentation.Windows;
 using Tidewarden.Game.Tests.Support;
-using static Tidewarden.Game.Presentation.MainHudBehaviour;
+using static Tidewarden.Game.Presentation.Windows.MainHudBehaviour;
 using static Tidewarden.Game.Tests.Windows.WindowPaths;
 
 namespace Tidewarden.Game.Tests.Windows;

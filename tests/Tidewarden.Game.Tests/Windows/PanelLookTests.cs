@@ -1,5 +1,6 @@
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Presentation.Windows;
 using Tidewarden.Game.Tests.Support;
 
 namespace Tidewarden.Game.Tests.Windows;

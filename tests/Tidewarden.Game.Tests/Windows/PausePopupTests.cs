@@ -1,8 +1,9 @@
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Presentation;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Presentation.Windows;
+using Tidewarden.Game.Shell.Clock;
+using Tidewarden.Game.Shell.Flow;
 using Tidewarden.Game.Tests.Support;
-using static Tidewarden.Game.Shell.GameFlowService;
+using static Tidewarden.Game.Shell.Flow.GameFlowService;
 using static Tidewarden.Game.Tests.Windows.WindowPaths;
 
 namespace Tidewarden.Game.Tests.Windows;
@@ -130,7 +131,7 @@ public sealed class PausePopupTests : WindowSceneTest
     public void The_abilities_button_opens_the_pool_over_the_pause_and_turns_to_this_level_s_picks()
     {
         PauseAFightOf(0);
-        var abilities = Tidewarden.Game.Progression.CombatAbilityService.instance;
+        var abilities = Tidewarden.Game.Progression.Abilities.CombatAbilityService.instance;
         abilities.AddToSelectedPool("ca_MinHp");
         const string Abilities = "PopupCanvas/CombatAbilities/Body";
 

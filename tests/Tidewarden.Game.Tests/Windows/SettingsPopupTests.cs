@@ -1,9 +1,13 @@
 using Tidewarden.Engine.Hosting;
-using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Layout;
 using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Presentation;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Presentation.Audio;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Settings;
+using Tidewarden.Game.Presentation.Windows;
+using Tidewarden.Game.Shell.Flow;
 using Tidewarden.Game.Tests.Support;
 using static Tidewarden.Game.Tests.Windows.WindowPaths;
 

@@ -1,5 +1,5 @@
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Accounts;
 using Tidewarden.Game.Tests.Support;
 using static Tidewarden.Game.Tests.Windows.WindowPaths;
 
@@ -25,7 +25,7 @@ public sealed class SlotSummaryTests() : WindowSceneTest(TwoCampaignLevelsAndABo
         StartToLogin();
 
         Assert.Equal("4", TextOf(Slot(1) + "/LevelView/Stars/StarCount"));
-        var bar = Game.Scene.Find(Slot(1) + "/LevelView/ExpBar/Fill")!.GetComponent<Tidewarden.Engine.UI.Image>()!;
+        var bar = Game.Scene.Find(Slot(1) + "/LevelView/ExpBar/Fill")!.GetComponent<Tidewarden.Engine.UI.Controls.Image>()!;
         Assert.Equal(top / 4 / (float)top, bar.fillAmount, 3);
     }
 }

@@ -1,5 +1,6 @@
-using Tidewarden.Game.Presentation;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Presentation.Windows;
+using Tidewarden.Game.Shell.Clock;
+using Tidewarden.Game.Shell.Flow;
 using Tidewarden.Game.Tests.Support;
 
 namespace Tidewarden.Game.Tests.Windows;

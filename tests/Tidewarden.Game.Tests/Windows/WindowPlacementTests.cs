@@ -1,7 +1,7 @@
 using Tidewarden.Engine.Hosting;
 using Tidewarden.Engine.Input;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Presentation.Settings;
 using Tidewarden.Game.Tests.Support;
 
 namespace Tidewarden.Game.Tests.Windows;

@@ -1,9 +1,10 @@
 using System.Numerics;
-using Tidewarden.Engine;
 using Tidewarden.Engine.Hosting;
-using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Controls;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Persistence.Records;
 using Tidewarden.Game.Scene;
 using Tidewarden.Game.Tests.Support;
 

@@ -1,6 +1,8 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.Hosting;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Ui;
+using Tidewarden.Game.Presentation.Windows;
 using Tidewarden.Game.Tests.Support;
 
 namespace Tidewarden.Game.Tests.Windows;

@@ -1,4 +1,6 @@
-namespace Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Events;
+
+namespace Tidewarden.Engine.UI.Controls;
 
 /// <summary>A tap target: raises onClick on a click while interactable; shrinks a little while held.</summary>
 public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler

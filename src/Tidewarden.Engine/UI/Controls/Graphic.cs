@@ -1,4 +1,6 @@
-namespace Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Layout;
+
+namespace Tidewarden.Engine.UI.Controls;
 
 /// <summary>
 /// Something drawn in an interface rectangle. With raycastTarget on it catches the pointer (even when fully

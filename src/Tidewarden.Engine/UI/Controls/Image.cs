@@ -1,4 +1,6 @@
-namespace Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Layout;
+
+namespace Tidewarden.Engine.UI.Controls;
 
 public enum ImageType { Simple, Sliced, Filled }
 

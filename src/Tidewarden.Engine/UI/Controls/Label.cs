@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidewarden.Engine.Text;
 
-namespace Tidewarden.Engine.UI;
+namespace Tidewarden.Engine.UI.Controls;
 
 /// <summary>
 /// A text in an interface rectangle. Rich-text tags are parsed when the text changes, and the layout is

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Tidewarden.Engine.UI.Events;
+using Tidewarden.Engine.UI.Layout;
 
-namespace Tidewarden.Engine.UI;
+namespace Tidewarden.Engine.UI.Controls;
 
 public enum ScrollMovement { Unrestricted, Elastic, Clamped }
 

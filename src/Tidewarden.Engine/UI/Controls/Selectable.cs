@@ -1,4 +1,6 @@
-namespace Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Layout;
+
+namespace Tidewarden.Engine.UI.Controls;
 
 /// <summary>
 /// Base of the controls the player operates. A control responds only while interactable, which also needs

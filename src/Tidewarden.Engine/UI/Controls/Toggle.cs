@@ -1,4 +1,6 @@
-namespace Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Events;
+
+namespace Tidewarden.Engine.UI.Controls;
 
 /// <summary>An on/off switch flipped by a click while interactable; its check mark is shown while on.</summary>
 public sealed class Toggle : Selectable, IPointerClickHandler

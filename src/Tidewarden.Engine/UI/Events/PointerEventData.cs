@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tidewarden.Engine.UI;
+namespace Tidewarden.Engine.UI.Events;
 
 /// <summary>
 /// The one pointer's state as handlers see it, reused from event to event. Positions and deltas are screen

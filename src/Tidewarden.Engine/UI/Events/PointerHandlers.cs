@@ -1,6 +1,6 @@
 using Tidewarden.Engine.Input;
 
-namespace Tidewarden.Engine.UI;
+namespace Tidewarden.Engine.UI.Events;
 
 // Pointer handlers on components of interface objects. An event goes to the hit object or its nearest
 // parent that has a live component implementing the handler.

@@ -1,4 +1,4 @@
-namespace Tidewarden.Engine.UI;
+namespace Tidewarden.Engine.UI.Events;
 
 /// <summary>
 /// A list of callbacks raised by a control. Listeners run in the order added; one added while the event is

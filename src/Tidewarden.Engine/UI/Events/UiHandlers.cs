@@ -1,4 +1,4 @@
-namespace Tidewarden.Engine.UI;
+namespace Tidewarden.Engine.UI.Events;
 
 /// <summary>Finds the object that handles a pointer event and calls its live handler components.</summary>
 internal static class UiHandlers

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tidewarden.Engine.UI;
+namespace Tidewarden.Engine.UI.Layout;
 
 /// <summary>
 /// The root of an interface tree, drawn over the 3D world; a higher sortingOrder is drawn later (on top) and

@@ -1,4 +1,4 @@
-namespace Tidewarden.Engine.UI;
+namespace Tidewarden.Engine.UI.Layout;
 
 /// <summary>
 /// Fades and gates a whole subtree: alphas of nested groups multiply, interactable and blocksRaycasts are

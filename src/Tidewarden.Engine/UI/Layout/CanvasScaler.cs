@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tidewarden.Engine.UI;
+namespace Tidewarden.Engine.UI.Layout;
 
 public enum CanvasScaleMode { ConstantPixelSize, ScaleWithScreenSize }
 

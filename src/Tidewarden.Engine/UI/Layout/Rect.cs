@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tidewarden.Engine.UI;
+namespace Tidewarden.Engine.UI.Layout;
 
 /// <summary>An axis-aligned rectangle in screen pixels, origin top left, y growing downwards.</summary>
 public readonly record struct Rect(float x, float y, float width, float height)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tidewarden.Engine.UI;
+namespace Tidewarden.Engine.UI.Layout;
 
 /// <summary>
 /// The rectangle of an interface object inside its parent's rectangle, with the usual anchor semantics but in

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tidewarden.Engine.UI;
+namespace Tidewarden.Engine.UI.Layout;
 
 /// <summary>
 /// Where a rectangle's local units land on screen: the screen position of its top-left corner, the pixels

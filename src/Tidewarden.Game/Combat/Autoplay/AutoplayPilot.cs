@@ -1,9 +1,14 @@
 using System.Numerics;
 using Tidewarden.Engine.Input;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Progression;
+using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Combat.Bosses;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Enemies;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Combat.Player;
+using Tidewarden.Game.Progression.Abilities;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Autoplay;
 
 /// <summary>
 /// A simple player for running the campaign unattended. It looks at the field the way a player sees it and

@@ -1,9 +1,8 @@
 using System.Numerics;
-using Tidewarden.Engine;
 using Tidewarden.Engine.Input;
-using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Layout;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Autoplay;
 
 /// <summary>
 /// Taps for a player run by code, the way a finger does: the press on one frame, the release on the next. It

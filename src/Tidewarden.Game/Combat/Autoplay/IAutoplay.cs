@@ -1,6 +1,6 @@
 using Tidewarden.Engine.Input;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Autoplay;
 
 /// <summary>A player run by code, asked once before each frame for that frame's input.</summary>
 public interface IAutoplay

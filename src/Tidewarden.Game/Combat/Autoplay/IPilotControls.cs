@@ -1,6 +1,6 @@
 using Tidewarden.Engine.Input;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Autoplay;
 
 /// <summary>One way of playing the pilot's decisions into the frame's input.</summary>
 public interface IPilotControls

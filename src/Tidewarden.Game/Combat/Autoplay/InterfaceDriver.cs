@@ -1,14 +1,13 @@
 using System.Numerics;
-using Tidewarden.Engine;
 using Tidewarden.Engine.Input;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Hub;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Presentation;
-using Tidewarden.Game.Progression;
-using Tidewarden.Game.Shell;
+using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Hub.Islands;
+using Tidewarden.Game.Persistence.Login;
+using Tidewarden.Game.Presentation.Windows;
+using Tidewarden.Game.Progression.RoundEnd;
+using Tidewarden.Game.Shell.Flow;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Autoplay;
 
 /// <summary>
 /// Plays the whole game from the login window as a player does, tapping only what is on the screen: slot 1 on

@@ -1,6 +1,7 @@
 using Tidewarden.Engine.Input;
+using Tidewarden.Game.Combat.Player;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Autoplay;
 
 /// <summary>
 /// The pilot on the desktop keys: ←/→ held to steer, Space tapped for a bomb, J (tracing) or K (direct) held

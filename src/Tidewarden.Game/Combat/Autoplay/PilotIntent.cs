@@ -1,4 +1,4 @@
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Autoplay;
 
 /// <summary>How the autoplay turns its decisions into input: the desktop keys, or the pointer as a finger on a touch screen.</summary>
 public enum PilotControls { Keys, Pointer }

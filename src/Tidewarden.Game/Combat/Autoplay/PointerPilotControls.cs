@@ -1,7 +1,8 @@
 using System.Numerics;
 using Tidewarden.Engine.Input;
+using Tidewarden.Game.Combat.Player;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Autoplay;
 
 /// <summary>
 /// The pilot with one finger on the combat screen: a press dragged sideways steers, a press let go at once drops a

@@ -1,6 +1,8 @@
 using Tidewarden.Engine;
+using Tidewarden.Game.Combat.Enemies;
+using Tidewarden.Game.Combat.Hud;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Bosses;
 
 /// <summary>
 /// An enemy that cycles skills instead of running a script, regenerates, and dies in a staged kill. It spawns

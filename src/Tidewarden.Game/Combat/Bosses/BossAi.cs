@@ -1,6 +1,7 @@
+using Tidewarden.Game.Combat.Enemies;
 using Tidewarden.Game.Config;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Bosses;
 
 /// <summary>
 /// Runs a boss's skills: the show-up skill, then a rest between every two skills of the cycle, wrapping round.

@@ -1,12 +1,16 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Effects;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Enemies;
+using Tidewarden.Game.Combat.Projectiles;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Presentation;
-using Tidewarden.Game.Shell;
-using Mode = Tidewarden.Game.Combat.BossSkillPrototype.AttackMode;
+using Tidewarden.Game.Presentation.Audio;
+using Tidewarden.Game.Presentation.Effects;
+using Tidewarden.Game.Shell.Pooling;
+using Mode = Tidewarden.Game.Combat.Bosses.BossSkillPrototype.AttackMode;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Bosses;
 
 /// <summary>
 /// Performs the boss's current skill: attacks at the skill's interval, up to its count, each by the skill's mode

@@ -1,4 +1,9 @@
-namespace Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Cameras;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Enemies;
+using Tidewarden.Game.Combat.Weapons;
+
+namespace Tidewarden.Game.Combat.Bosses;
 
 /// <summary>
 /// A boss's hit points: the ultimate is queued once below half health, and the last point is kept for the

@@ -1,4 +1,6 @@
-namespace Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Enemies;
+
+namespace Tidewarden.Game.Combat.Bosses;
 
 /// <summary>A boss's travel: it stands still while it turns round, and goes on at its old speed after.</summary>
 public sealed class BossMove : EnemyMove

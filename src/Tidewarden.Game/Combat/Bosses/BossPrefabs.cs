@@ -2,10 +2,13 @@ using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Effects;
 using Tidewarden.Engine.Physics;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Enemies;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Effects;
+using Tidewarden.Game.Presentation.Models.Enemies;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Bosses;
 
 /// <summary>
 /// Builds the template of every boss from its prototype: the enemy's body and trigger volume with the four boss

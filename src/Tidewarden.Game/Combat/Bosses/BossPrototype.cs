@@ -1,7 +1,7 @@
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Progression;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Bosses;
 
 /// <summary>An enemy with regeneration and armour that grow with its level, and the skills it cycles through.</summary>
 public sealed class BossPrototype : EnemyPrototype

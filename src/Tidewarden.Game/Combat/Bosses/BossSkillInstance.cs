@@ -1,6 +1,6 @@
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Clock;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Bosses;
 
 /// <summary>A skill being performed: a timed one ends once the game clock reaches its end time.</summary>
 public sealed class BossSkillInstance

@@ -1,4 +1,4 @@
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Bosses;
 
 /// <summary>One skill of a boss's cycle: what each attack does, how often, how many times and for how long.</summary>
 public sealed class BossSkillPrototype

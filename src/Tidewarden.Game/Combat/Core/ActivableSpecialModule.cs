@@ -1,7 +1,7 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Hub;
+using Tidewarden.Game.Hub.Decor;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Core;
 
 /// <summary>A part of a unit's model that timed events switch: an object shown or hidden, or a spinning part.</summary>
 public sealed class ActivableSpecialModule : Component

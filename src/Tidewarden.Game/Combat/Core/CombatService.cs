@@ -1,9 +1,14 @@
 using System.Numerics;
 using Tidewarden.Engine;
-using Tidewarden.Game.Progression;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Combat.Player;
+using Tidewarden.Game.Progression.Attributes;
+using Tidewarden.Game.Shell.Clock;
+using Tidewarden.Game.Shell.Flow;
+using Tidewarden.Game.Shell.Services;
+using Tidewarden.Game.Shell.Startup;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Core;
 
 /// <summary>
 /// The fight as a whole: the combat clock that drives the level runtime, the registry of units taking part,
@@ -185,7 +190,7 @@ public sealed class CombatService : Service<CombatService>
     public void OnCombatEnter()
     {
         playerShip?.Reposition();
-        Presentation.WindowService.instance.OnCambatView();
+        Presentation.Windows.WindowService.instance.OnCambatView();
         GameFlowService.instance.SetPausedState(GameFlowService.PausedState.Normal);
     }
 
@@ -193,7 +198,7 @@ public sealed class CombatService : Service<CombatService>
     public void OnCombatExit()
     {
         StartGameService.instance.OnReEnterPort();
-        Progression.CombatAbilityService.instance.RefreshAndReset();
+        Progression.Abilities.CombatAbilityService.instance.RefreshAndReset();
         CreatePlayerAttri();
         GameFlowService.instance.SetPausedState(GameFlowService.PausedState.Normal);
     }

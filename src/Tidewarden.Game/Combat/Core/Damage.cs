@@ -1,6 +1,6 @@
 using Tidewarden.Game.Progression;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Core;
 
 /// <summary>
 /// One shot's damage. Each attack component owns one and rewrites it for every shot. A deal-once damage is

@@ -1,4 +1,4 @@
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Core;
 
 /// <summary>What a hit is made of; torpedoes and bombs are the hot weapons that hot-weapon armour stops.</summary>
 public enum DamageType

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Tweening;
-using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Core;
 
 /// <summary>The bar above a unit: filled (or scaled across) to the hit-point ratio, shown on change.</summary>
 public sealed class HealthBar : Component

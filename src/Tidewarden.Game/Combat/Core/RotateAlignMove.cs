@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidewarden.Engine;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Core;
 
 /// <summary>Turns a unit's model to look along its travel, +y up; it turns only when the direction changes.</summary>
 public sealed class RotateAlignMove : Component

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Tweening;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Core;
 
 /// <summary>Shakes a unit's model briefly on a heavy hit, then puts it back where it rests.</summary>
 public sealed class ShakeBehaviour : Component

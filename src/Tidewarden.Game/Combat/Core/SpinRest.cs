@@ -1,7 +1,7 @@
 using System.Numerics;
-using Tidewarden.Game.Hub;
+using Tidewarden.Game.Hub.Decor;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Core;
 
 /// <summary>
 /// The turn of a spinning part at rest, for a pooled copy to start a life with its part where a new copy has

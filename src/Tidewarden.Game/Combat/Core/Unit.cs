@@ -1,6 +1,6 @@
 using Tidewarden.Engine;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Core;
 
 /// <summary>
 /// A combat actor: the boat, an enemy, a projectile or a loot pickup. It holds up to one component of each of

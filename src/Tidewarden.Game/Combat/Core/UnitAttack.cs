@@ -1,6 +1,6 @@
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Audio;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Core;
 
 /// <summary>The firing kind. <see cref="dmg"/> is rewritten for every shot and handed to what the shot touches.</summary>
 public class UnitAttack : UnitComponent

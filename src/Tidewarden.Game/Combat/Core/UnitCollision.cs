@@ -1,6 +1,6 @@
 using Tidewarden.Engine.Physics;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Core;
 
 /// <summary>
 /// The contact kind. It must sit on the object of the unit's trigger volume. Both sides of a contact run the

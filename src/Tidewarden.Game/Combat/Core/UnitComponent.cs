@@ -1,7 +1,7 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Clock;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Core;
 
 /// <summary>
 /// Base of the eight component kinds of a unit. Its per-frame tick runs only while <see cref="IsEnabled"/> and

@@ -1,6 +1,6 @@
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Pooling;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Core;
 
 /// <summary>
 /// The dying kind. A silent death is a unit leaving the field without a fight (out of bounds, lifetime over);

@@ -1,8 +1,8 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Presentation;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Presentation.Audio;
+using Tidewarden.Game.Shell.Flow;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Core;
 
 /// <summary>
 /// The hit-point kind: regeneration, the damage chain (refinement, armour and reductions) and dying at 0 points.

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Clock;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Core;
 
 /// <summary>The moving kind: translates its object along a direction at <see cref="Speed"/> per second of game time.</summary>
 public class UnitMove : UnitComponent

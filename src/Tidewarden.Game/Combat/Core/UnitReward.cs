@@ -1,6 +1,6 @@
-using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Records;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Core;
 
 /// <summary>Authored drops and score of a unit; an enemy's real payout comes from its prototype.</summary>
 public class UnitReward : UnitComponent

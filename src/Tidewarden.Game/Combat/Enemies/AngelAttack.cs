@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Enemies;
 
 /// <summary>
 /// Every attack releases three ghosts spread about the muzzle. It needs no living angel, so the same volley

@@ -1,4 +1,6 @@
-namespace Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Cameras;
+
+namespace Tidewarden.Game.Combat.Enemies;
 
 /// <summary>The one place a heavy destruction shakes the combat camera; the camera controller brings it back to rest.</summary>
 public static class CombatCameraShake

@@ -1,4 +1,4 @@
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Enemies;
 
 /// <summary>How a destroyed enemy explodes; each kind but <see cref="None"/> shows its pooled effect.</summary>
 public enum DeathExplosion

@@ -1,7 +1,9 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Shell.Pooling;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Enemies;
 
 /// <summary>
 /// A pooled enemy vessel. A wave spawns it at one side of the field; it glides in, crosses, fires on its script,

@@ -1,6 +1,8 @@
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Events;
+using Tidewarden.Game.Shell.Clock;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Enemies;
 
 /// <summary>
 /// Runs an enemy's scripted events on its ai ticks; the set is rebuilt from the script at every reset, into the

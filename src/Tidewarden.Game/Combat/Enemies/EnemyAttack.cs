@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tidewarden.Engine;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Combat.Core;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Enemies;
 
 /// <summary>
 /// An enemy's gun: each attack (fired by the script) launches its projectile from the muzzle, plays its

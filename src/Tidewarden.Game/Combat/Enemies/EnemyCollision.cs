@@ -1,4 +1,6 @@
-namespace Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Core;
+
+namespace Tidewarden.Game.Combat.Enemies;
 
 /// <summary>An enemy touched by the player's fire takes its damage; a dead enemy ignores contacts.</summary>
 public sealed class EnemyCollision : UnitCollision

@@ -1,8 +1,10 @@
-using Tidewarden.Engine;
-using Tidewarden.Game.Presentation;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Combat.LootAndRevive;
+using Tidewarden.Game.Presentation.Audio;
+using Tidewarden.Game.Shell.Pooling;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Enemies;
 
 /// <summary>
 /// A destroyed enemy pays out (score, experience, loot pickups), explodes, vibrates the device, may fire a last

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Tidewarden.Game.Presentation;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Presentation.Effects;
+using Tidewarden.Game.Shell.Pooling;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Enemies;
 
 /// <summary>
 /// Places the pooled effects of enemies (explosions, blasts, sinking, muzzle flashes). An effect whose pool the

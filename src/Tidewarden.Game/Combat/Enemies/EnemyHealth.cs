@@ -1,9 +1,10 @@
 using System.Numerics;
+using Tidewarden.Game.Combat.Core;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Progression;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Pooling;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Enemies;
 
 /// <summary>
 /// An enemy's hit points. Incoming hits first take the player's talent and ability bonuses; bomb hits may set

@@ -1,4 +1,4 @@
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Enemies;
 
 /// <summary>Which move class an enemy's template gets.</summary>
 public enum EnemyMoveKind { Cruise = 0, LaserLauncher = 1 }

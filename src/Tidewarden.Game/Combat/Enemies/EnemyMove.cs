@@ -1,8 +1,9 @@
 using System.Numerics;
+using Tidewarden.Game.Combat.Core;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Clock;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Enemies;
 
 /// <summary>
 /// An enemy's travel: it starts just outside the field, optionally glides in at an angle from in front of or

@@ -3,11 +3,13 @@ using Tidewarden.Engine;
 using Tidewarden.Engine.Effects;
 using Tidewarden.Engine.Graphics;
 using Tidewarden.Engine.Physics;
+using Tidewarden.Game.Combat.Core;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Hub;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Hub.Decor;
+using Tidewarden.Game.Presentation.Effects;
+using Tidewarden.Game.Presentation.Models.Enemies;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Enemies;
 
 /// <summary>
 /// Builds the template of every enemy from its prototype's authored setup: the unit, one component of each

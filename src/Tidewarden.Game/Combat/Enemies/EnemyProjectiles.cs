@@ -1,8 +1,9 @@
 using System.Numerics;
 using Tidewarden.Engine;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Combat.Projectiles;
+using Tidewarden.Game.Shell.Pooling;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Enemies;
 
 /// <summary>
 /// The one place where enemies hand shots to the projectile code: torpedoes with an optional aim offset, and

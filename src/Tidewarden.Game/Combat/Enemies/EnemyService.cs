@@ -1,7 +1,7 @@
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Services;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Enemies;
 
 /// <summary>The enemy prototypes by id.</summary>
 public sealed class EnemyService : Service<EnemyService>

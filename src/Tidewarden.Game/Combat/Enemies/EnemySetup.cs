@@ -1,4 +1,7 @@
-namespace Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Events;
+
+namespace Tidewarden.Game.Combat.Enemies;
 
 /// <summary>
 /// The authored values of an enemy's components, read once when its template is built: which variant fills

@@ -1,7 +1,10 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Projectiles;
+using Tidewarden.Game.Presentation.Effects;
+using Tidewarden.Game.Presentation.Models.Projectiles;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Enemies;
 
 /// <summary>
 /// The templates of what enemies fire: a torpedo that leaves towards the boat within a limited angle, one aimed
@@ -21,7 +24,7 @@ public static class EnemyShotPrefabs
     /// <summary>Degrees an enemy torpedo may turn from straight up towards the boat at launch.</summary>
     public const float TorpedoAimDegrees = 30f;
 
-    private static readonly TorpedoSetup Torpedo = new(TorpedoId, Combat.Torpedo.TorType.Direct)
+    private static readonly TorpedoSetup Torpedo = new(TorpedoId, Combat.Projectiles.Torpedo.TorType.Direct)
     {
         startSpeed = 1.4f, speedMax = 2.4f, acc = 3f, selfFlag = UnitCollision.CollisionFlag.EnemyProjectile,
         targetFlag = UnitCollision.CollisionFlag.Player, glow = ProjectileModels.EnemyGlow,
@@ -31,14 +34,14 @@ public static class EnemyShotPrefabs
 
     private static readonly TorpedoSetup Boss = Torpedo with { id = BossTorpedoId };
 
-    private static readonly TorpedoSetup Tracing = new(TracingTorpedoId, Combat.Torpedo.TorType.Trace)
+    private static readonly TorpedoSetup Tracing = new(TracingTorpedoId, Combat.Projectiles.Torpedo.TorType.Trace)
     {
         startSpeed = 1.2f, speedMax = 2.2f, acc = 3f, angularSpeed = 1.5f, lifeTime = 8f, searchTargetType = SearchTargetType.Player,
         selfFlag = UnitCollision.CollisionFlag.EnemyProjectile, targetFlag = UnitCollision.CollisionFlag.Player,
         glow = ProjectileModels.EnemyGlow,
     };
 
-    private static readonly TorpedoSetup Ghost = new(GhostId, Combat.Torpedo.TorType.Direct)
+    private static readonly TorpedoSetup Ghost = new(GhostId, Combat.Projectiles.Torpedo.TorType.Direct)
     {
         startSpeed = 1f, speedMax = 1.8f, acc = 2f, hasFire = false, selfFlag = UnitCollision.CollisionFlag.EnemyProjectile,
         targetFlag = UnitCollision.CollisionFlag.Player, glow = ProjectileModels.GhostGlow,
@@ -53,19 +56,19 @@ public static class EnemyShotPrefabs
         var ghost = ProjectileModels.Get(CombatArtIds.GhostShot);
         return
         [
-            (TorpedoId, WithAim(ProjectilePrefabs.TorpedoPrefab(Torpedo, torpedo), Combat.Torpedo.DirectAimType.PlayerLimitAngularDelta, TorpedoAimDegrees)),
-            (AimedTorpedoId, WithAim(ProjectilePrefabs.TorpedoPrefab(Aimed, torpedo), Combat.Torpedo.DirectAimType.PlayerWithFixedOffset, 0f)),
+            (TorpedoId, WithAim(ProjectilePrefabs.TorpedoPrefab(Torpedo, torpedo), Combat.Projectiles.Torpedo.DirectAimType.PlayerLimitAngularDelta, TorpedoAimDegrees)),
+            (AimedTorpedoId, WithAim(ProjectilePrefabs.TorpedoPrefab(Aimed, torpedo), Combat.Projectiles.Torpedo.DirectAimType.PlayerWithFixedOffset, 0f)),
             (TracingTorpedoId, ProjectilePrefabs.TorpedoPrefab(Tracing, tracing)),
             (BossTorpedoId, ProjectilePrefabs.TorpedoPrefab(Boss, torpedo)),
-            (GhostId, WithAim(ProjectilePrefabs.TorpedoPrefab(Ghost, ghost), Combat.Torpedo.DirectAimType.PlayerWithFixedOffset, 0f)),
+            (GhostId, WithAim(ProjectilePrefabs.TorpedoPrefab(Ghost, ghost), Combat.Projectiles.Torpedo.DirectAimType.PlayerWithFixedOffset, 0f)),
             (RisingGhostId, ProjectilePrefabs.TorpedoPrefab(RisingGhost, ghost)),
         ];
     }
 
-    private static Prefab WithAim(Prefab shot, Combat.Torpedo.DirectAimType aim, float offset) => new(shot.Name, go =>
+    private static Prefab WithAim(Prefab shot, Combat.Projectiles.Torpedo.DirectAimType aim, float offset) => new(shot.Name, go =>
     {
         shot.BuildInto(go);
-        var t = go.GetComponent<Combat.Torpedo>()!;
+        var t = go.GetComponent<Combat.Projectiles.Torpedo>()!;
         t.directAimType = aim;
         t.directAimOffset = offset;
         t.authoredAimOffset = offset;

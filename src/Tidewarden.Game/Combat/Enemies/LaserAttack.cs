@@ -1,7 +1,7 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Pooling;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Enemies;
 
 /// <summary>A carrier: every shot puts a laser launcher out of its hatch, which rises and fires the beam itself.</summary>
 public sealed class LaserAttack : EnemyAttack

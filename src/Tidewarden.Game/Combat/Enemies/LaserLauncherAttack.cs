@@ -1,7 +1,7 @@
 using Tidewarden.Engine.Effects;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Combat.Core;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Enemies;
 
 /// <summary>
 /// A vertical beam: each attack burns for <see cref="laserDuration"/> seconds, and on every attack tick it

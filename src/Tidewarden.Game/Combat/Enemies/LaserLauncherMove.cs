@@ -1,7 +1,7 @@
 using System.Numerics;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Clock;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Enemies;
 
 /// <summary>Rises out of its carrier, slowing to a stop after its show-up time, then hovers in place.</summary>
 public sealed class LaserLauncherMove : EnemyMove

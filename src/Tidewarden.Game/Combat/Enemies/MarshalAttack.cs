@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Enemies;
 
 /// <summary>Every shot is a volley of three torpedoes, each aimed with its own offset from the boat.</summary>
 public sealed class MarshalAttack : EnemyAttack

@@ -1,6 +1,7 @@
 using Tidewarden.Engine;
+using Tidewarden.Game.Combat.Core;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Enemies;
 
 /// <summary>A hull that cannot be seen until it is hit; each loss shows it for a moment, its destruction for good.</summary>
 public sealed class PhantomEnemyHealth : EnemyHealth

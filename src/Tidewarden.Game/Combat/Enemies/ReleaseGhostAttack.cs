@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidewarden.Game.Config;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Enemies;
 
 /// <summary>Every shot releases one ghost rising straight up, from the muzzle or from a random point across the field.</summary>
 public sealed class ReleaseGhostAttack : EnemyAttack

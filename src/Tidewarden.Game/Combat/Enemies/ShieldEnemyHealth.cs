@@ -1,7 +1,8 @@
 using Tidewarden.Engine.Effects;
-using Tidewarden.Game.Hub;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Hub.Decor;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Enemies;
 
 /// <summary>A hull that alternates vulnerable and absorbing phases; a hit taken while absorbing heals it instead.</summary>
 public sealed class ShieldEnemyHealth : EnemyHealth

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Tidewarden.Game.Combat.Core;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Enemies;
 
 /// <summary>Fires only while its turret spins, leaning each shot forward and back in turn by a random amount.</summary>
 public sealed class ToughEnemyAttack : EnemyAttack

@@ -1,4 +1,4 @@
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Enemies;
 
 /// <summary>A hull that answers every loss of points by forcing one of its scripted events first.</summary>
 public sealed class TriggerEventOnHitEnemyHealth : EnemyHealth

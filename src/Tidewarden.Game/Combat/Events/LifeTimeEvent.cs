@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Events;
 
 /// <summary>
 /// One authored step of an enemy's script: after a delay (or only when forced) it acts once or for a while, then

@@ -1,8 +1,10 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Presentation;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Enemies;
+using Tidewarden.Game.Presentation.Audio;
+using Tidewarden.Game.Shell.Clock;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Events;
 
 /// <summary>
 /// One enemy's runtime copy of an authored event: it waits for its moment, acts (once, or every ai tick for its

@@ -1,4 +1,4 @@
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Events;
 
 /// <summary>
 /// An enemy's authored script: the <see cref="events"/> that each get their own runtime instance, and the

@@ -1,7 +1,8 @@
 using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Hud;
 
 /// <summary>How far the player has come with what a tip asks, shown after its text ("1/3").</summary>
 public interface ITipProgress

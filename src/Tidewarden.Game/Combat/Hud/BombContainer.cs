@@ -1,8 +1,7 @@
-using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Shell;
+using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Shell.Services;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Hud;
 
 /// <summary>The bomb store on the display: one icon per bomb the store holds, a bomb for each held, an empty socket for each spent.</summary>
 public sealed class BombContainer : Service<BombContainer>

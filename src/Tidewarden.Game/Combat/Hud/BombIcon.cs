@@ -1,8 +1,8 @@
 using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Game.Presentation.Ui;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Hud;
 
 /// <summary>
 /// One bomb of the store: held, a dark iron ball with a lit amber fuse and a glint; spent, only its empty socket,

@@ -1,9 +1,10 @@
-using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Presentation;
-using Tidewarden.Game.Shell;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Combat.Bosses;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Shell.Services;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Hud;
 
 /// <summary>
 /// The boss's bar across the top of the fight's display: its name and a wide bar of its hull, up from the moment

@@ -1,10 +1,14 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Text;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Player;
+using Tidewarden.Game.Presentation.Models;
+using Tidewarden.Game.Presentation.Ui;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Hud;
 
 /// <summary>What the fight's display is made of, for the boat and its controls to use.</summary>
 public sealed record LevelHudParts(

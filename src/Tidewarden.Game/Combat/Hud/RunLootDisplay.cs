@@ -1,9 +1,10 @@
 using System.Globalization;
 using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Persistence;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Persistence.Records;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Hud;
 
 /// <summary>The gold and diamonds collected in this run, as the running level counts them.</summary>
 public sealed class RunLootDisplay : Component

@@ -1,9 +1,11 @@
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Items;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Presentation.Audio;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Windows;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Level;
 
 /// <summary>
 /// The daily play chances, in force once the tutorial opens them: a level is entered only while a chance is

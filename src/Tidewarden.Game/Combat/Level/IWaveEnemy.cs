@@ -1,4 +1,4 @@
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Level;
 
 /// <summary>A pooled enemy that a wave's "ene" event sets up and sends across the field.</summary>
 public interface IWaveEnemy

@@ -1,6 +1,6 @@
 using Tidewarden.Game.Config;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Level;
 
 /// <summary>
 /// Checks the levels when the content loads, so that a faulty wave stops the start with the place it sits

@@ -1,4 +1,4 @@
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Level;
 
 /// <summary>
 /// A timed event of a level: an enemy spawn ("ene"), scene set-up ("init", "scene"), a tip, the combat-ability

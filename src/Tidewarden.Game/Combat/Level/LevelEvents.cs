@@ -1,4 +1,4 @@
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Level;
 
 /// <summary>The event names the level dispatcher knows; the content check refuses any other.</summary>
 public static class LevelEvents

@@ -1,6 +1,6 @@
 using Tidewarden.Game.Config;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Level;
 
 /// <summary>The levels, events and spawned enemies of the level configuration, each with the JSON path it is authored at.</summary>
 public static class LevelPlaces

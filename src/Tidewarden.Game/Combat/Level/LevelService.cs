@@ -1,9 +1,17 @@
 using Tidewarden.Engine;
+using Tidewarden.Game.Combat.Cameras;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Hud;
+using Tidewarden.Game.Combat.Player;
+using Tidewarden.Game.Combat.Stage;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Shell.Flow;
+using Tidewarden.Game.Shell.Pooling;
+using Tidewarden.Game.Shell.Services;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Level;
 
 /// <summary>
 /// The running level (<see cref="runtimeLevel"/>, none between levels), level entry and exit, the level event
@@ -49,7 +57,7 @@ public sealed class LevelService : Service<LevelService>
     public void EnterPediaLevel()
     {
         if (IsEnteringOrInLevel()) return;
-        Presentation.WindowService.instance.HideAllWindows();
+        Presentation.Windows.WindowService.instance.HideAllWindows();
         _levelId = RuntimeLevel.PediaId;
         LeavePortForLevel();
     }
@@ -89,7 +97,7 @@ public sealed class LevelService : Service<LevelService>
         runtimeLevel = new RuntimeLevel(_levelId);
         CombatService.instance.StartTimer();
         // A fresh pool and no picks, then fresh attributes: nothing picked survives from the last level.
-        Progression.CombatAbilityService.instance.RefreshAndReset();
+        Progression.Abilities.CombatAbilityService.instance.RefreshAndReset();
         CombatService.instance.CreatePlayerAttri();
     }
 
@@ -111,7 +119,7 @@ public sealed class LevelService : Service<LevelService>
     {
         // A round already decided stays decided.
         if (GameFlowService.instance.windowState != GameFlowService.WindowState.Gameplay || runtimeLevel is not { levelEnd: false }) return;
-        Presentation.SoundService.instance.Play("revive");
+        Presentation.Audio.SoundService.instance.Play("revive");
         CombatService.instance.ClearUnits();
         LevelHudBehaviour.instance?.SetupForCombat();
         CombatService.instance.StartTimer();
@@ -148,7 +156,7 @@ public sealed class LevelService : Service<LevelService>
                 break;
             case LevelEvents.Final:
                 LevelHudBehaviour.instance?.ShowFloatingText(
-                    Presentation.LocalizationService.instance.GetLocalizedText(Presentation.LocCodes.FinalWave),
+                    Presentation.Localization.LocalizationService.instance.GetLocalizedText(Presentation.Localization.LocCodes.FinalWave),
                     new System.Numerics.Vector2(0.5f, 0.46f), slow: true);
                 break;
         }
@@ -166,8 +174,8 @@ public sealed class LevelService : Service<LevelService>
             return;
         }
 
-        if (Progression.CombatAbilityService.instance.Get3ToSelect(0) is not { } offer) return;
-        if (Progression.CombatAbilitySelectionBehaviour.current is not { } picker)
+        if (Progression.Abilities.CombatAbilityService.instance.Get3ToSelect(0) is not { } offer) return;
+        if (Progression.Abilities.CombatAbilitySelectionBehaviour.current is not { } picker)
         {
             Log.Warning("StartCombatAbilitySelection without the picker");
             return;
@@ -190,7 +198,7 @@ public sealed class LevelService : Service<LevelService>
         if (e.stringParam is not [var key, ..]) return;
         var tutorial = LevelTutorialService.instance;
         if (LevelTutorialService.TutoOfTip(key) is { } tuto) tutorial.SetTuto(tuto);
-        LevelHudBehaviour.instance?.ShowTip(Presentation.LocalizationService.instance.GetLocalizedText(key), tutorial.tryEndTuto, tutorial);
+        LevelHudBehaviour.instance?.ShowTip(Presentation.Localization.LocalizationService.instance.GetLocalizedText(key), tutorial.tryEndTuto, tutorial);
     }
 
     private static void SpawnEnemy(LevelEvent e)

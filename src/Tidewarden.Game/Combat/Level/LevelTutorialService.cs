@@ -1,6 +1,7 @@
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Combat.Hud;
+using Tidewarden.Game.Shell.Services;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Level;
 
 /// <summary>
 /// Holds the next wave back while a tutorial tip waits for the player to try the control it names. The boat's

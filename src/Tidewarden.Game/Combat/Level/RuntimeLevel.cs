@@ -1,8 +1,10 @@
 using Tidewarden.Engine;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Hud;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Records;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Level;
 
 /// <summary>
 /// One level being played: its pending events sorted by time, fired as the combat clock reaches them, and the
@@ -97,7 +99,7 @@ public sealed class RuntimeLevel
             return;
         }
 
-        Progression.RoundEndService.instance.EndRound(true);
+        Progression.RoundEnd.RoundEndService.instance.EndRound(true);
     }
 
     /// <summary>Marks the round decided; false when it already was, so a round ends and pays once.</summary>

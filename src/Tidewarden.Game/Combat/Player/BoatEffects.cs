@@ -1,9 +1,10 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Effects;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Models;
+using Tidewarden.Game.Presentation.Ui;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Player;
 
 /// <summary>The boat's own effects, all stopped at every reset of its hull.</summary>
 public sealed record BoatEffects(

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Tweening;
-using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Player;
 
 /// <summary>
 /// The charge and aim indicator under the finger: a dial that fills as the charge grows, a ring that snaps in

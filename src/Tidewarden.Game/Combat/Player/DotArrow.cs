@@ -1,8 +1,10 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Player;
 
 /// <summary>
 /// An arrow drawn as a line of dots with a chevron of dots at its tip, pointing any way from its own centre.

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tidewarden.Engine;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Clock;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Player;
 
 /// <summary>
 /// Rocks the hull model about its length and its beam with two slow sine waves of game time, so a paused

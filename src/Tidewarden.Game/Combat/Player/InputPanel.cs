@@ -1,8 +1,9 @@
 using System.Numerics;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Shell;
+using Tidewarden.Engine.UI.Events;
+using Tidewarden.Game.Shell.Flow;
+using Tidewarden.Game.Shell.Services;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Player;
 
 /// <summary>
 /// The whole combat screen as one input surface, under the interface: a drag steers the boat, a tap drops a

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Tidewarden.Engine;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Weapons;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Clock;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Player;
 
 /// <summary>
 /// The charge of a long press and what a release does: a tap drops a bomb, a completed charge fires a tracing

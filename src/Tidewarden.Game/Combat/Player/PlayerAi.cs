@@ -1,6 +1,7 @@
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Shell.Flow;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Player;
 
 /// <summary>
 /// Steers the boat from the controls: a drag beyond the dead zone, or a held arrow key, runs it at full

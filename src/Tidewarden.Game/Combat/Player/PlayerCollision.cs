@@ -1,4 +1,6 @@
-namespace Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Core;
+
+namespace Tidewarden.Game.Combat.Player;
 
 /// <summary>The boat's contacts: enemy fire costs hull; the field's edges do not concern it.</summary>
 public sealed class PlayerCollision : UnitCollision

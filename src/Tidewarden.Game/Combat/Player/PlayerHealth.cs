@@ -1,11 +1,14 @@
-using Tidewarden.Engine;
 using Tidewarden.Engine.Effects;
+using Tidewarden.Game.Combat.Cameras;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Level;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Audio;
 using Tidewarden.Game.Progression;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Progression.Attributes;
+using Tidewarden.Game.Shell.Flow;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Player;
 
 /// <summary>
 /// The boat's hull: regeneration (faster below half with the talent), invincibility after the spare engine and

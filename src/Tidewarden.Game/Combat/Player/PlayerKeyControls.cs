@@ -1,11 +1,12 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Input;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Presentation;
-using Tidewarden.Game.Shell;
+using Tidewarden.Engine.UI.Events;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Presentation.Models;
+using Tidewarden.Game.Shell.Flow;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Player;
 
 /// <summary>
 /// The desktop's keys beside the mouse, on the same operations as the touch gestures: ←/→ or A/D steer,

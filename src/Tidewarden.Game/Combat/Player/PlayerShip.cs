@@ -1,7 +1,9 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Hub;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Weapons;
+using Tidewarden.Game.Hub.Decor;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Player;
 
 /// <summary>
 /// The player's boat: the one unit that is never pooled. It sails between the port and the fights, takes its

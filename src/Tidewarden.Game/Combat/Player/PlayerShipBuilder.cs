@@ -1,12 +1,16 @@
 using System.Numerics;
 using Tidewarden.Engine;
-using Tidewarden.Engine.Effects;
 using Tidewarden.Engine.Graphics;
 using Tidewarden.Engine.Physics;
-using Tidewarden.Game.Hub;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Hud;
+using Tidewarden.Game.Combat.Stage;
+using Tidewarden.Game.Combat.Weapons;
+using Tidewarden.Game.Hub.Decor;
+using Tidewarden.Game.Presentation.Effects;
+using Tidewarden.Game.Presentation.Models;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Player;
 
 /// <summary>
 /// Makes the harbour's boat at its pier the player's ship: the unit with its seven components, its trigger

@@ -1,7 +1,7 @@
 using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Layout;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Player;
 
 /// <summary>A full-screen tint that pulses while the boat goes down, until it is stopped.</summary>
 public sealed class ScreenBlinkBehaviour : Component

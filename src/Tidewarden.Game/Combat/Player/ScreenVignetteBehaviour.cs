@@ -1,7 +1,7 @@
 using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Layout;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Player;
 
 /// <summary>
 /// The darkening of the screen's edges after a heavy hit: it rises to a strength at <see cref="speed"/> per

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Layout;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Player;
 
 /// <summary>An arrow from where the finger went down along the drag, shown while a charged finger aims.</summary>
 public sealed class TouchViewBehaviour : Component

@@ -1,9 +1,11 @@
 using System.Numerics;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Presentation.Audio;
 using Tidewarden.Game.Progression;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Progression.Attributes;
+using Tidewarden.Game.Shell.Pooling;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Projectiles;
 
 /// <summary>
 /// A bomb of the boat: it falls straight down. With the shard ability a bomb that explodes throws one shard,

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Tidewarden.Engine;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Shell.Clock;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Projectiles;
 
 /// <summary>A bomb moves on its ai ticks, tumbling about its model's z axis at a random rate as it goes.</summary>
 public sealed class BombAi : UnitAi

@@ -1,4 +1,4 @@
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Projectiles;
 
 /// <summary>A bomb's end: with the shard ability it first throws its shard, then bursts like any projectile.</summary>
 public sealed class BombDeath : ProjectileDeath

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Tidewarden.Engine.Effects;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Shell.Clock;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Projectiles;
 
 /// <summary>
 /// A bomb's fall, or a shard's flight: thrown up and sideways, it slows under gravity, turns over and, once it

@@ -1,7 +1,7 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Effects;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Projectiles;
 
 /// <summary>
 /// The templates of pooled effects, one per preset id, each going back to its pool once played out. The shots

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Physics;
+using Tidewarden.Game.Combat.Core;
 using Tidewarden.Game.Config;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Projectiles;
 
 /// <summary>
 /// The trigger volumes that frame a fight: the water surface, where shots crossing it splash, and the kill zones

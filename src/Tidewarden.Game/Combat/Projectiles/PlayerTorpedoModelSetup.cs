@@ -1,6 +1,6 @@
 using Tidewarden.Engine;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Projectiles;
 
 /// <summary>
 /// Chooses the model of the boat's torpedoes: two ships, once their signature ability is learned, fire their

@@ -1,8 +1,8 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Presentation;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Presentation.Effects;
+using Tidewarden.Game.Shell.Pooling;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Projectiles;
 
 /// <summary>
 /// The self-expiry of a pooled effect: once every layer has played out it goes back to its pool. A looping

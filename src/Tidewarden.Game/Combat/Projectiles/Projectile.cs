@@ -1,7 +1,8 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Shell.Pooling;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Projectiles;
 
 /// <summary>
 /// A pooled shot: a torpedo or a bomb. It may carry a bubble trail and a fire effect, both pooled effects that

@@ -1,6 +1,7 @@
 using Tidewarden.Engine.Physics;
+using Tidewarden.Game.Combat.Core;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Projectiles;
 
 /// <summary>
 /// A projectile's contact side: a splash where it crosses the water surface, and its end on the first valid

@@ -1,4 +1,6 @@
-namespace Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Core;
+
+namespace Tidewarden.Game.Combat.Projectiles;
 
 /// <summary>A projectile's end with its effects: a blast where it was, then back to the pool.</summary>
 public class ProjectileDeath : UnitDeath

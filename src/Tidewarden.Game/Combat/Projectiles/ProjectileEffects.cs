@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tidewarden.Engine;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Pooling;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Projectiles;
 
 /// <summary>
 /// The self-expiry of a pooled effect: it goes back to its pool once it has played out. While an effect rides

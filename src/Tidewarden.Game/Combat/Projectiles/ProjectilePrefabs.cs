@@ -3,9 +3,12 @@ using Tidewarden.Engine;
 using Tidewarden.Engine.Effects;
 using Tidewarden.Engine.Graphics;
 using Tidewarden.Engine.Physics;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Presentation.Effects;
+using Tidewarden.Game.Presentation.Models;
+using Tidewarden.Game.Presentation.Models.Projectiles;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Projectiles;
 
 /// <summary>The authored values of one torpedo template.</summary>
 public sealed record TorpedoSetup(string id, Torpedo.TorType torType)

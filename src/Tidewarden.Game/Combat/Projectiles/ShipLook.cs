@@ -1,7 +1,8 @@
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Progression;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Progression.Attributes;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Projectiles;
 
 /// <summary>
 /// What the player's shots look like depends on the ship sailed and on the ship abilities learned on any ship.

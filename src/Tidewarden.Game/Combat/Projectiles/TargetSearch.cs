@@ -1,7 +1,9 @@
 using System.Numerics;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Enemies;
 using Tidewarden.Game.Config;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Projectiles;
 
 /// <summary>What a tracing torpedo seeks.</summary>
 public enum SearchTargetType

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Tidewarden.Engine;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Enemies;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Projectiles;
 
 /// <summary>
 /// A torpedo of the boat or of an enemy. A direct one keeps its launch direction (an enemy's may aim at the

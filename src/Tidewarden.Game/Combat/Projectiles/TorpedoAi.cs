@@ -1,4 +1,6 @@
-namespace Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Core;
+
+namespace Tidewarden.Game.Combat.Projectiles;
 
 /// <summary>A tracing torpedo looks again for a target on every tick once the one it had is gone.</summary>
 public sealed class TorpedoAi : UnitAi

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Tidewarden.Game.Combat.Core;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Clock;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Projectiles;
 
 /// <summary>
 /// A torpedo's flight. It speeds up to its top speed, holds its course for a moment after launch (sinking

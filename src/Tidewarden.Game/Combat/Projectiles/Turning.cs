@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Projectiles;
 
 /// <summary>Turning a direction towards another by a limited angle, keeping its length.</summary>
 public static class Turning

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Models;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Stage;
 
 /// <summary>The backdrop of the side view, drawn facing −Z (the combat camera looks along +Z).</summary>
 public static class StageModels

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
-using Tidewarden.Game.Hub;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Hub.Decor;
+using Tidewarden.Game.Presentation.Models;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Stage;
 
 /// <summary>
 /// The sea of the side view: a wall of water from the waves down to the floor, its top edge rolling with the

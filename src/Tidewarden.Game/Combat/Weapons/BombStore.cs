@@ -1,4 +1,4 @@
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Weapons;
 
 /// <summary>
 /// The bombs the boat holds: full after every re-initialisation, one taken per drop, and refilled one at a time

@@ -1,7 +1,8 @@
 using Tidewarden.Engine;
 using Tidewarden.Game.Progression;
+using Tidewarden.Game.Progression.Attributes;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Weapons;
 
 /// <summary>
 /// The damage of each shot, rolled anew for every projectile from the boat's base damage and the talent and

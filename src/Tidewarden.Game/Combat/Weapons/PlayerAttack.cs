@@ -1,10 +1,18 @@
 using System.Numerics;
 using Tidewarden.Engine;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Combat.Cameras;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Hud;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Combat.Projectiles;
+using Tidewarden.Game.Presentation.Audio;
+using Tidewarden.Game.Presentation.Effects;
 using Tidewarden.Game.Progression;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Progression.Attributes;
+using Tidewarden.Game.Shell.Flow;
+using Tidewarden.Game.Shell.Pooling;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Weapons;
 
 /// <summary>
 /// The boat's three weapons: bombs dropped from a small store that refills one bomb at a time, tracing

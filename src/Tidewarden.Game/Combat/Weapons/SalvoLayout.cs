@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Weapons;
 
 /// <summary>
 /// Where each torpedo of a salvo starts, relative to the launch point. Tracing torpedoes leave sideways,

@@ -1,4 +1,4 @@
-namespace Tidewarden.Game.Hub;
+namespace Tidewarden.Game.Hub.Decor;
 
 /// <summary>Where a repeating motion stands at a time, wrapped to one cycle so long runs keep their precision.</summary>
 public static class Cycle

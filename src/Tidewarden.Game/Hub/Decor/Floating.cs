@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidewarden.Engine;
 
-namespace Tidewarden.Game.Hub;
+namespace Tidewarden.Game.Hub.Decor;
 
 /// <summary>
 /// Keeps its object riding the swell: lifted and dropped with the water under it and leaned with the water's

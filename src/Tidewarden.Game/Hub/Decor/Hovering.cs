@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidewarden.Engine;
 
-namespace Tidewarden.Game.Hub;
+namespace Tidewarden.Game.Hub.Decor;
 
 /// <summary>Bobs its object gently up and down around where it started, as something hanging in the air does.</summary>
 public sealed class Hovering : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidewarden.Engine;
 
-namespace Tidewarden.Game.Hub;
+namespace Tidewarden.Game.Hub.Decor;
 
 /// <summary>Breathes its object's size in and out around its own: foam swelling and ebbing on a shore.</summary>
 public sealed class Pulsing : Component

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
 
-namespace Tidewarden.Game.Hub;
+namespace Tidewarden.Game.Hub.Decor;
 
 /// <summary>
 /// A square of faceted water that moves with the swell: a grid of flat triangles whose corners rise and fall

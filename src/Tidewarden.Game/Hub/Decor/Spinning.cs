@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidewarden.Engine;
 
-namespace Tidewarden.Game.Hub;
+namespace Tidewarden.Game.Hub.Decor;
 
 /// <summary>Turns its object steadily about one of its own axes: windmill sails, a lamp's beam.</summary>
 public sealed class Spinning : Component

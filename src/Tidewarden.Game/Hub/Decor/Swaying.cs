@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidewarden.Engine;
 
-namespace Tidewarden.Game.Hub;
+namespace Tidewarden.Game.Hub.Decor;
 
 /// <summary>Rocks its object to and fro about one of its own axes: weed in the current, wings beating, rays of light.</summary>
 public sealed class Swaying : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tidewarden.Game.Hub;
+namespace Tidewarden.Game.Hub.Decor;
 
 /// <summary>
 /// The sea's gentle motion: a few long sine waves crossing at different angles. The water surfaces, the combat

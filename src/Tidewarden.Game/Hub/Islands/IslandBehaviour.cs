@@ -1,10 +1,10 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Effects;
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Combat.Cameras;
+using Tidewarden.Game.Shell.Clock;
 
-namespace Tidewarden.Game.Hub;
+namespace Tidewarden.Game.Hub.Islands;
 
 /// <summary>
 /// A tappable island of the port: it keeps its outline width (none, thin, thick), the point the port camera
@@ -115,5 +115,5 @@ public abstract class IslandBehaviour : Component
     }
 
     private static Vector3 PortCentre() =>
-        Combat.CameraControllerBehaviour.instance?.portCentre.position ?? Vector3.Zero;
+        Combat.Cameras.CameraControllerBehaviour.instance?.portCentre.position ?? Vector3.Zero;
 }

@@ -1,6 +1,6 @@
 using Tidewarden.Engine;
 
-namespace Tidewarden.Game.Hub;
+namespace Tidewarden.Game.Hub.Islands;
 
 /// <summary>
 /// The outline around an island: its width in pixels, 0 for none; the renderer draws it around the silhouette

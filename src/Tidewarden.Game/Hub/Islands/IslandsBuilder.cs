@@ -3,7 +3,7 @@ using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
 using Tidewarden.Engine.Physics;
 
-namespace Tidewarden.Game.Hub;
+namespace Tidewarden.Game.Hub.Islands;
 
 /// <summary>Makes the harbour's islands tappable: the island behaviours, their picking volumes and outlines, the play island's sign, and the port's input.</summary>
 public static class IslandsBuilder
@@ -20,7 +20,7 @@ public static class IslandsBuilder
         if (harbour.Find(PlayIslandName) is { } play)
         {
             var island = Attach(play, new PlayIsland(), PlayPickSize, waterLevel);
-            PlayMarker.Create(Presentation.WindowService.instance.cgBtns.transform, island);
+            PlayMarker.Create(Presentation.Windows.WindowService.instance.cgBtns.transform, island);
         }
         else Log.Error("IslandsBuilder: the harbour has no " + PlayIslandName);
         return scene.CreateObject("PortInput", harbour).AddComponent(new PortIslandPicker { portCam = portCamera });

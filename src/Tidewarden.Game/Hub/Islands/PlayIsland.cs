@@ -1,8 +1,8 @@
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Level;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Windows;
 
-namespace Tidewarden.Game.Hub;
+namespace Tidewarden.Game.Hub.Islands;
 
 /// <summary>The island the player sets sail from: the next campaign level, or the campaign map once it is open.</summary>
 public sealed class PlayIsland : IslandBehaviour

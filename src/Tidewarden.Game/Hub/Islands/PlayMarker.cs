@@ -1,10 +1,11 @@
 using System.Numerics;
 using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Combat.Hud;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Ui;
+using Tidewarden.Game.Presentation.Windows;
 
-namespace Tidewarden.Game.Hub;
+namespace Tidewarden.Game.Hub.Islands;
 
 /// <summary>
 /// The "Play" sign over the play island, so a new player knows where the fights start: it rides above the island

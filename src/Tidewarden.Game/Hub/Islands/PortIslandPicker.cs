@@ -1,11 +1,11 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
 using Tidewarden.Engine.Physics;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Shell;
+using Tidewarden.Engine.UI.Events;
+using Tidewarden.Game.Combat.Cameras;
+using Tidewarden.Game.Shell.Flow;
 
-namespace Tidewarden.Game.Hub;
+namespace Tidewarden.Game.Hub.Islands;
 
 /// <summary>
 /// The port's full-screen input: a press outlines the island under the pointer thickly, a release thins every

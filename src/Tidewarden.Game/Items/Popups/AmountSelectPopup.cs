@@ -1,9 +1,11 @@
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Windows;
 using Usage = Tidewarden.Game.Items.ItemPrototype.Usage;
 
-namespace Tidewarden.Game.Items;
+namespace Tidewarden.Game.Items.Popups;
 
 /// <summary>
 /// Picks how many of an item to use, from 1 to a maximum, with a slider; the price line says what that many

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Text;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Ui;
+using Tidewarden.Game.Presentation.Windows;
 
-namespace Tidewarden.Game.Items;
+namespace Tidewarden.Game.Items.Popups;
 
 /// <summary>Puts the item popup and the amount picker together on the popup canvas.</summary>
 public static class ItemPopupLayouts

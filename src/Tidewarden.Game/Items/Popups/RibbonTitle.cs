@@ -1,7 +1,8 @@
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Ui;
 
-namespace Tidewarden.Game.Items;
+namespace Tidewarden.Game.Items.Popups;
 
 /// <summary>An item's name on a popup's ribbon: upper case, on one line, in smaller type when a long name needs it.</summary>
 public static class RibbonTitle

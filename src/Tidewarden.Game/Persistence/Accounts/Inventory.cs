@@ -1,7 +1,8 @@
 using Tidewarden.Engine;
 using Tidewarden.Game.Items;
+using Tidewarden.Game.Persistence.Records;
 
-namespace Tidewarden.Game.Persistence;
+namespace Tidewarden.Game.Persistence.Accounts;
 
 /// <summary>The inventory list's own rules: amounts by id, the exact-zero removal and catalogue order.</summary>
 public static class Inventory

@@ -1,4 +1,4 @@
-namespace Tidewarden.Game.Persistence;
+namespace Tidewarden.Game.Persistence.Accounts;
 
 /// <summary>
 /// The calendar of an account slot, measured from its first launch F on the device's local clock. Counts are

@@ -1,4 +1,6 @@
-namespace Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Records;
+
+namespace Tidewarden.Game.Persistence.Accounts;
 
 /// <summary>
 /// Adds the real time a slot is played to its account record. The record is asked to be saved every

@@ -1,4 +1,6 @@
-namespace Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Records;
+
+namespace Tidewarden.Game.Persistence.Accounts;
 
 /// <summary>Experience and player level: at most one level per gain, and experience capped at the last level.</summary>
 public static class PlayerExperience

@@ -2,12 +2,17 @@ using Tidewarden.Engine;
 using Tidewarden.Engine.Platform;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Items;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Presentation.Audio;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Windows;
 using Tidewarden.Game.Progression;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Flow;
+using Tidewarden.Game.Shell.Services;
+using Tidewarden.Game.Shell.Startup;
 using Tidewarden.Game.Shop;
 
-namespace Tidewarden.Game.Persistence;
+namespace Tidewarden.Game.Persistence.Accounts;
 
 /// <summary>
 /// The one owner of the player's records at run time: the three account slots, the selected slot's records,
@@ -354,7 +359,7 @@ public sealed class UxService : Service<UxService>
     private static void RefreshPortHud() => MainHudBehaviour.instance?.Refresh();
 
     /// <summary>A new unlock card puts its ability in the pool at once.</summary>
-    private static void RefreshCombatAbilityPool() => Progression.CombatAbilityService.current?.RefreshTotalPool();
+    private static void RefreshCombatAbilityPool() => Progression.Abilities.CombatAbilityService.current?.RefreshTotalPool();
 
     /// <summary>Every inventory and shop grid on screen (a later window) is refreshed here.</summary>
     private static void RefreshInventoryViews()

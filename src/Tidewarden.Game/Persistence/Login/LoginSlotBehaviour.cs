@@ -2,11 +2,15 @@ using System.Globalization;
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Tweening;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Windows;
 
-namespace Tidewarden.Game.Persistence;
+namespace Tidewarden.Game.Persistence.Login;
 
 /// <summary>
 /// One account slot on the login window: a free slot offered as a new game, or a slot in use with its level,

@@ -1,11 +1,16 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Tweening;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Presentation;
-using Tidewarden.Game.Shell;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Ui;
+using Tidewarden.Game.Presentation.Windows;
+using Tidewarden.Game.Shell.Flow;
+using Tidewarden.Game.Shell.Services;
 
-namespace Tidewarden.Game.Persistence;
+namespace Tidewarden.Game.Persistence.Login;
 
 /// <summary>
 /// The first screen: the logo grows in, then the account slots pop up, every slot in use and one free slot

@@ -1,10 +1,13 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Text;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Ui;
+using Tidewarden.Game.Presentation.Windows;
 
-namespace Tidewarden.Game.Persistence;
+namespace Tidewarden.Game.Persistence.Login;
 
 /// <summary>
 /// The login window: the game's name as a logo with glints around it, a row of three slot cards and a hint,

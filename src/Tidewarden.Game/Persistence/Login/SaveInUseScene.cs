@@ -2,10 +2,13 @@ using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Platform;
 using Tidewarden.Engine.Text;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Game.Presentation.Icons;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Ui;
+using Tidewarden.Game.Presentation.Windows;
 
-namespace Tidewarden.Game.Persistence;
+namespace Tidewarden.Game.Persistence.Login;
 
 /// <summary>
 /// What a second copy of the game shows when the save is held by a running copy: one box, in the machine's

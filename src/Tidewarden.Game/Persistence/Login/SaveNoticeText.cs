@@ -1,8 +1,9 @@
 using System.Globalization;
 using Tidewarden.Engine.Platform;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Presentation.Localization;
 
-namespace Tidewarden.Game.Persistence;
+namespace Tidewarden.Game.Persistence.Login;
 
 /// <summary>
 /// What the login window tells the player about the save itself: why progress is not being kept, and, once,

@@ -1,6 +1,6 @@
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Localization;
 
-namespace Tidewarden.Game.Persistence;
+namespace Tidewarden.Game.Persistence.Login;
 
 /// <summary>The time texts of a slot in use: how long it has actually been played and when it was last played.</summary>
 public static class SlotTexts

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tidewarden.Game.Persistence;
+namespace Tidewarden.Game.Persistence.Records;
 
 /// <summary>One account slot's identity, launch dates and the time actually played in it.</summary>
 public sealed class AccountData

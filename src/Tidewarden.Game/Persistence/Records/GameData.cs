@@ -1,7 +1,7 @@
 using System.Text.Json.Serialization;
 using Tidewarden.Game.Config;
 
-namespace Tidewarden.Game.Persistence;
+namespace Tidewarden.Game.Persistence.Records;
 
 /// <summary>One account slot's progress: currencies, level, levels played, talents, ships, missions, fishing.</summary>
 public sealed class GameData

@@ -1,7 +1,7 @@
 using System.Text.Json.Serialization;
-using Tidewarden.Game.Port;
+using Tidewarden.Game.Port.Mail;
 
-namespace Tidewarden.Game.Persistence;
+namespace Tidewarden.Game.Persistence.Records;
 
 /// <summary>One account slot's inventory, mail box, shop purchase counts, day stamps and VIP end.</summary>
 public sealed class GameItemData

@@ -1,4 +1,4 @@
-namespace Tidewarden.Game.Persistence;
+namespace Tidewarden.Game.Persistence.Records;
 
 /// <summary>An amount of one item id: prices, rewards, loot and inventory entries alike. Stored amount first.</summary>
 public sealed class Item

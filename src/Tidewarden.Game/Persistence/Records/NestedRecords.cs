@@ -1,8 +1,8 @@
 using System.Text.Json.Serialization;
 using Tidewarden.Engine;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Lists;
 
-namespace Tidewarden.Game.Persistence;
+namespace Tidewarden.Game.Persistence.Records;
 
 /// <summary>Progress of one level played.</summary>
 public sealed class LevelItem

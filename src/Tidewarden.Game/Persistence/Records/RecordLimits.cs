@@ -1,6 +1,6 @@
 using Tidewarden.Engine;
 
-namespace Tidewarden.Game.Persistence;
+namespace Tidewarden.Game.Persistence.Records;
 
 /// <summary>
 /// A saved game record is read as far as it makes sense: counters below zero, a player level outside the

@@ -1,6 +1,7 @@
 using Tidewarden.Game.Config;
+using Tidewarden.Game.Persistence.Accounts;
 
-namespace Tidewarden.Game.Persistence;
+namespace Tidewarden.Game.Persistence.Records;
 
 /// <summary>Holds one record in memory and moves it to and from storage.</summary>
 public interface IRuntimeDataCache<T> where T : class

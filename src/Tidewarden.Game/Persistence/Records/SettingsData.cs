@@ -1,9 +1,9 @@
 using System.Text.Json.Serialization;
 using Tidewarden.Engine.Hosting;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Localization;
 
-namespace Tidewarden.Game.Persistence;
+namespace Tidewarden.Game.Persistence.Records;
 
 /// <summary>The device-wide settings record (slot id "u").</summary>
 public sealed class SettingsData

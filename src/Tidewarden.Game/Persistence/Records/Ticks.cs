@@ -1,4 +1,4 @@
-namespace Tidewarden.Game.Persistence;
+namespace Tidewarden.Game.Persistence.Records;
 
 /// <summary>Dates are stored as tick counts; a corrupted count reads as the nearest representable date.</summary>
 public static class Ticks

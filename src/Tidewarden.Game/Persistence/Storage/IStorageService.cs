@@ -1,5 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Events;
 
 namespace Tidewarden.Game.Persistence.Storage;
 

@@ -1,3 +1,5 @@
+using Tidewarden.Game.Persistence.Records;
+
 namespace Tidewarden.Game.Persistence.Storage;
 
 /// <summary>

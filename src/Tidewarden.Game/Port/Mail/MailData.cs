@@ -1,8 +1,8 @@
 using System.Text.Json.Serialization;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Presentation.Localization;
 
-namespace Tidewarden.Game.Port;
+namespace Tidewarden.Game.Port.Mail;
 
 /// <summary>A message of the mailbox: its texts, its rewards (may be none) and when it is delivered.</summary>
 public sealed class MailData

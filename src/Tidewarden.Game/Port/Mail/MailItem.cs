@@ -1,6 +1,6 @@
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Localization;
 
-namespace Tidewarden.Game.Port;
+namespace Tidewarden.Game.Port.Mail;
 
 /// <summary>A saved mail: its message and how far the player has got with it.</summary>
 public sealed class MailItem

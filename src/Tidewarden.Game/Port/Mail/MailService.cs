@@ -1,9 +1,10 @@
 using System.Globalization;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Presentation;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Shell.Services;
 
-namespace Tidewarden.Game.Port;
+namespace Tidewarden.Game.Port.Mail;
 
 /// <summary>The mailbox's rules; the mails themselves are saved in the selected slot's inventory record.</summary>
 public sealed class MailService : Service<MailService>

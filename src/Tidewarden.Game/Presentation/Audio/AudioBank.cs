@@ -4,7 +4,7 @@ using Tidewarden.Engine.Audio;
 using Tidewarden.Engine.Audio.Synthesis;
 using Tidewarden.Game.Config;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Audio;
 
 /// <summary>
 /// Every clip of the game, synthesised from the recipes in content/audio: the effects at once (they are

@@ -2,7 +2,7 @@ using Tidewarden.Engine.Audio;
 using Tidewarden.Engine.Audio.Synthesis;
 using Tidewarden.Game.Config;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Audio;
 
 /// <summary>
 /// The authored audio, read and checked without rendering a sample: the effect recipes, the mixer layout and

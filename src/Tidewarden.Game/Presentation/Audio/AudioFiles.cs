@@ -1,6 +1,6 @@
 using Tidewarden.Engine.Audio.Synthesis;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Audio;
 
 /// <summary>content/audio/sounds.json: the sound effects, in tagged groups, as synthesis recipes.</summary>
 public sealed class SoundBankFile

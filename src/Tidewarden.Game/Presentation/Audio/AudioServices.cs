@@ -2,7 +2,7 @@ using Tidewarden.Engine;
 using Tidewarden.Engine.Audio;
 using Tidewarden.Engine.Platform;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Audio;
 
 /// <summary>Puts the audio services into the scene: the mixer layout, the music with its three sources, the sound effects, the view shake.</summary>
 public static class AudioServices

@@ -1,9 +1,9 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.Audio;
 using Tidewarden.Engine.Tweening;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Services;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Audio;
 
 /// <summary>
 /// Plays one of the three looping tracks (port menu, combat, boss). Each track has its own source and its

@@ -1,6 +1,6 @@
 using Tidewarden.Engine;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Audio;
 
 /// <summary>Plays a named sound when its object becomes active, or when told to; optionally one of several.</summary>
 public sealed class PlaySoundBehaviour : Component

@@ -1,8 +1,8 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.Audio;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Services;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Audio;
 
 /// <summary>
 /// Plays short effects by name through one shared source. The same name requested twice in one frame plays

@@ -1,6 +1,6 @@
 using Tidewarden.Game.Config;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Audio;
 
 /// <summary>Short and long vibrations, obeying the settings' vibration switch.</summary>
 public static class Vibration

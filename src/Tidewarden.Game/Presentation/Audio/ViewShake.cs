@@ -1,9 +1,8 @@
 using System.Numerics;
-using Tidewarden.Engine;
 using Tidewarden.Engine.Platform;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Services;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Audio;
 
 /// <summary>
 /// The desktop's stand-in for the device's vibration: a short, fading shake of the whole view. The renderer

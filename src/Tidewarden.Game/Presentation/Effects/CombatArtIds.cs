@@ -1,4 +1,4 @@
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Effects;
 
 /// <summary>
 /// Every name the combat art answers to, in one place. Enemy kinds and explosion kinds are the names of the

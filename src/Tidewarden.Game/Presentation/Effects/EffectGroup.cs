@@ -1,7 +1,7 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.Effects;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Effects;
 
 /// <summary>
 /// The layers of one effect played as one: an explosion's core, ring and sparks start together, and the effect

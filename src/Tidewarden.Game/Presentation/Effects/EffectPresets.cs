@@ -1,7 +1,8 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.Effects;
+using Tidewarden.Game.Presentation.Models;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Effects;
 
 /// <summary>
 /// The pooled effects by id (see <see cref="CombatArtIds.Effects"/>): what a pool's template calls to dress its

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidewarden.Engine.Effects;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Effects;
 
 /// <summary>
 /// One layer of an effect: a particle system on its own child, turned so its emission axis (+y) points where it

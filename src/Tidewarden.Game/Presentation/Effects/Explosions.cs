@@ -1,8 +1,9 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Effects;
+using Tidewarden.Game.Presentation.Models;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Effects;
 
 /// <summary>
 /// How one explosion looks: its size (1 is a mid blast about six units across, as wide as a line submarine),

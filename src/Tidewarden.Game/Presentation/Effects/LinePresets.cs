@@ -1,7 +1,7 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.Effects;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Effects;
 
 /// <summary>The looks of lines and trails: the laser beam with its glow and warning line, and the streak behind a bomb shard.</summary>
 public static class LinePresets

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Effects;
+using Tidewarden.Game.Presentation.Models;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Effects;
 
 /// <summary>What the water does around the fight: bubble trails, a torpedo's burn, splashes, launch and muzzle puffs, a wreck's last breath.</summary>
 public static class WaterEffects

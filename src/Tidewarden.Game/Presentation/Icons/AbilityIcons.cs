@@ -1,9 +1,10 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics.Sprites;
-using static Tidewarden.Game.Presentation.IconKit;
+using Tidewarden.Game.Presentation.Ui;
+using static Tidewarden.Game.Presentation.Icons.IconKit;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Icons;
 
 /// <summary>
 /// The combat abilities' icons, drawn under the ability ids: a round badge in the colour of what the ability

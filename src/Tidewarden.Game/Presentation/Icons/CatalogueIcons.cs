@@ -1,9 +1,10 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics.Sprites;
-using static Tidewarden.Game.Presentation.IconKit;
+using Tidewarden.Game.Presentation.Ui;
+using static Tidewarden.Game.Presentation.Icons.IconKit;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Icons;
 
 /// <summary>
 /// The item catalogue's icons beyond the currencies, chests and fish: counters, special items, the purse, VIP

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tidewarden.Engine.Graphics.Sprites;
-using static Tidewarden.Game.Presentation.IconKit;
+using static Tidewarden.Game.Presentation.Icons.IconKit;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Icons;
 
 /// <summary>The glyphs on buttons: settings cog, pause, play, close and the four arrows, light on dark buttons.</summary>
 internal static class ControlIcons

@@ -1,6 +1,6 @@
 using Tidewarden.Engine.Graphics.Sprites;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Icons;
 
 /// <summary>Every icon of the game, drawn as shapes; the scene's sprite library holds them for the atlas.</summary>
 public static class GameIcons

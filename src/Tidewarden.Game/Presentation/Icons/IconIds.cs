@@ -1,4 +1,4 @@
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Icons;
 
 /// <summary>
 /// The names of the game's icons in the atlas. Items are drawn under their item ids, so an icon and the

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics.Sprites;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Icons;
 
 /// <summary>
 /// What every icon shares: a 64-unit square canvas, rims darker than their fill, a soft white highlight, and

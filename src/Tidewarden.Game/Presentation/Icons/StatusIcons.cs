@@ -1,9 +1,10 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics.Sprites;
-using static Tidewarden.Game.Presentation.IconKit;
+using Tidewarden.Game.Presentation.Ui;
+using static Tidewarden.Game.Presentation.Icons.IconKit;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Icons;
 
 /// <summary>Lock, the level stars, mail, heart, shield and clock.</summary>
 internal static class StatusIcons

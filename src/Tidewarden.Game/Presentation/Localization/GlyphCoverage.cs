@@ -1,7 +1,7 @@
 using System.Text;
-using Language = Tidewarden.Game.Presentation.LocalizationService.Language;
+using Language = Tidewarden.Game.Presentation.Localization.LocalizationService.Language;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Localization;
 
 /// <summary>
 /// The characters a language needs on screen: every character of its texts, printable ASCII (numbers,

@@ -1,4 +1,4 @@
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Localization;
 
 /// <summary>
 /// Every text code the game looks up, as it stands in the text table. Code names its texts through these

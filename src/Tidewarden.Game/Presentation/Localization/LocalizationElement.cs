@@ -1,7 +1,7 @@
 using Tidewarden.Engine;
-using Language = Tidewarden.Game.Presentation.LocalizationService.Language;
+using Language = Tidewarden.Game.Presentation.Localization.LocalizationService.Language;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Localization;
 
 /// <summary>One row of the text table: a code and its text in each of the twelve languages.</summary>
 public sealed class LocalizationElement

@@ -1,9 +1,10 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.Platform;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Shell.Services;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Localization;
 
 /// <summary>
 /// Looks texts up by code in the current language. The language comes from the settings record once the

@@ -1,4 +1,4 @@
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Localization;
 
 /// <summary>The authored text table: every row, in stored order.</summary>
 public sealed class LocalizationStorage

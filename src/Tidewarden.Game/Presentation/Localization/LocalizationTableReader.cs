@@ -1,7 +1,7 @@
 using Tidewarden.Game.Config;
-using Language = Tidewarden.Game.Presentation.LocalizationService.Language;
+using Language = Tidewarden.Game.Presentation.Localization.LocalizationService.Language;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Localization;
 
 /// <summary>One fault of the text table, at a line of its file (1-based; 0 for the file as a whole).</summary>
 public sealed record LocalizationTableProblem(int Line, string Message)

@@ -1,8 +1,8 @@
 using System.Text;
 using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Controls;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Localization;
 
 /// <summary>
 /// Puts the text of a code on the label of its object and shows it again whenever the language changes. A

@@ -1,6 +1,6 @@
-using Language = Tidewarden.Game.Presentation.LocalizationService.Language;
+using Language = Tidewarden.Game.Presentation.Localization.LocalizationService.Language;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Localization;
 
 /// <summary>
 /// Maps the machine's language ("pt-BR", "zh-Hant", or a raw locale such as "de_DE.UTF-8") to a table

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text;
-using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Records;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Localization;
 
 public static partial class TextFormat
 {

@@ -3,7 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Tidewarden.Engine;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Localization;
 
 /// <summary>The shared text routines: composite formats, amounts, inline item pictures and countdowns.</summary>
 public static partial class TextFormat

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidewarden.Engine.Graphics;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Models;
 
 /// <summary>
 /// The player's boat: a white hull with a dark bottom and gunwale, a cabin with a band of windows, a funnel in

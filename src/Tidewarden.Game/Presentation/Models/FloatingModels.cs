@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidewarden.Engine.Graphics;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Models;
 
 /// <summary>Things that float in the harbour, their waterline at y = 0.</summary>
 public static class FloatingModels

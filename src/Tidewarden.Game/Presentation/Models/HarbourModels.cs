@@ -2,7 +2,7 @@ using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Models;
 
 /// <summary>What stands on the harbour's islands. Every model sits on y = 0 at its own origin and faces −Z, towards the port camera.</summary>
 public static class HarbourModels

@@ -1,6 +1,6 @@
 using Tidewarden.Engine.Graphics;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Models;
 
 /// <summary>
 /// An island's ground: a sand skirt rising from under the water to a beach, and a grass plateau set back from

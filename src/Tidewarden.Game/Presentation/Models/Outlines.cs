@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Models;
 
 /// <summary>Horizontal outlines around the Y axis, listed from +X towards +Z, as <see cref="SolidShapes"/> takes them.</summary>
 public static class Outlines

@@ -1,6 +1,6 @@
 using Tidewarden.Engine;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Models;
 
 /// <summary>The colours of the world's models, one set for the whole game so every scene reads as one.</summary>
 public static class ScenePalette

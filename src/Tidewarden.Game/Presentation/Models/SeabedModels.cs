@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidewarden.Engine.Graphics;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Models;
 
 /// <summary>The sea floor of the side view: dark lumps of rock and strands of weed, standing on y = 0.</summary>
 public static class SeabedModels

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Models;
 
 /// <summary>
 /// Closed solids from horizontal outlines, for shapes the engine's primitives do not cover: irregular island

@@ -1,8 +1,8 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.Input;
-using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Events;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Settings;
 
 /// <summary>F11 switches the window to full screen and back to its windowed size and place.</summary>
 public sealed class FullScreenKeyBehaviour : Component, IKeyHandler

@@ -1,7 +1,9 @@
 using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Ui;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Settings;
 
 /// <summary>A language button of the settings; its picture says whether it is the language in use.</summary>
 public sealed class LanguageOption : Component

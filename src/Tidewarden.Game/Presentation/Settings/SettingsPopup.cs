@@ -1,9 +1,14 @@
 using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Persistence;
-using Language = Tidewarden.Game.Presentation.LocalizationService.Language;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Presentation.Audio;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Ui;
+using Tidewarden.Game.Presentation.Windows;
+using Language = Tidewarden.Game.Presentation.Localization.LocalizationService.Language;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Settings;
 
 /// <summary>
 /// The settings: sound, music and screen shake switches, every language the game ships, the credits, and from

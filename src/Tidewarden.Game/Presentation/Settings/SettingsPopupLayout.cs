@@ -1,10 +1,13 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Text;
-using Tidewarden.Engine.UI;
-using Language = Tidewarden.Game.Presentation.LocalizationService.Language;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Ui;
+using Tidewarden.Game.Presentation.Windows;
+using Language = Tidewarden.Game.Presentation.Localization.LocalizationService.Language;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Settings;
 
 /// <summary>
 /// The settings popup: three switch tiles, the grid of all twelve languages (each titled in its own language),

@@ -1,7 +1,10 @@
 using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Ui;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Settings;
 
 /// <summary>An on/off switch of the settings: a lit track with its knob to the right and "On" while on, dark with the knob left and "Off" while off.</summary>
 public sealed class StandardOption : Component

@@ -1,8 +1,9 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.Hosting;
 using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Accounts;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Settings;
 
 /// <summary>
 /// Keeps the window's size, place and full-screen state in the device's settings record, so the next run

@@ -2,8 +2,11 @@ using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Text;
 using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Presentation.Localization;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Ui;
 
 /// <summary>Primary for the main action, secondary for the others, panel for the port's buttons over the scene.</summary>
 public enum ButtonStyle { Primary, Secondary, Panel }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Presentation.Icons;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Ui;
 
 /// <summary>
 /// Small stars twinkling around a piece of the interface (the logo), each on its own beat, on real time.

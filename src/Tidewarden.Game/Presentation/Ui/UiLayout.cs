@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Layout;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Ui;
 
 /// <summary>Anchor points of a parent rectangle, in screen orientation: (0, 0) top left, y growing downwards.</summary>
 public static class UiAnchor

@@ -1,4 +1,4 @@
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Ui;
 
 /// <summary>Sizes of the interface in reference pixels (the canvases are laid out at 1920×1080).</summary>
 public static class UiMetrics

@@ -1,6 +1,6 @@
 using Tidewarden.Engine;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Ui;
 
 /// <summary>The interface colours: one palette for every window, popup and bar.</summary>
 public static class UiPalette

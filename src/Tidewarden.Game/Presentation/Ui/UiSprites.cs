@@ -1,4 +1,6 @@
-namespace Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Icons;
+
+namespace Tidewarden.Game.Presentation.Ui;
 
 /// <summary>
 /// The atlas pictures the windows name, taken from the icon set. Currencies and items are drawn under their

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Windows;
 
 /// <summary>
 /// Fits the confirmation box to its text: the body grows with the text's wrapped height between a least and

@@ -1,9 +1,10 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.Input;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Shell;
+using Tidewarden.Engine.UI.Events;
+using Tidewarden.Game.Shell.Flow;
+using Tidewarden.Game.Shell.Transition;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Windows;
 
 /// <summary>
 /// Esc as a desktop player expects it: the topmost open popup or window closes (one that waits for a choice

@@ -1,4 +1,4 @@
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Windows;
 
 /// <summary>Something on screen that Esc speaks to when it is the topmost open one: a popup, a window, the card picker.</summary>
 public interface IEscapeTarget

@@ -1,10 +1,14 @@
 using System.Numerics;
 using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Ui;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Windows;
 
 /// <summary>A list of items (a reward, the loot so far) under a title and a text, with an OK button.</summary>
 public sealed class ItemsPopup : PopupBehaviour

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Text;
+using Tidewarden.Game.Presentation.Ui;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Windows;
 
 /// <summary>The items popup: a ribbon title, a text, the item grid (or the note of an empty list) and an OK button.</summary>
 public static class ItemsPopupLayout

@@ -1,9 +1,9 @@
 using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Combat;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Game.Combat.Level;
 using Tidewarden.Game.Config;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Windows;
 
 /// <summary>
 /// The port's main buttons: settings, always there, and the inventory once enough campaign levels are passed.

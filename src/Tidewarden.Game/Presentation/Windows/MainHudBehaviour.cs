@@ -1,11 +1,13 @@
 using System.Globalization;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Tweening;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Shell;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Shell.Services;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Windows;
 
 /// <summary>
 /// The port's top bar: the player level with its experience bar, and four slots that each show an item held

@@ -1,7 +1,8 @@
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Shell.Flow;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Windows;
 
 /// <summary>
 /// The pause of a fight: the game clock stops while it is up. From it the player resumes, looks over the
@@ -62,7 +63,7 @@ public sealed class PausePopup : PopupBehaviour
             {
                 Hide();
                 UiSounds.Play(UiSounds.Tap);
-                Progression.RoundEndService.instance.EndRound(false);
+                Progression.RoundEnd.RoundEndService.instance.EndRound(false);
             },
         });
     }

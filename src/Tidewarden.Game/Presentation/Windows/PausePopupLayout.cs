@@ -1,7 +1,9 @@
 using System.Numerics;
 using Tidewarden.Engine;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Ui;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Windows;
 
 /// <summary>The pause popup: a "Paused" ribbon over the resume, abilities, loot, how-to-play and leave buttons.</summary>
 public static class PausePopupLayout

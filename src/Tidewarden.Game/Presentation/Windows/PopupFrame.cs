@@ -1,8 +1,10 @@
 using System.Numerics;
 using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Presentation.Ui;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Windows;
 
 /// <summary>The objects every popup is made of: a full-screen root with its canvas group, the dimmer and the body panel.</summary>
 public readonly record struct PopupParts(RectTransform root, CanvasGroup group, Image blocker, Image body)

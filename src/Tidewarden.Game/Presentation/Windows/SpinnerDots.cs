@@ -1,8 +1,9 @@
 using System.Numerics;
 using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Game.Presentation.Ui;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Windows;
 
 /// <summary>A ring of dots whose brightness chases round on real time: the waiting circle's picture.</summary>
 public sealed class SpinnerDots : Component

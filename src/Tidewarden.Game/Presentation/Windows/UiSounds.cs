@@ -1,4 +1,6 @@
-namespace Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Audio;
+
+namespace Tidewarden.Game.Presentation.Windows;
 
 /// <summary>The interface's sounds, by the names of the sound table.</summary>
 public static class UiSounds

@@ -1,7 +1,7 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Services;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Windows;
 
 /// <summary>
 /// The short wait before an action's effect: the circle shows for a time, then hides and runs the one action

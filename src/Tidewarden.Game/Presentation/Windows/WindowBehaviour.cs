@@ -1,8 +1,8 @@
 using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Combat;
+using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Combat.Cameras;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Windows;
 
 /// <summary>
 /// A full-screen window. It lives for the whole run; showing and hiding only fade it in or out and switch its

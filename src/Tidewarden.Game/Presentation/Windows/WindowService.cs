@@ -1,11 +1,14 @@
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Combat;
+using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Combat.Hud;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Items;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Items.Popups;
+using Tidewarden.Game.Persistence.Login;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Presentation.Settings;
+using Tidewarden.Game.Shell.Flow;
+using Tidewarden.Game.Shell.Services;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Windows;
 
 /// <summary>
 /// Holds every window and popup of the scene and opens them. Windows of features still to come are empty
@@ -29,8 +32,8 @@ public sealed class WindowService : Service<WindowService>
     public WindowBehaviour? inventory;
     public LoginWindowBehaviour login = null!;
     public WindowBehaviour? roundEnd;
-    public Progression.CombatAbilityPopup? combatAbilityPopup;
-    public Progression.CombatAbilitiesPopup? combatAbilitiesPopup;
+    public Progression.Abilities.CombatAbilityPopup? combatAbilityPopup;
+    public Progression.Abilities.CombatAbilitiesPopup? combatAbilitiesPopup;
 
     /// <summary>The fade and touch switch of the port's main buttons.</summary>
     public CanvasGroup cgBtns = null!;
@@ -79,7 +82,7 @@ public sealed class WindowService : Service<WindowService>
     }
 
     /// <summary>The round end of the running level, as a win or as a loss.</summary>
-    public void ShowRoundEnd(Progression.RoundEndResult result) => (roundEnd as Progression.RoundEndWindowBehaviour)?.ShowRoundEnd(result);
+    public void ShowRoundEnd(Progression.RoundEnd.RoundEndResult result) => (roundEnd as Progression.RoundEnd.RoundEndWindowBehaviour)?.ShowRoundEnd(result);
 
     public void ShowCombatAbilityPopup(CombatAbilityPrototype proto, bool isNewUnlocked, Action? action)
     {

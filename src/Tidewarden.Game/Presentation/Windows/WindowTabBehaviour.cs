@@ -1,7 +1,7 @@
 using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Controls;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Windows;
 
 /// <summary>One tab of a strip: its on and off looks (two objects, or two pictures on one image) and the page it shows.</summary>
 public sealed class WindowTabBehaviour : Component

@@ -1,7 +1,7 @@
 using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Layout;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Windows;
 
 /// <summary>
 /// A strip of up to three tabs over a window's pages: one tab is on at a time, and the strip lays out one,

@@ -1,10 +1,12 @@
-using System.Numerics;
 using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Items;
-using Tidewarden.Game.Persistence;
+using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Items.InventoryWindow;
+using Tidewarden.Game.Items.Popups;
+using Tidewarden.Game.Persistence.Login;
+using Tidewarden.Game.Presentation.Settings;
+using Tidewarden.Game.Presentation.Ui;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Windows;
 
 /// <summary>
 /// Builds the interface of the scene on four canvases, bottom to top: the port's bar and buttons, the
@@ -37,7 +39,7 @@ public static class WindowsBuilder
         });
         var login = LoginWindowLayout.Create(windows.transform);
         var inventory = InventoryWindowLayout.Create(windows.transform);
-        var roundEnd = Progression.RoundEndWindowLayout.Create(windows.transform);
+        var roundEnd = Progression.RoundEnd.RoundEndWindowLayout.Create(windows.transform);
 
         var popups = UiFactory.ScreenCanvas(scene, PopupCanvas, PopupOrder).transform;
         var settings = SettingsPopupLayout.Create(popups);
@@ -45,9 +47,9 @@ public static class WindowsBuilder
         var items = ItemsPopupLayout.Create(popups);
         var item = ItemPopupLayouts.CreateItemPopup(popups);
         var amountSelect = ItemPopupLayouts.CreateAmountSelectPopup(popups);
-        Progression.CombatAbilitySelectionLayout.Create(popups);
-        var ability = Progression.CombatAbilityPopupLayouts.CreateAbilityPopup(popups);
-        var abilities = Progression.CombatAbilityPopupLayouts.CreateAbilitiesPopup(popups);
+        Progression.Abilities.CombatAbilitySelectionLayout.Create(popups);
+        var ability = Progression.Abilities.CombatAbilityPopupLayouts.CreateAbilityPopup(popups);
+        var abilities = Progression.Abilities.CombatAbilityPopupLayouts.CreateAbilitiesPopup(popups);
         var confirm = ConfirmBoxLayout.Create(popups);
 
         CreateWaitingCircle(scene);

@@ -1,9 +1,10 @@
 using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Presentation;
-using Tidewarden.Game.Shell;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Windows;
+using Tidewarden.Game.Shell.Flow;
 
-namespace Tidewarden.Game.Progression;
+namespace Tidewarden.Game.Progression.Abilities;
 
 /// <summary>
 /// The abilities picked in this level (icons in white) or the whole pool (icons in grey) in a grid of slots;

@@ -1,8 +1,9 @@
 using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Presentation.Ui;
 
-namespace Tidewarden.Game.Progression;
+namespace Tidewarden.Game.Progression.Abilities;
 
 /// <summary>One card of the picker: its frame, the ability's icon, title and description, and the info button.</summary>
 public sealed class CombatAbilityCard

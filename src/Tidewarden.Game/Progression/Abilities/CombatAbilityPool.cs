@@ -1,8 +1,8 @@
 using Tidewarden.Engine;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Lists;
 
-namespace Tidewarden.Game.Progression;
+namespace Tidewarden.Game.Progression.Abilities;
 
 /// <summary>The rules of the ability pool and of an offer, on plain inputs.</summary>
 public static class CombatAbilityPool

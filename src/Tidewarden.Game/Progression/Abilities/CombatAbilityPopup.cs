@@ -1,8 +1,9 @@
-using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Controls;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Windows;
 
-namespace Tidewarden.Game.Progression;
+namespace Tidewarden.Game.Progression.Abilities;
 
 /// <summary>One combat ability: its icon, title, whether it is newly unlocked, and what it does.</summary>
 public sealed class CombatAbilityPopup : PopupBehaviour

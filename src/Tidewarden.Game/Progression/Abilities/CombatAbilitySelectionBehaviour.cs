@@ -1,12 +1,15 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Tweening;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Combat;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Level;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Windows;
 
-namespace Tidewarden.Game.Progression;
+namespace Tidewarden.Game.Progression.Abilities;
 
 /// <summary>
 /// The card picker of a combat ability, in two plain steps: a tap marks a card (raised, lit border, the others

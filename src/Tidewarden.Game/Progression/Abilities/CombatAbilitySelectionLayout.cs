@@ -1,10 +1,12 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Text;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Presentation.Icons;
+using Tidewarden.Game.Presentation.Ui;
 
-namespace Tidewarden.Game.Progression;
+namespace Tidewarden.Game.Progression.Abilities;
 
 /// <summary>The picker over the fight: a dimmed screen, up to three cards in a centred row, the hint and the confirm button below.</summary>
 public static class CombatAbilitySelectionLayout

@@ -1,9 +1,11 @@
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Level;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Progression.Attributes;
+using Tidewarden.Game.Shell.Services;
 
-namespace Tidewarden.Game.Progression;
+namespace Tidewarden.Game.Progression.Abilities;
 
 /// <summary>
 /// The combat abilities this account can be offered (<see cref="totalPool"/>) and those picked in the running

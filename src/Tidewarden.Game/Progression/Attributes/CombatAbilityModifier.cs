@@ -1,6 +1,7 @@
 using Tidewarden.Game.Config;
+using Tidewarden.Game.Progression.Abilities;
 
-namespace Tidewarden.Game.Progression;
+namespace Tidewarden.Game.Progression.Attributes;
 
 /// <summary>The combat layer: bonuses of the combat abilities picked during the current level.</summary>
 public sealed class CombatAbilityModifier

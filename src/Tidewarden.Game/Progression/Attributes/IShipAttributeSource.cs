@@ -1,7 +1,7 @@
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Records;
 
-namespace Tidewarden.Game.Progression;
+namespace Tidewarden.Game.Progression.Attributes;
 
 /// <summary>What the attribute layers read from outside: ship records, ship prototypes and the player's fixed values.</summary>
 public interface IShipAttributeSource

@@ -1,8 +1,8 @@
 using Tidewarden.Engine;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Records;
 
-namespace Tidewarden.Game.Progression;
+namespace Tidewarden.Game.Progression.Attributes;
 
 /// <summary>
 /// The combat attributes of the player's boat in four layers: ship, ship abilities, talents, combat abilities.

@@ -1,7 +1,8 @@
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Persistence.Records;
 
-namespace Tidewarden.Game.Progression;
+namespace Tidewarden.Game.Progression.Attributes;
 
 /// <summary>The attribute layers' inputs as the running scene has them: the selected slot's ships and the configuration.</summary>
 public sealed class SceneShipAttributeSource : IShipAttributeSource
@@ -20,8 +21,8 @@ public sealed class SceneShipAttributeSource : IShipAttributeSource
 
     public void OnCombatLayerRefreshed()
     {
-        if (Combat.CombatService.instance?.playerShip is not Combat.PlayerShip ship) return;
+        if (Combat.Core.CombatService.instance?.playerShip is not Combat.Player.PlayerShip ship) return;
         ship.InitData(true);
-        Combat.InputPanel.instance?.longPressController.SetChargeTime();
+        Combat.Player.InputPanel.instance?.longPressController.SetChargeTime();
     }
 }

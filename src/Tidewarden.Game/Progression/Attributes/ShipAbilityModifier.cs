@@ -1,6 +1,6 @@
-using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Records;
 
-namespace Tidewarden.Game.Progression;
+namespace Tidewarden.Game.Progression.Attributes;
 
 /// <summary>The ship-ability layer: bonuses of the abilities learned on any of the player's ships.</summary>
 public sealed class ShipAbilityModifier

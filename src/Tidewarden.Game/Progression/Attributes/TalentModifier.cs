@@ -1,4 +1,4 @@
-namespace Tidewarden.Game.Progression;
+namespace Tidewarden.Game.Progression.Attributes;
 
 /// <summary>The talent layer: percent and flat bonuses of the talents learned. All zero until filled.</summary>
 public sealed class TalentModifier

@@ -1,6 +1,7 @@
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Windows;
 
-namespace Tidewarden.Game.Progression;
+namespace Tidewarden.Game.Progression.RoundEnd;
 
 /// <summary>
 /// The first clear of a level, told: the first-pass reward and that it went to the mail, or, when only unlock

@@ -1,7 +1,7 @@
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Persistence.Accounts;
 
-namespace Tidewarden.Game.Progression;
+namespace Tidewarden.Game.Progression.RoundEnd;
 
 /// <summary>Counts a finished level against the daily campaign play limit, once the limit is in force.</summary>
 public static class LevelPlayRecord

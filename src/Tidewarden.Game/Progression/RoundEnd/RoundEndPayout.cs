@@ -1,10 +1,11 @@
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Level;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Items;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Port;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Port.Mail;
 
-namespace Tidewarden.Game.Progression;
+namespace Tidewarden.Game.Progression.RoundEnd;
 
 /// <summary>
 /// Decides and pays a round end in one go: the play counted against the daily chances, the experience with

@@ -1,7 +1,7 @@
 using Tidewarden.Game.Items;
-using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Records;
 
-namespace Tidewarden.Game.Progression;
+namespace Tidewarden.Game.Progression.RoundEnd;
 
 /// <summary>
 /// Everything one round end gave, already paid into the account: the window only shows it. Amounts are what

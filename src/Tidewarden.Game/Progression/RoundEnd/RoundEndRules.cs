@@ -1,7 +1,7 @@
 using Tidewarden.Game.Items;
-using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Records;
 
-namespace Tidewarden.Game.Progression;
+namespace Tidewarden.Game.Progression.RoundEnd;
 
 /// <summary>The sums of a round end on plain inputs: stars, experience installments, level-up rewards, the record.</summary>
 public static class RoundEndRules

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Tidewarden.Engine.UI;
+using Tidewarden.Engine.UI.Layout;
 
-namespace Tidewarden.Game.Progression;
+namespace Tidewarden.Game.Progression.RoundEnd;
 
 /// <summary>
 /// The round-end panel's three bands under its header, score, experience and loot, stacked in that order.

@@ -1,10 +1,13 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Presentation;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Combat.LootAndRevive;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Presentation.Windows;
+using Tidewarden.Game.Shell.Flow;
+using Tidewarden.Game.Shell.Services;
 
-namespace Tidewarden.Game.Progression;
+namespace Tidewarden.Game.Progression.RoundEnd;
 
 /// <summary>
 /// The one place a run ends, won (the last wave cleared) or lost (a refused revive, a retreat). Once decided,

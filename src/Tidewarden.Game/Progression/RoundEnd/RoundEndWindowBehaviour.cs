@@ -2,15 +2,22 @@ using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Effects;
 using Tidewarden.Engine.Tweening;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Combat;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Combat.Hud;
+using Tidewarden.Game.Combat.Level;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Items;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Presentation;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Presentation.Audio;
+using Tidewarden.Game.Presentation.Icons;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Ui;
+using Tidewarden.Game.Presentation.Windows;
+using Tidewarden.Game.Progression.Abilities;
+using Tidewarden.Game.Shell.Flow;
 
-namespace Tidewarden.Game.Progression;
+namespace Tidewarden.Game.Progression.RoundEnd;
 
 /// <summary>
 /// The end of a level, shown: everything it gave is already paid (<see cref="RoundEndService"/>), and the

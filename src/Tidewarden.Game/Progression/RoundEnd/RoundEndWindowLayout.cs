@@ -1,10 +1,14 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Text;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Presentation.Icons;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Ui;
+using Tidewarden.Game.Presentation.Windows;
 
-namespace Tidewarden.Game.Progression;
+namespace Tidewarden.Game.Progression.RoundEnd;
 
 /// <summary>
 /// The round-end window: the result on the ribbon, the level's title and the result icon at the top, then the

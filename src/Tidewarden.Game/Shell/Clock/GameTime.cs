@@ -1,6 +1,6 @@
 using Tidewarden.Engine;
 
-namespace Tidewarden.Game.Shell;
+namespace Tidewarden.Game.Shell.Clock;
 
 /// <summary>
 /// The game's clock: engine time at a scale that the paused state sets. It is folded in lazily, on each

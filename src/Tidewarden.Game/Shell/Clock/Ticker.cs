@@ -1,6 +1,6 @@
 using Tidewarden.Engine;
 
-namespace Tidewarden.Game.Shell;
+namespace Tidewarden.Game.Shell.Clock;
 
 /// <summary>
 /// Base of periodic behaviours: <see cref="Tick"/> runs every <see cref="TickTime"/> seconds of game time, or on

@@ -1,6 +1,6 @@
 using Tidewarden.Engine;
 
-namespace Tidewarden.Game.Shell;
+namespace Tidewarden.Game.Shell.Clock;
 
 /// <summary>A stopwatch on engine time (scaled or real) that can be paused and resumed.</summary>
 public sealed class TimerService : Component

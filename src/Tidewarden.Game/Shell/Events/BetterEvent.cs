@@ -1,4 +1,4 @@
-namespace Tidewarden.Game.Shell;
+namespace Tidewarden.Game.Shell.Events;
 
 /// <summary>
 /// A list of callbacks. <see cref="Invoke"/> walks the live list by index, so a callback added during the

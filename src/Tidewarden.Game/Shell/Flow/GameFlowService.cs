@@ -1,9 +1,14 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Combat.LootAndRevive;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Presentation.Audio;
+using Tidewarden.Game.Presentation.Windows;
+using Tidewarden.Game.Shell.Clock;
+using Tidewarden.Game.Shell.Services;
 
-namespace Tidewarden.Game.Shell;
+namespace Tidewarden.Game.Shell.Flow;
 
 /// <summary>
 /// The game's flow: which world the player is in, the paused state that drives the game clock, whether combat
@@ -159,7 +164,7 @@ public sealed class GameFlowService : Service<GameFlowService>
                 MusicService.instance.PlayMenu();
                 break;
             case GameFlowEvent.OnPlayerDead:
-                ReviveService.instance.DemandRevive(static () => Progression.RoundEndService.instance.EndRound(false));
+                ReviveService.instance.DemandRevive(static () => Progression.RoundEnd.RoundEndService.instance.EndRound(false));
                 break;
         }
     }

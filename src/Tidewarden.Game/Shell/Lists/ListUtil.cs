@@ -1,6 +1,6 @@
 using Tidewarden.Engine;
 
-namespace Tidewarden.Game.Shell;
+namespace Tidewarden.Game.Shell.Lists;
 
 /// <summary>Random picks and weighted allocation shared by abilities, items and fishing.</summary>
 public static class ListUtil

@@ -1,6 +1,6 @@
 using Tidewarden.Engine;
 
-namespace Tidewarden.Game.Shell;
+namespace Tidewarden.Game.Shell.Pooling;
 
 /// <summary>
 /// One pool: copies of <see cref="source"/> made under <see cref="parent"/>, of which up to <see cref="count"/>

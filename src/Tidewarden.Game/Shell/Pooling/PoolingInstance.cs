@@ -1,6 +1,6 @@
 using Tidewarden.Engine;
 
-namespace Tidewarden.Game.Shell;
+namespace Tidewarden.Game.Shell.Pooling;
 
 /// <summary>Marks a pooled copy with the id of the pool it came from.</summary>
 public sealed class PoolingInstance : Component

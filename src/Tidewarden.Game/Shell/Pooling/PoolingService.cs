@@ -1,6 +1,7 @@
 using Tidewarden.Engine;
+using Tidewarden.Game.Shell.Services;
 
-namespace Tidewarden.Game.Shell;
+namespace Tidewarden.Game.Shell.Pooling;
 
 /// <summary>Hands out pooled copies by id and takes them back, keeping a bounded number of spares per pool.</summary>
 public sealed class PoolingService : Service<PoolingService>

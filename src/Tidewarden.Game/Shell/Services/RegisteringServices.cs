@@ -1,4 +1,4 @@
-namespace Tidewarden.Game.Shell;
+namespace Tidewarden.Game.Shell.Services;
 
 // Services the scene carries for completeness: they register themselves and do nothing else.
 

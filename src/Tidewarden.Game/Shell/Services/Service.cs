@@ -1,6 +1,6 @@
 using Tidewarden.Engine;
 
-namespace Tidewarden.Game.Shell;
+namespace Tidewarden.Game.Shell.Services;
 
 /// <summary>
 /// A long-lived service: one scene object that stores itself in its class's static accessor at creation and

@@ -1,6 +1,6 @@
 using Tidewarden.Engine;
 
-namespace Tidewarden.Game.Shell;
+namespace Tidewarden.Game.Shell.Services;
 
 /// <summary>
 /// Every static service accessor of the process, so that a scene teardown can be checked: once a scene is

@@ -1,6 +1,6 @@
 using Tidewarden.Engine;
 
-namespace Tidewarden.Game.Shell;
+namespace Tidewarden.Game.Shell.Startup;
 
 /// <summary>The build's version identity and distribution channel.</summary>
 public sealed class GlobalBehaviour : Component

@@ -1,6 +1,8 @@
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Windows;
+using Tidewarden.Game.Shell.Flow;
+using Tidewarden.Game.Shell.Services;
 
-namespace Tidewarden.Game.Shell;
+namespace Tidewarden.Game.Shell.Startup;
 
 /// <summary>The start-game sequence after a slot is chosen, and the sequence run on every return to the port.</summary>
 public sealed class StartGameService : Service<StartGameService>
@@ -9,7 +11,7 @@ public sealed class StartGameService : Service<StartGameService>
     {
         MainHudBehaviour.instance.Refresh();
         // The port view runs the port re-entry, docks the boat and starts the camera's opening glide.
-        Combat.CameraControllerBehaviour.instance.OnStartGame();
+        Combat.Cameras.CameraControllerBehaviour.instance.OnStartGame();
     }
 
     public void OnReEnterPort()

@@ -1,8 +1,9 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.Animation;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Audio;
+using Tidewarden.Game.Shell.Services;
 
-namespace Tidewarden.Game.Shell;
+namespace Tidewarden.Game.Shell.Transition;
 
 /// <summary>
 /// The full-screen cover between the port and combat views. Its animation calls <see cref="OnTransition"/>
@@ -31,7 +32,7 @@ public sealed class SceneTransitionBehaviour : Service<SceneTransitionBehaviour>
     /// <summary>The screen is covered: the camera switches the view, which starts or clears the level.</summary>
     public void OnTransition()
     {
-        Combat.CameraControllerBehaviour.instance?.SwitchView();
+        Combat.Cameras.CameraControllerBehaviour.instance?.SwitchView();
         SoundService.instance.Play("transit2");
     }
 

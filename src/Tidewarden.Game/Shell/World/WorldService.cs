@@ -1,6 +1,7 @@
 using Tidewarden.Engine;
+using Tidewarden.Game.Shell.Services;
 
-namespace Tidewarden.Game.Shell;
+namespace Tidewarden.Game.Shell.World;
 
 /// <summary>Holds the one instantiated world object under <see cref="worldParent"/>.</summary>
 public sealed class WorldService : InstanceService<WorldService>

@@ -1,10 +1,14 @@
 using System.Numerics;
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Bosses;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Enemies;
+using Tidewarden.Game.Combat.Events;
+using Tidewarden.Game.Combat.Projectiles;
 using Tidewarden.Game.Scene;
-using Tidewarden.Game.Shell;
-using Tidewarden.Game.Tests.Support;
+using Tidewarden.Game.Shell.Clock;
 using Tidewarden.Game.Tests.Combat.EnemyUnits;
-using Mode = Tidewarden.Game.Combat.BossSkillPrototype.AttackMode;
+using Tidewarden.Game.Tests.Support;
+using Mode = Tidewarden.Game.Combat.Bosses.BossSkillPrototype.AttackMode;
 
 namespace Tidewarden.Game.Tests.Combat.Bosses;
 

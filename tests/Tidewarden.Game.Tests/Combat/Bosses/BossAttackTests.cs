@@ -1,11 +1,15 @@
 using System.Numerics;
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Bosses;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Enemies;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Combat.Projectiles;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Presentation;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Presentation.Effects;
+using Tidewarden.Game.Shell.Pooling;
 using Tidewarden.Game.Tests.Support;
 using static Tidewarden.Game.Tests.Combat.Bosses.BossContent;
-using Mode = Tidewarden.Game.Combat.BossSkillPrototype.AttackMode;
+using Mode = Tidewarden.Game.Combat.Bosses.BossSkillPrototype.AttackMode;
 
 namespace Tidewarden.Game.Tests.Combat.Bosses;
 

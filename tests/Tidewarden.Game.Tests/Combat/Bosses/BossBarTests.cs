@@ -1,4 +1,6 @@
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Hud;
+using Tidewarden.Game.Combat.Level;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Tests.Hub;
 using Tidewarden.Game.Tests.Support;

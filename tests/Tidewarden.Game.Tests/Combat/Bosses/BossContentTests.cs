@@ -1,9 +1,10 @@
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Bosses;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Effects;
+using Tidewarden.Game.Presentation.Localization;
 using Tidewarden.Game.Scene;
 using Tidewarden.Game.Tests.Support;
-using Mode = Tidewarden.Game.Combat.BossSkillPrototype.AttackMode;
+using Mode = Tidewarden.Game.Combat.Bosses.BossSkillPrototype.AttackMode;
 
 namespace Tidewarden.Game.Tests.Combat.Bosses;
 

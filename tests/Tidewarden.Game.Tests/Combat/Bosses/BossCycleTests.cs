@@ -1,5 +1,6 @@
 using System.Numerics;
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Bosses;
+using Tidewarden.Game.Combat.Enemies;
 using Tidewarden.Game.Tests.Support;
 
 namespace Tidewarden.Game.Tests.Combat.Bosses;

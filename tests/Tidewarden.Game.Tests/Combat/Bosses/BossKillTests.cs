@@ -1,5 +1,10 @@
 using System.Numerics;
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Bosses;
+using Tidewarden.Game.Combat.Cameras;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Enemies;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Combat.Projectiles;
 using Tidewarden.Game.Tests.Support;
 using static Tidewarden.Game.Tests.Combat.Bosses.BossContent;
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Tidewarden.Engine;
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Combat.Cameras;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Persistence.Login;
+using Tidewarden.Game.Shell.Flow;
+using Tidewarden.Game.Shell.Transition;
 using Tidewarden.Game.Tests.Support;
 
 namespace Tidewarden.Game.Tests.Combat.Hud;
@@ -51,7 +53,7 @@ public sealed class CameraTests : SceneTestBase
     private static Transform Boat => CombatService.instance.playerShip!.transform;
 
     private static int SoundPlays(string name) =>
-        Presentation.SoundService.instance.source.oneShots.Count(v => v.clip.name == name);
+        Presentation.Audio.SoundService.instance.source.oneShots.Count(v => v.clip.name == name);
 
     [Fact]
     public void The_game_starts_in_the_port_view_with_the_boat_at_its_pier()

@@ -1,11 +1,14 @@
 using System.Numerics;
 using Tidewarden.Engine.Hosting;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Hud;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Presentation.Windows;
 using Tidewarden.Game.Tests.Combat.Player;
 using Tidewarden.Game.Tests.Support;
-using static Tidewarden.Game.Shell.GameFlowService;
+using static Tidewarden.Game.Shell.Flow.GameFlowService;
 
 namespace Tidewarden.Game.Tests.Combat.Hud;
 

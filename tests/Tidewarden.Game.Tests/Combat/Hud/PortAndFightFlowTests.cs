@@ -1,12 +1,17 @@
 using System.Numerics;
-using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Presentation;
-using Tidewarden.Game.Shell;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Combat.Cameras;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Hud;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Persistence.Login;
+using Tidewarden.Game.Presentation.Audio;
+using Tidewarden.Game.Shell.Flow;
+using Tidewarden.Game.Shell.Transition;
 using Tidewarden.Game.Tests.Support;
-using static Tidewarden.Game.Shell.GameFlowService;
+using static Tidewarden.Game.Shell.Flow.GameFlowService;
 
 namespace Tidewarden.Game.Tests.Combat.Hud;
 

@@ -1,7 +1,7 @@
 using Tidewarden.Engine.Effects;
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Player;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Progression;
+using Tidewarden.Game.Progression.Abilities;
 using Tidewarden.Game.Tests.Support;
 
 namespace Tidewarden.Game.Tests.Combat.Player;

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Tidewarden.Engine.Input;
-using Tidewarden.Game.Combat;
 using Tidewarden.Game.Tests.Support;
-using static Tidewarden.Game.Combat.LevelTutorialService;
-using static Tidewarden.Game.Shell.GameFlowService;
+using static Tidewarden.Game.Combat.Level.LevelTutorialService;
+using static Tidewarden.Game.Shell.Flow.GameFlowService;
 
 namespace Tidewarden.Game.Tests.Combat.Player;
 
@@ -140,8 +139,8 @@ public sealed class ControlsTests : FightSceneTest
         var camera = Game.Scene.activeCamera!;
         var size = Game.Scene.ScreenSize;
         var at = Ship.transform.position;
-        var stern = camera.WorldToScreenPoint(at - new Vector3(Tidewarden.Game.Presentation.BoatModel.Length * 0.5f, 0f, 0f), size).X;
-        var bow = camera.WorldToScreenPoint(at + new Vector3(Tidewarden.Game.Presentation.BoatModel.Length * 0.5f, 0f, 0f), size).X;
+        var stern = camera.WorldToScreenPoint(at - new Vector3(Tidewarden.Game.Presentation.Models.BoatModel.Length * 0.5f, 0f, 0f), size).X;
+        var bow = camera.WorldToScreenPoint(at + new Vector3(Tidewarden.Game.Presentation.Models.BoatModel.Length * 0.5f, 0f, 0f), size).X;
         // K aims straight down: its aim ring stays clear of the hull as well.
         var rings = key == Key.K ? new[] { Indicator.chargedRing, Indicator.RingView } : [Indicator.chargedRing];
         foreach (var ring in rings.Select(r => r.GetScreenRect()))

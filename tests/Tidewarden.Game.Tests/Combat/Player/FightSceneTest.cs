@@ -1,12 +1,14 @@
 using System.Numerics;
-using Tidewarden.Engine;
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Combat.Cameras;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Combat.Player;
+using Tidewarden.Game.Persistence.Login;
+using Tidewarden.Game.Presentation.Audio;
 using Tidewarden.Game.Scene;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Flow;
 using Tidewarden.Game.Tests.Support;
-using static Tidewarden.Game.Shell.GameFlowService;
+using static Tidewarden.Game.Shell.Flow.GameFlowService;
 
 namespace Tidewarden.Game.Tests.Combat.Player;
 

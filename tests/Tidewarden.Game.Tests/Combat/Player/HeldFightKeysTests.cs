@@ -1,7 +1,10 @@
 using Tidewarden.Engine.Input;
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Presentation;
-using Tidewarden.Game.Progression;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Combat.Player;
+using Tidewarden.Game.Presentation.Windows;
+using Tidewarden.Game.Progression.Abilities;
+using Tidewarden.Game.Progression.RoundEnd;
 using Tidewarden.Game.Tests.Hub;
 using Tidewarden.Game.Tests.Support;
 

@@ -1,8 +1,10 @@
-using Tidewarden.Engine;
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Cameras;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Combat.Player;
 using Tidewarden.Game.Scene;
 using Tidewarden.Game.Tests.Support;
-using static Tidewarden.Game.Shell.GameFlowService;
+using static Tidewarden.Game.Shell.Flow.GameFlowService;
 
 namespace Tidewarden.Game.Tests.Combat.Player;
 
@@ -27,7 +29,7 @@ public sealed class HullTests : FightSceneTest
     };
 
     private static PlayerHealth Health => Ship.playerHealth;
-    private static Tidewarden.Game.Progression.TalentModifier Talents => CombatService.instance.playerAttri.ttModifier;
+    private static Tidewarden.Game.Progression.Attributes.TalentModifier Talents => CombatService.instance.playerAttri.ttModifier;
 
     /// <summary>Sets the hull to a share of its maximum, as a fight would have left it.</summary>
     private static void SetShare(float share) => Health.SetHealth((int)(Health.hpMax * share));
@@ -143,7 +145,7 @@ public sealed class HullTests : FightSceneTest
     {
         RunEmptyLevel();
         SetShare(0.1f);
-        var offer = Presentation.WindowService.instance.confirmBoxPopup;
+        var offer = Presentation.Windows.WindowService.instance.confirmBoxPopup;
 
         LethalHit();
         Game.StepSeconds(1.8f);
@@ -151,7 +153,7 @@ public sealed class HullTests : FightSceneTest
 
         Game.StepSeconds(0.4f);
         Assert.True(offer.isShown);
-        Assert.Equal(Presentation.LocalizationService.instance.GetLocalizedText("ReviveTitle"), offer.data.title);
+        Assert.Equal(Presentation.Localization.LocalizationService.instance.GetLocalizedText("ReviveTitle"), offer.data.title);
     }
 
     [Theory]

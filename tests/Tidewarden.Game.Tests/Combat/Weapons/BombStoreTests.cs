@@ -1,4 +1,4 @@
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Weapons;
 
 namespace Tidewarden.Game.Tests.Combat.Weapons;
 

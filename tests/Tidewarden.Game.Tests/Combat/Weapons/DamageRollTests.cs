@@ -1,5 +1,5 @@
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Progression;
+using Tidewarden.Game.Combat.Weapons;
+using Tidewarden.Game.Progression.Attributes;
 
 namespace Tidewarden.Game.Tests.Combat.Weapons;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Cameras;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Projectiles;
+using Tidewarden.Game.Combat.Weapons;
 using Tidewarden.Game.Tests.Support;
-using static Tidewarden.Game.Combat.UnitCollision;
+using static Tidewarden.Game.Combat.Core.UnitCollision;
 
 namespace Tidewarden.Game.Tests.Combat.Weapons;
 

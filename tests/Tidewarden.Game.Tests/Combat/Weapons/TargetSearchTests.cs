@@ -1,10 +1,12 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Physics;
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Enemies;
+using Tidewarden.Game.Combat.Projectiles;
 using Tidewarden.Game.Config;
-using static Tidewarden.Game.Combat.Unit;
-using static Tidewarden.Game.Combat.UnitCollision;
+using static Tidewarden.Game.Combat.Core.Unit;
+using static Tidewarden.Game.Combat.Core.UnitCollision;
 using EngineScene = Tidewarden.Engine.Scene;
 
 namespace Tidewarden.Game.Tests.Combat.Weapons;

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Enemies;
+using Tidewarden.Game.Combat.Projectiles;
 using Tidewarden.Game.Tests.Support;
 
 namespace Tidewarden.Game.Tests.Combat.Weapons;

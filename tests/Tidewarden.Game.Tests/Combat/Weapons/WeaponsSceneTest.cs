@@ -1,12 +1,15 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Physics;
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Player;
+using Tidewarden.Game.Combat.Projectiles;
+using Tidewarden.Game.Combat.Weapons;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Progression;
+using Tidewarden.Game.Progression.Attributes;
 using Tidewarden.Game.Scene;
-using Tidewarden.Game.Shell;
-using static Tidewarden.Game.Combat.UnitCollision;
+using Tidewarden.Game.Shell.Pooling;
+using static Tidewarden.Game.Combat.Core.UnitCollision;
 
 namespace Tidewarden.Game.Tests.Combat.Weapons;
 
@@ -95,7 +98,7 @@ public abstract class WeaponsSceneTest : CombatSceneTest
 
     /// <summary>How many voices of a sound are playing now.</summary>
     protected static int Voices(string sound) =>
-        Presentation.SoundService.instance.source.oneShots.Count(voice => voice.clip.name == sound);
+        Presentation.Audio.SoundService.instance.source.oneShots.Count(voice => voice.clip.name == sound);
 }
 
 /// <summary>Answers the uniform draws from a queue (then a fallback); float ranges take the next draw too.</summary>

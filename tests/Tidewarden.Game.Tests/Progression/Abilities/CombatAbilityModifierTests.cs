@@ -1,5 +1,5 @@
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Progression;
+using Tidewarden.Game.Progression.Attributes;
 
 namespace Tidewarden.Game.Tests.Progression.Abilities;
 

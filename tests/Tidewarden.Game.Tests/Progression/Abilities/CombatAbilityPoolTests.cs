@@ -1,6 +1,6 @@
 using Tidewarden.Engine;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Progression;
+using Tidewarden.Game.Progression.Abilities;
 
 namespace Tidewarden.Game.Tests.Progression.Abilities;
 

@@ -1,9 +1,12 @@
 using Tidewarden.Engine;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Progression;
-using Tidewarden.Game.Shell;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Progression.Abilities;
+using Tidewarden.Game.Progression.Attributes;
+using Tidewarden.Game.Progression.RoundEnd;
+using Tidewarden.Game.Shell.Flow;
 using Tidewarden.Game.Tests.Combat;
 using Tidewarden.Game.Tests.Hub;
 using Tidewarden.Game.Tests.Support;

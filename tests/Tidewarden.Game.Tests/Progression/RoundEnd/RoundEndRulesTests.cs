@@ -1,5 +1,5 @@
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Progression;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Progression.RoundEnd;
 
 namespace Tidewarden.Game.Tests.Progression.RoundEnd;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Models.Enemies;
 
 /// <summary>The armed and armoured hulls: the marshal's launcher, the defender's prow, the tough one's turret, the shield and back beam carriers.</summary>
 internal static class ArmouredModels

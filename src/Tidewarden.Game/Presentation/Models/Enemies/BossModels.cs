@@ -2,7 +2,7 @@ using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Models.Enemies;
 
 /// <summary>
 /// The five bosses: darker and twice the size of the line boats, each with a shape of its own, and their three

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Tidewarden.Engine;
-using Tidewarden.Engine.Graphics;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Models.Enemies;
 
 /// <summary>The hulls that carry something: laser drones, summoned escorts, treasure.</summary>
 internal static class CarrierModels

@@ -1,6 +1,6 @@
 using Tidewarden.Engine;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Models.Enemies;
 
 /// <summary>
 /// The colours of one enemy kind: its own hue for the hull, a darker shade for the belly and trim, a lighter one

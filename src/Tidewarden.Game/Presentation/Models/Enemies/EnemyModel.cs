@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tidewarden.Engine.Graphics;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Models.Enemies;
 
 /// <summary>
 /// How one enemy kind looks: what its body is made of, where its shots leave, and the parts that move on their

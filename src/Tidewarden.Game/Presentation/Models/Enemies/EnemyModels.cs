@@ -1,8 +1,9 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
+using Tidewarden.Game.Presentation.Effects;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Models.Enemies;
 
 /// <summary>
 /// The model of every enemy kind, by the name of its enemy type (see <see cref="CombatArtIds.EnemyTypes"/>), plus

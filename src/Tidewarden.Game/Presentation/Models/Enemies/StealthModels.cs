@@ -2,7 +2,7 @@ using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Models.Enemies;
 
 /// <summary>The hard-to-see and the uncanny: stealth hull, lurking mine layer, phantom, ghost and angel.</summary>
 internal static class StealthModels

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Models.Enemies;
 
 /// <summary>The fittings most enemy hulls share, sized by the caller so each kind keeps its own proportions.</summary>
 internal static class SubmarineKit

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Tidewarden.Engine.Graphics;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Models.Enemies;
 
 /// <summary>The plain submarines of the waves, from the small and the slim to the veteran's plated hull.</summary>
 internal static class SubmarineModels

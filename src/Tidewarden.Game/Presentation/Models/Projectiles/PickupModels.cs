@@ -1,8 +1,9 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
+using Tidewarden.Game.Presentation.Models.Enemies;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Models.Projectiles;
 
 /// <summary>
 /// Loot pickups, each looking like what it gives: a gold coin, a diamond, an orb of experience, and a crate for

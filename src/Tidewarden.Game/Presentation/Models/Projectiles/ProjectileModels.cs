@@ -1,8 +1,10 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
+using Tidewarden.Game.Presentation.Effects;
+using Tidewarden.Game.Presentation.Models.Enemies;
 
-namespace Tidewarden.Game.Presentation;
+namespace Tidewarden.Game.Presentation.Models.Projectiles;
 
 /// <summary>
 /// What flies in a fight, by pool id (see <see cref="CombatArtIds.Projectiles"/>). The player's shots wear the

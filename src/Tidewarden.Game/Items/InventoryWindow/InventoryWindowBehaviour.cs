@@ -1,6 +1,6 @@
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Windows;
 
-namespace Tidewarden.Game.Items;
+namespace Tidewarden.Game.Items.InventoryWindow;
 
 /// <summary>
 /// The inventory window: the player's items in one scrolling grid. It covers the port, so the port's main

@@ -1,11 +1,15 @@
 using Tidewarden.Engine;
+using Tidewarden.Game.Combat.Level;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Items;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Presentation;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Presentation.Audio;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Windows;
+using Tidewarden.Game.Shell.Services;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.LootAndRevive;
 
 /// <summary>
 /// The offer after the boat sinks: revive at the start of the wave for diamonds, or for an ad on the last

@@ -2,8 +2,9 @@ using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
 using Tidewarden.Engine.Physics;
+using Tidewarden.Game.Combat.Core;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.LootAndRevive;
 
 /// <summary>The pickup template: a small tumbling coin, gem or orb by item id, or a crate for anything else.</summary>
 public static class LootPrefab

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Tidewarden.Engine;
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Enemies;
+using Tidewarden.Game.Combat.Events;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Shell.Pooling;
 using Tidewarden.Game.Tests.Support;
 
 namespace Tidewarden.Game.Tests.Combat.EnemyUnits;

@@ -2,8 +2,6 @@ using Tidewarden.Engine.Tweening;
 
 namespace Tidewarden.Engine.Tests.Tweening;
 
-using Scene = Tidewarden.Engine.Scene;
-
 public class EasingTests
 {
     public static TheoryData<Ease> AllCurves()

@@ -1,8 +1,10 @@
 using System.Numerics;
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Enemies;
+using Tidewarden.Game.Combat.Events;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Shell.Pooling;
 using Tidewarden.Game.Tests.Support;
 
 namespace Tidewarden.Game.Tests.Combat.EnemyUnits;

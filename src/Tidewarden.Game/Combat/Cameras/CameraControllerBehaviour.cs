@@ -2,11 +2,16 @@ using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
 using Tidewarden.Engine.Tweening;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Combat.Player;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Hub;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Hub.Decor;
+using Tidewarden.Game.Shell.Flow;
+using Tidewarden.Game.Shell.Services;
+using Tidewarden.Game.Shell.Transition;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Cameras;
 
 /// <summary>
 /// The three cameras and the boat's way between the port and the fight. Leaving or entering the port starts

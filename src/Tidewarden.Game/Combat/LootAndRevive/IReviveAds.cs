@@ -1,4 +1,4 @@
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.LootAndRevive;
 
 /// <summary>
 /// What a revive needs of the ads: whether an ad can really play now, and one play with exactly one outcome.

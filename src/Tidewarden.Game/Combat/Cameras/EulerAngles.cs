@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Cameras;
 
 /// <summary>
 /// Rotations as Euler angles in degrees (x pitch, y yaw, z roll), in the order the engine's tweens build them:

@@ -1,4 +1,6 @@
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Cameras;
+using Tidewarden.Game.Combat.Enemies;
+using Tidewarden.Game.Combat.Events;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Scene;
 using Tidewarden.Game.Tests.Support;

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Tidewarden.Engine.Effects;
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Enemies;
+using Tidewarden.Game.Combat.Events;
+using Tidewarden.Game.Combat.Projectiles;
 using Tidewarden.Game.Tests.Support;
 
 namespace Tidewarden.Game.Tests.Combat.EnemyUnits;

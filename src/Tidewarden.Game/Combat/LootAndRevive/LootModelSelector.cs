@@ -1,6 +1,6 @@
 using Tidewarden.Engine;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.LootAndRevive;
 
 /// <summary>Shows the child model named after an item id, or the default model for any other item.</summary>
 public sealed class LootModelSelector : Component

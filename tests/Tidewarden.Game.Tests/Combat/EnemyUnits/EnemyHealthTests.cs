@@ -1,6 +1,7 @@
 using System.Numerics;
-using Tidewarden.Engine;
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Enemies;
+using Tidewarden.Game.Combat.Events;
 using Tidewarden.Game.Tests.Support;
 
 namespace Tidewarden.Game.Tests.Combat.EnemyUnits;
@@ -22,7 +23,7 @@ public sealed class EnemyHealthTests : SceneTestBase
     {
     }
 
-    private static Tidewarden.Game.Progression.TalentModifier talents => CombatService.instance.playerAttri.ttModifier;
+    private static Tidewarden.Game.Progression.Attributes.TalentModifier talents => CombatService.instance.playerAttri.ttModifier;
 
     private static int Hit(Enemy enemy, DamageType type, int value)
     {

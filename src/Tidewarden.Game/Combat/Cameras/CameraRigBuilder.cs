@@ -1,9 +1,9 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Presentation.Models;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Cameras;
 
 /// <summary>
 /// Sets up the camera controller: the boat's three docks on its way out of the harbour, the port camera's

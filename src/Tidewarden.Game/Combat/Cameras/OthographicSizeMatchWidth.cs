@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.Cameras;
 
 /// <summary>
 /// The combat camera's orthographic size for a screen: the authored size at the reference aspect, larger on

@@ -1,8 +1,9 @@
 using Tidewarden.Engine;
-using Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.LootAndRevive;
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Persistence;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Windows;
 using Tidewarden.Game.Tests.Support;
 
 namespace Tidewarden.Game.Tests.Combat.EnemyUnits;

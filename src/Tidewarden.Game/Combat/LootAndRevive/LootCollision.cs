@@ -1,4 +1,6 @@
-namespace Tidewarden.Game.Combat;
+using Tidewarden.Game.Combat.Core;
+
+namespace Tidewarden.Game.Combat.LootAndRevive;
 
 /// <summary>A pickup touched by the boat is collected with its sound; pickups ignore kill zones.</summary>
 public sealed class LootCollision : UnitCollision

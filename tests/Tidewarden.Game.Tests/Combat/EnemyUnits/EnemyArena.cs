@@ -1,7 +1,12 @@
 using System.Numerics;
 using Tidewarden.Engine;
-using Tidewarden.Game.Combat;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Enemies;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Combat.LootAndRevive;
+using Tidewarden.Game.Combat.Player;
+using Tidewarden.Game.Shell.Flow;
+using Tidewarden.Game.Shell.Pooling;
 using Tidewarden.Game.Tests.Support;
 
 namespace Tidewarden.Game.Tests.Combat.EnemyUnits;

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Shell.Clock;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.LootAndRevive;
 
 /// <summary>
 /// A pickup's flight on physics steps: it pops up and sideways and falls, hangs a moment, then speeds towards

@@ -1,8 +1,9 @@
-using Tidewarden.Engine;
-using Tidewarden.Game.Presentation;
-using Tidewarden.Game.Shell;
+using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Presentation.Audio;
+using Tidewarden.Game.Shell.Pooling;
 
-namespace Tidewarden.Game.Combat;
+namespace Tidewarden.Game.Combat.LootAndRevive;
 
 /// <summary>
 /// A pickup scattered by a destroyed enemy. However it leaves the field (reaching the boat, touching it, or

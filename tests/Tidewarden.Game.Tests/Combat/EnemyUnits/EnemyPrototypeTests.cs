@@ -1,5 +1,5 @@
 using Tidewarden.Game.Config;
-using Tidewarden.Game.Persistence;
+using Tidewarden.Game.Persistence.Records;
 
 namespace Tidewarden.Game.Tests.Combat.EnemyUnits;
 

@@ -1,10 +1,13 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Text;
-using Tidewarden.Engine.UI;
-using Tidewarden.Game.Presentation;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Ui;
+using Tidewarden.Game.Presentation.Windows;
 
-namespace Tidewarden.Game.Items;
+namespace Tidewarden.Game.Items.InventoryWindow;
 
 /// <summary>Puts the inventory window together: a panel with its ribbon, a scrolling slot grid, the note of an empty inventory and a close button.</summary>
 public static class InventoryWindowLayout
