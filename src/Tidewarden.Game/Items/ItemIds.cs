@@ -20,6 +20,11 @@ public static class ItemIds
     public const string ChestGold = "ChestGold";
     public const string ChestDiamond = "ChestDiamond";
 
+    /// <summary>The complex items the three containers draw their contents from.</summary>
+    public const string OpenPurse = "openPurse";
+    public const string OpenChestGold = "openChestGold";
+    public const string OpenChestDiamond = "openChestDiamond";
+
     public const string Vip1 = "Vip1";
     public const string Vip3 = "Vip3";
     public const string Vip10 = "Vip10";

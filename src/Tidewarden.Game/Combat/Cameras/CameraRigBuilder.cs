@@ -59,9 +59,10 @@ public static class CameraRigBuilder
 
         return scene.CreateObject(nameof(CameraControllerBehaviour), world).AddComponent(new CameraControllerBehaviour
         {
-            dockPos1 = docks[0], dockPos2 = docks[1], dockPos3 = docks[2], portCam = portCamera, combatCam = combatCamera,
-            cinematicCam = cinematic, portCentre = harbour, portShow = portShow, portHide = [stage.gameObject],
-            camPortPosStart = portStart, camCombatPosStart = combatStart, camCombatPosEnd = combatEnd,
+            dockPos1 = docks[0], dockPos2 = docks[1], dockPos3 = docks[2], portShow = portShow, portHide = [stage.gameObject],
+            port = { camera = portCamera, centre = harbour, glideInStart = portStart },
+            combat = { camera = combatCamera, openingStart = combatStart, openingEnd = combatEnd },
+            cinematic = { camera = cinematic },
         });
     }
 

@@ -48,6 +48,9 @@ public static class PlayCalendar
     /// <summary>Monday 0 to Sunday 6.</summary>
     public static int DayIndexOfWeek(DateTime now) => ((int)now.DayOfWeek + 6) % 7;
 
+    /// <summary>A new VIP period starts from now: time left of the old one is not carried over.</summary>
+    public static DateTime VipEndDate(DateTime now, TimeSpan length) => now + length;
+
     public static TimeSpan RestTimeVip(DateTime vipEnd, DateTime now)
     {
         var rest = vipEnd - now;
