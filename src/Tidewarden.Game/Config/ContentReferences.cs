@@ -5,8 +5,9 @@ using Tidewarden.Game.Persistence.Records;
 namespace Tidewarden.Game.Config;
 
 /// <summary>
-/// The one check of everything the content names across records: items in the catalogue, enemies with a
-/// prototype and a pool, combat abilities, ships, pooled effects and the texts of the localisation table.
+/// The one check of everything the content names across records: items in the catalogue (and the items the game
+/// names itself), enemies with a prototype and a pool, combat abilities, ships, pooled effects and the texts of
+/// the localisation table.
 /// Each fault is reported where the name is written, so the author is sent to the record that names it.
 /// </summary>
 public sealed class ContentReferences
@@ -44,6 +45,7 @@ public sealed class ContentReferences
         check.LevelReferences();
         check.Enemies();
         check.ItemCatalogue();
+        check.ItemsTheRulesName();
         check.Abilities();
         check.CombatSettings();
         check.Fishing();
@@ -108,6 +110,13 @@ public sealed class ContentReferences
 
         for (var i = 0; i < items.complexItemList.Count; i++)
             CheckItems(ItemFile, $"$.complexItemList[{i}].list", items.complexItemList[i].list);
+    }
+
+    /// <summary>Reported at the catalogue's list, where the missing item is to be written.</summary>
+    private void ItemsTheRulesName()
+    {
+        foreach (var id in ItemIds.Catalogued)
+            if (!_items.Contains(id)) _faults.Add(ItemFile, "$.list", $"no item '{id}' in the item catalogue, which the game names itself");
     }
 
     private void Abilities()

@@ -3,6 +3,8 @@ namespace Tidewarden.Game.Items;
 /// <summary>The item ids the rules name themselves; everything else is authored in the catalogue.</summary>
 public static class ItemIds
 {
+    // Counters of the game record, the two price forms and the stand-in for the current event token: the
+    // rules answer for them, whatever the catalogue says.
     public const string Gold = "Gold";
     public const string Diamond = "Diamond";
     public const string Exp = "Exp";
@@ -29,4 +31,16 @@ public static class ItemIds
     public const string Vip3 = "Vip3";
     public const string Vip10 = "Vip10";
     public static readonly IReadOnlyList<string> Courses = ["Course1", "Course2", "Course3", "Course4", "Course5"];
+
+    /// <summary>The event tokens; "tokens" stands for the one of the current event.</summary>
+    public const string Token1 = "Token1";
+    public const string Token2 = "Token2";
+    public const string Token3 = "Token3";
+    public const string Token4 = "Token4";
+
+    /// <summary>The real items named here, which the catalogue must hold for the rules that name them to work.</summary>
+    public static readonly IReadOnlyList<string> Catalogued =
+    [
+        FlagExp, FlagGold, Purse, ChestGold, ChestDiamond, Vip1, Vip3, Vip10, .. Courses, Token1, Token2, Token3, Token4,
+    ];
 }

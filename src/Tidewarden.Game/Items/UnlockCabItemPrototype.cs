@@ -1,3 +1,5 @@
+using Tidewarden.Game.Presentation.Localization;
+
 namespace Tidewarden.Game.Items;
 
 /// <summary>
@@ -6,11 +8,9 @@ namespace Tidewarden.Game.Items;
 /// </summary>
 public sealed class UnlockCabItemPrototype : ItemPrototype
 {
-    public const string CardDescKey = "Unlock_cab_desc";
-
     public string abilityId => itemOutPut.id;
 
     public override string title => abilityId;
-    public override string desc => CardDescKey;
+    public override string desc => LocCodes.Unlock_cab_desc;
     public override string subDesc => abilityId + DescSuffix;
 }

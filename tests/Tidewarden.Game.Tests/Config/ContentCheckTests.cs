@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Tidewarden.Game.Config;
+using Tidewarden.Game.Items;
 using Tidewarden.Game.Scene;
 using Tidewarden.Game.Tests.Support;
 
@@ -106,6 +107,26 @@ public sealed class ContentCheckTests
     }
 
     [Fact]
+    public void An_item_the_game_names_itself_must_stand_in_the_catalogue()
+    {
+        using var content = new ContentCopy();
+        content.Edit(Items, j =>
+        {
+            var list = j["list"]!.AsArray();
+            foreach (var id in new[] { ItemIds.Token1, ItemIds.Token4 }) list.RemoveAt(ItemAt(list, id));
+        });
+
+        var faults = FaultsOf(content);
+
+        Assert.Equal(
+        [
+            (Items, "$.list", "no item 'Token1' in the item catalogue, which the game names itself"),
+            (Items, "$.list", "no item 'Token4' in the item catalogue, which the game names itself"),
+        ], faults.Select(f => (f.File, f.Path, f.Message)).Order());
+        Assert.Contains("\"list\"", content.Line(Items, faults[0].Line!.Value));
+    }
+
+    [Fact]
     public void Faults_in_two_files_are_listed_together_one_line_each()
     {
         using var content = new ContentCopy();
@@ -146,6 +167,8 @@ public sealed class ContentCheckTests
 
     private static IReadOnlyList<ContentFault> FaultsOf(ContentCopy content) =>
         Assert.Throws<ContentException>(() => GameContent.Load(content.Root)).Faults;
+
+    private static int ItemAt(JsonArray list, string id) => list.ToList().FindIndex(i => (string?)i!["id"] == id);
 
     private static int LineOf(ContentCopy content, string file, string text) =>
         Array.FindIndex(File.ReadAllLines(Path.Combine(content.Root, file)), l => l.Contains(text)) + 1;

@@ -1,6 +1,7 @@
 using Tidewarden.Game.Combat.Core;
 using Tidewarden.Game.Combat.Level;
 using Tidewarden.Game.Combat.LootAndRevive;
+using Tidewarden.Game.Items;
 using Tidewarden.Game.Presentation.Audio;
 using Tidewarden.Game.Shell.Pooling;
 
@@ -59,7 +60,7 @@ public class EnemyDeath : UnitDeath
 
         var levels = LevelService.instance;
         levels?.runtimeLevel?.AddLevelScore(p.dropData.score);
-        levels?.AddLevelLoot("Exp", p.GetExp(level));
+        levels?.AddLevelLoot(ItemIds.Exp, p.GetExp(level));
         for (var i = 0; i < _drops.Count; i++)
         {
             var (id, amount) = _drops[i];

@@ -5,6 +5,7 @@ using Tidewarden.Engine.UI.Controls;
 using Tidewarden.Engine.UI.Layout;
 using Tidewarden.Game.Combat.Core;
 using Tidewarden.Game.Combat.Player;
+using Tidewarden.Game.Items;
 using Tidewarden.Game.Presentation.Models;
 using Tidewarden.Game.Presentation.Ui;
 
@@ -181,8 +182,8 @@ public static class LevelHudBuilder
     private static void CreateRunLoot(Transform display)
     {
         var holder = UiFactory.Box(display, "RunLoot", new Vector2(420f, 60f)).At(UiAnchor.BottomRight, new Vector2(-Margin, -52f));
-        var gold = LootEntry(holder.transform, "Gold", -410f, UiPalette.Gold, Color.Hex("#B5830F"), 24f);
-        var diamond = LootEntry(holder.transform, "Diamond", -150f, UiPalette.Diamond, Color.Hex("#2A9BA0"), 8f);
+        var gold = LootEntry(holder.transform, ItemIds.Gold, -410f, UiPalette.Gold, Color.Hex("#B5830F"), 24f);
+        var diamond = LootEntry(holder.transform, ItemIds.Diamond, -150f, UiPalette.Diamond, Color.Hex("#2A9BA0"), 8f);
         holder.gameObject.AddComponent(new RunLootDisplay { gold = gold, diamond = diamond });
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tidewarden.Engine;
 using Tidewarden.Engine.UI.Controls;
 using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Items;
 using Tidewarden.Game.Persistence.Records;
 
 namespace Tidewarden.Game.Combat.Hud;
@@ -18,8 +19,8 @@ public sealed class RunLootDisplay : Component
     protected override void Update()
     {
         var loot = LevelService.instance.runtimeLevel?.totalLoot;
-        Show(gold, ref _gold, Amount(loot, "Gold"));
-        Show(diamond, ref _diamond, Amount(loot, "Diamond"));
+        Show(gold, ref _gold, Amount(loot, ItemIds.Gold));
+        Show(diamond, ref _diamond, Amount(loot, ItemIds.Diamond));
     }
 
     private static int Amount(List<Item>? loot, string id)

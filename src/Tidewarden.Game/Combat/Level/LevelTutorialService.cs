@@ -1,4 +1,5 @@
 using Tidewarden.Game.Combat.Hud;
+using Tidewarden.Game.Presentation.Localization;
 using Tidewarden.Game.Shell.Services;
 
 namespace Tidewarden.Game.Combat.Level;
@@ -81,10 +82,10 @@ public sealed class LevelTutorialService : Service<LevelTutorialService>, ITipPr
     /// <summary>The tip a "tip" event's key starts, or none for a plain tip.</summary>
     public static TutoType? TutoOfTip(string key) => key switch
     {
-        "Tip_Move" => TutoType.Move,
-        "Tip_Bomb" => TutoType.Bomb,
-        "Tip_TorTrace" => TutoType.TorTrace,
-        "Tip_TorDir" => TutoType.TorDir,
+        LocCodes.Tip_Move => TutoType.Move,
+        LocCodes.Tip_Bomb => TutoType.Bomb,
+        LocCodes.Tip_TorTrace => TutoType.TorTrace,
+        LocCodes.Tip_TorDir => TutoType.TorDir,
         _ => null,
     };
 }

@@ -3,6 +3,7 @@ using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
 using Tidewarden.Engine.Physics;
 using Tidewarden.Game.Combat.Core;
+using Tidewarden.Game.Items;
 
 namespace Tidewarden.Game.Combat.LootAndRevive;
 
@@ -23,9 +24,9 @@ public static class LootPrefab
             var scene = go.scene;
             var view = scene.CreateObject("View", go.transform);
             var selector = view.AddComponent<LootModelSelector>();
-            selector.models.Add(Model(view, "Gold", coin));
-            selector.models.Add(Model(view, "Diamond", gem));
-            selector.models.Add(Model(view, "Exp", orb));
+            selector.models.Add(Model(view, ItemIds.Gold, coin));
+            selector.models.Add(Model(view, ItemIds.Diamond, gem));
+            selector.models.Add(Model(view, ItemIds.Exp, orb));
             selector.defaultModel = Model(view, "Crate", crate);
             go.AddComponent(new Loot { pbs = selector });
             go.AddComponent(new LootMove { physicsStepTick = true, HasTick = true, Speed = 5f, rotateAlignMove = null });

@@ -1,3 +1,5 @@
+using Tidewarden.Game.Items;
+
 namespace Tidewarden.Game.Presentation.Effects;
 
 /// <summary>
@@ -49,7 +51,7 @@ public static class CombatArtIds
     ];
 
     /// <summary>Loot pickups show what they give; any other item comes as a crate.</summary>
-    public static readonly IReadOnlyList<string> PickupItems = ["Gold", "Diamond", "Exp"];
+    public static readonly IReadOnlyList<string> PickupItems = [ItemIds.Gold, ItemIds.Diamond, ItemIds.Exp];
 
     // Effects by pool id, beyond the death explosions.
     public const string ProjectileExplosion = "exp projectile";

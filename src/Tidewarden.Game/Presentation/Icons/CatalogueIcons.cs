@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics.Sprites;
+using Tidewarden.Game.Items;
 using Tidewarden.Game.Presentation.Ui;
 using static Tidewarden.Game.Presentation.Icons.IconKit;
 
@@ -34,13 +35,13 @@ internal static class CatalogueIcons
         yield return Clover();
         yield return Salary();
         yield return Purse();
-        yield return VipCard("Vip1", Color.Hex("#AEB8C2"), 1);
-        yield return VipCard("Vip3", UiPalette.Gold, 3);
-        yield return VipCard("Vip10", UiPalette.Experience, 5);
+        yield return VipCard(ItemIds.Vip1, Color.Hex("#AEB8C2"), 1);
+        yield return VipCard(ItemIds.Vip3, UiPalette.Gold, 3);
+        yield return VipCard(ItemIds.Vip10, UiPalette.Experience, 5);
         Color[] covers = [Color.Hex("#5C9BD6"), Color.Hex("#D9624A"), Color.Hex("#3E9A5A"), Color.Hex("#7A5CC7"), Color.Hex("#E8A33D")];
-        for (var i = 0; i < covers.Length; i++) yield return Course("Course" + (i + 1), covers[i], i + 1);
-        yield return Banner("FlagGold", UiPalette.Gold, Coin(new Vector2(34f, 22f), 6f));
-        yield return Banner("FlagExp", UiPalette.Experience, StarMark(new Vector2(34f, 22f), 8f));
+        for (var i = 0; i < covers.Length; i++) yield return Course(ItemIds.Courses[i], covers[i], i + 1);
+        yield return Banner(ItemIds.FlagGold, UiPalette.Gold, Coin(new Vector2(34f, 22f), 6f));
+        yield return Banner(ItemIds.FlagExp, UiPalette.Experience, StarMark(new Vector2(34f, 22f), 8f));
         yield return Coral();
         yield return Pearl();
         yield return Amber();
@@ -64,7 +65,7 @@ internal static class CatalogueIcons
     private static VectorSprite TalentPoint()
     {
         var blue = Color.Hex("#5C9BD6");
-        return Sprite("TalentPoint",
+        return Sprite(ItemIds.TalentPoint,
             new PolygonShape(RegularPolygon(Center, 8, 26f, MathF.PI / 8f), Rimmed(blue), 2f),
             new PolygonShape(StarPoints(Center, 5, 17f, 7.5f), Rimmed(UiPalette.Gold), 1f),
             Shine(new Vector2(22f, 19f), new Vector2(6f, 4f)));
@@ -85,13 +86,13 @@ internal static class CatalogueIcons
         }
 
         shapes.Add(Shine(new Vector2(22f, 12f), new Vector2(7f, 2.5f)));
-        return Sprite("PlayerLevel", [.. shapes]);
+        return Sprite(ItemIds.PlayerLevel, [.. shapes]);
     }
 
     private static VectorSprite Tokens()
     {
         var pink = Color.Hex("#E86F9A");
-        return Sprite("tokens",
+        return Sprite(ItemIds.Tokens,
             new EllipseShape(new Vector2(22f, 40f), 17f, Rimmed(SpriteColors.Darken(pink, 0.1f))),
             new EllipseShape(new Vector2(42f, 40f), 17f, Rimmed(Color.Hex("#F2D35C"))),
             new EllipseShape(new Vector2(32f, 24f), 17f, Rimmed(pink)),
@@ -103,7 +104,7 @@ internal static class CatalogueIcons
     {
         var green = UiPalette.Success;
         var white = SpritePaint.Solid(Color.White);
-        return Sprite("Free",
+        return Sprite(ItemIds.Free,
             new PolygonShape([new(8f, 20f), new(44f, 12f), new(58f, 32f), new(44f, 52f), new(8f, 44f)], Rimmed(green), 3f),
             new EllipseShape(new Vector2(46f, 32f), 3.5f, SpritePaint.Solid(SpriteColors.Darken(green, 0.4f))),
             new CapsuleShape(new Vector2(17f, 32f), new Vector2(24f, 39f), 3f, white),
@@ -112,7 +113,7 @@ internal static class CatalogueIcons
 
     private static VectorSprite Ad()
     {
-        return Sprite("Ad",
+        return Sprite(ItemIds.Ad,
             new RoundedRectShape(new Vector2(5f, 12f), new Vector2(59f, 50f), 7f, Rimmed(Navy)),
             new RoundedRectShape(new Vector2(10f, 17f), new Vector2(54f, 45f), 4f, SpritePaint.Solid(Color.Hex("#1E8FB8"))),
             new PolygonShape([new(27f, 23f), new(41f, 31f), new(27f, 39f)], SpritePaint.Solid(Color.White), 2f),
@@ -177,7 +178,7 @@ internal static class CatalogueIcons
     private static VectorSprite Purse()
     {
         var leather = Color.Hex("#8A5A2B");
-        return Sprite("Purse",
+        return Sprite(ItemIds.Purse,
             new EllipseShape(new Vector2(32f, 40f), new Vector2(23f, 19f), Rimmed(leather)),
             new PolygonShape([new(22f, 8f), new(42f, 8f), new(37f, 22f), new(27f, 22f)], Rimmed(SpriteColors.Lighten(leather, 0.1f)), 2f),
             new CapsuleShape(new Vector2(24f, 23f), new Vector2(40f, 23f), 3f, SpritePaint.Solid(UiPalette.Gold)),
@@ -238,7 +239,7 @@ internal static class CatalogueIcons
     private static VectorSprite Coral()
     {
         var coral = Rimmed(Color.Hex("#F26B5B"));
-        return Sprite("Token1",
+        return Sprite(ItemIds.Token1,
             new CapsuleShape(new Vector2(32f, 58f), new Vector2(32f, 26f), 5f, coral),
             new CapsuleShape(new Vector2(32f, 40f), new Vector2(16f, 22f), 4.5f, coral),
             new CapsuleShape(new Vector2(16f, 22f), new Vector2(14f, 10f), 4f, coral),
@@ -248,7 +249,7 @@ internal static class CatalogueIcons
             new CapsuleShape(new Vector2(29f, 30f), new Vector2(28f, 14f), 1.3f, SpritePaint.Solid(Highlight)));
     }
 
-    private static VectorSprite Pearl() => Sprite("Token2",
+    private static VectorSprite Pearl() => Sprite(ItemIds.Token2,
         new EllipseShape(new Vector2(32f, 46f), new Vector2(26f, 10f), Rimmed(Color.Hex("#E8C4D8"))),
         new EllipseShape(new Vector2(32f, 30f), 19f, SpritePaint.Rimmed(Color.Hex("#FBF6F0"), Rim, 0.22f)),
         new EllipseShape(new Vector2(36f, 36f), 9f, SpritePaint.Solid(Color.Hex("#EADCF2").WithAlpha(0.7f))),
@@ -257,7 +258,7 @@ internal static class CatalogueIcons
     private static VectorSprite Amber()
     {
         var amber = Color.Hex("#E8A33D");
-        return Sprite("Token3",
+        return Sprite(ItemIds.Token3,
             new PolygonShape(RegularPolygon(Center, 6, 25f, MathF.PI / 6f), Rimmed(amber), 3f),
             new PolygonShape(RegularPolygon(Center + new Vector2(2f, 3f), 6, 13f, MathF.PI / 6f), SpritePaint.Solid(SpriteColors.Lighten(amber, 0.3f)), 2f),
             new EllipseShape(new Vector2(36f, 36f), 3f, SpritePaint.Solid(SpriteColors.Darken(amber, 0.5f))),
@@ -267,7 +268,7 @@ internal static class CatalogueIcons
     private static VectorSprite SeaGlass()
     {
         var glass = Color.Hex("#7FD1C0");
-        return Sprite("Token4",
+        return Sprite(ItemIds.Token4,
             new PolygonShape([new(14f, 18f), new(38f, 8f), new(55f, 24f), new(50f, 48f), new(24f, 56f), new(9f, 38f)], Rimmed(glass), 5f),
             new PolygonShape([new(22f, 22f), new(36f, 16f), new(44f, 26f), new(28f, 34f)], SpritePaint.Solid(SpriteColors.Lighten(glass, 0.45f)), 3f),
             Shine(new Vector2(24f, 20f), new Vector2(5f, 3f)));

@@ -1,3 +1,5 @@
+using Tidewarden.Game.Items;
+
 namespace Tidewarden.Game.Presentation.Icons;
 
 /// <summary>
@@ -6,12 +8,12 @@ namespace Tidewarden.Game.Presentation.Icons;
 /// </summary>
 public static class IconIds
 {
-    public const string Gold = "Gold";
-    public const string Diamond = "Diamond";
-    public const string Experience = "Exp";
+    public const string Gold = ItemIds.Gold;
+    public const string Diamond = ItemIds.Diamond;
+    public const string Experience = ItemIds.Exp;
     public const string Chest = "Chest";
-    public const string ChestGold = "ChestGold";
-    public const string ChestDiamond = "ChestDiamond";
+    public const string ChestGold = ItemIds.ChestGold;
+    public const string ChestDiamond = ItemIds.ChestDiamond;
     public const string Fish = "Fish";
     public const string Bomb = "Bomb";
     public const string Torpedo = "Torpedo";

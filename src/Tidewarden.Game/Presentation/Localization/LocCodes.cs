@@ -73,6 +73,9 @@ public static class LocCodes
     public const string CombatAbilityPool = "CombatAbilityPool";
     public const string CombatAbilityPoolDesc = "CombatAbilityPoolDesc";
     public const string Unlock_cab_desc = "Unlock_cab_desc";
+    public const string CabSelectTitle = "CabSelectTitle";
+    public const string CabConfirm = "CabConfirm";
+    public const string CabConfirmHint = "CabConfirmHint";
 
     // Talents
     public const string Talent = "Talent";
@@ -123,6 +126,7 @@ public static class LocCodes
     public const string RDED_scoreDesc = "RDED_scoreDesc";
     public const string RDED_lootMain = "RDED_lootMain";
     public const string RDED_lootDesc = "RDED_lootDesc";
+    public const string RDED_level = "RDED_level";
     public const string PlayerLevelupTitle = "PlayerLevelupTitle";
     public const string PlayerLevelupContent = "PlayerLevelupContent";
     public const string Awesome = "Awesome";
@@ -132,13 +136,6 @@ public static class LocCodes
     public const string MNI_FpdcContent = "MNI_FpdcContent";
     public const string MNI_FpdcMailed = "MNI_FpdcMailed";
     public const string MNI_FpdcFreePlay = "MNI_FpdcFreePlay";
-
-    // Counters of the game record shown as items
-    public const string Gold = "Gold";
-    public const string Diamond = "Diamond";
-    public const string Exp = "Exp";
-    public const string PlayerLevel = "PlayerLevel";
-    public const string TalentPoint = "TalentPoint";
 
     // Item buttons and lines
     public const string See = "See";
@@ -207,8 +204,6 @@ public static class LocCodes
     public const string PurchaseCommodity = "PurchaseCommodity";
     public const string Price = "Price";
     public const string Get = "Get";
-    public const string Free = "Free";
-    public const string Ad = "Ad";
     public const string UnlimitedTransaction = "Unlimited Transaction";
     public const string UnlimitedExchange = "Unlimited Exchange";
     public const string Event_Festival = "Event_Festival";

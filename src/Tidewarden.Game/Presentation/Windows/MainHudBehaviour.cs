@@ -3,6 +3,7 @@ using Tidewarden.Engine;
 using Tidewarden.Engine.Tweening;
 using Tidewarden.Engine.UI.Controls;
 using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Items;
 using Tidewarden.Game.Persistence.Accounts;
 using Tidewarden.Game.Presentation.Localization;
 using Tidewarden.Game.Shell.Services;
@@ -52,10 +53,10 @@ public sealed class MainHudBehaviour : Service<MainHudBehaviour>
                 SetMode(false, "", "", "", "");
                 break;
             case MainHudMode.ExpGoldDiamond:
-                SetMode(true, "", "", "Gold", "Diamond");
+                SetMode(true, "", "", ItemIds.Gold, ItemIds.Diamond);
                 break;
             case MainHudMode.Tokens:
-                SetMode(false, "Token1", "Token2", "Token3", "Token4");
+                SetMode(false, ItemIds.Token1, ItemIds.Token2, ItemIds.Token3, ItemIds.Token4);
                 break;
         }
     }
@@ -86,8 +87,8 @@ public sealed class MainHudBehaviour : Service<MainHudBehaviour>
     {
         if (!HasSelectedSlot()) return;
         var ux = UxService.instance;
-        var level = ux.GetItemAmount("PlayerLevel");
-        var exp = ux.GetItemAmount("Exp");
+        var level = ux.GetItemAmount(ItemIds.PlayerLevel);
+        var exp = ux.GetItemAmount(ItemIds.Exp);
         var top = ux.GetExpTop();
         amountLevel.text = level.ToString(CultureInfo.InvariantCulture);
         amountExpMax.text = "/" + top.ToString(CultureInfo.InvariantCulture);

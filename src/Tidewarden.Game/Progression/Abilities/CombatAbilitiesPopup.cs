@@ -12,11 +12,6 @@ namespace Tidewarden.Game.Progression.Abilities;
 /// </summary>
 public sealed class CombatAbilitiesPopup : PopupBehaviour
 {
-    public const string SelectedCode = "CombatAbilitySelected";
-    public const string SelectedDescCode = "CombatAbilitySelectedDesc";
-    public const string PoolCode = "CombatAbilityPool";
-    public const string PoolDescCode = "CombatAbilityPoolDesc";
-
     public static readonly Color PoolTint = Color.Hex("#8C99A6");
 
     public Label title = null!;
@@ -36,7 +31,8 @@ public sealed class CombatAbilitiesPopup : PopupBehaviour
     {
         _showsSelected = isProceededOrPool;
         var abilities = CombatAbilityService.instance;
-        title.text = LocalizeLabel.UppercaseOutsideTags(LocalizationService.instance.GetLocalizedText(isProceededOrPool ? SelectedCode : PoolCode));
+        var titleCode = isProceededOrPool ? LocCodes.CombatAbilitySelected : LocCodes.CombatAbilityPool;
+        title.text = LocalizeLabel.UppercaseOutsideTags(LocalizationService.instance.GetLocalizedText(titleCode));
         _shown.Clear();
         _shown.AddRange(isProceededOrPool ? abilities.selectedPool ?? [] : abilities.totalPool);
         for (var i = 0; i < slotIcons.Count; i++)
@@ -67,8 +63,8 @@ public sealed class CombatAbilitiesPopup : PopupBehaviour
         var texts = LocalizationService.instance;
         WindowService.instance.ShowConfirmBoxPopup(new ConfirmBoxPopup.ConfirmBoxData
         {
-            title = texts.GetLocalizedText(_showsSelected ? SelectedCode : PoolCode),
-            content = texts.GetLocalizedText(_showsSelected ? SelectedDescCode : PoolDescCode),
+            title = texts.GetLocalizedText(_showsSelected ? LocCodes.CombatAbilitySelected : LocCodes.CombatAbilityPool),
+            content = texts.GetLocalizedText(_showsSelected ? LocCodes.CombatAbilitySelectedDesc : LocCodes.CombatAbilityPoolDesc),
             btnBgClose = true,
         });
     }

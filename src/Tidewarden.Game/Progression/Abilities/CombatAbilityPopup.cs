@@ -8,9 +8,6 @@ namespace Tidewarden.Game.Progression.Abilities;
 /// <summary>One combat ability: its icon, title, whether it is newly unlocked, and what it does.</summary>
 public sealed class CombatAbilityPopup : PopupBehaviour
 {
-    public const string StateUnlocked = "CombatAbilityUnlocked";
-    public const string StatePlain = "CombatAbility";
-
     public Image icon = null!;
     public Label title = null!;
     public Label state = null!;
@@ -24,7 +21,7 @@ public sealed class CombatAbilityPopup : PopupBehaviour
         var texts = LocalizationService.instance;
         icon.spriteId = CombatAbilitySelectionBehaviour.IconOf(proto);
         title.text = LocalizeLabel.UppercaseOutsideTags(texts.GetLocalizedText(proto.title));
-        state.text = texts.GetLocalizedText(isNewUnlocked ? StateUnlocked : StatePlain);
+        state.text = texts.GetLocalizedText(isNewUnlocked ? LocCodes.CombatAbilityUnlocked : LocCodes.CombatAbility);
         desc.text = CombatAbilitySelectionBehaviour.DescriptionOf(proto);
         _action = action;
     }

@@ -62,9 +62,9 @@ public static class CombatAbilityPopupLayouts
         }
 
         var buttonSize = new Vector2(420f, UiMetrics.ButtonHeight);
-        var pool = UiFactory.TextButton(body, "BtnPool", CombatAbilitiesPopup.PoolCode, ButtonStyle.Secondary, buttonSize,
+        var pool = UiFactory.TextButton(body, "BtnPool", LocCodes.CombatAbilityPool, ButtonStyle.Secondary, buttonSize,
             () => popup!.OnClickPool()).At(UiAnchor.Bottom, new Vector2(0f, -ButtonBottom));
-        var selected = UiFactory.TextButton(body, "BtnSelected", CombatAbilitiesPopup.SelectedCode, ButtonStyle.Secondary, buttonSize,
+        var selected = UiFactory.TextButton(body, "BtnSelected", LocCodes.CombatAbilitySelected, ButtonStyle.Secondary, buttonSize,
             () => popup!.OnClickSelected()).At(UiAnchor.Bottom, new Vector2(0f, -ButtonBottom));
         popup = PopupFrame.Attach(parts, new CombatAbilitiesPopup
         {

@@ -22,7 +22,6 @@ public sealed class CombatAbilitySelectionBehaviour : Component, IEscapeTarget
     public const string SoundTuto = "tuto";
     public const string SoundBtnBig = "btn big";
     public const string SoundChoose = "choose cab";
-    public const string HintCode = "CabConfirmHint";
 
     private static CombatAbilitySelectionBehaviour? _instance;
 
@@ -130,7 +129,7 @@ public sealed class CombatAbilitySelectionBehaviour : Component, IEscapeTarget
         }
 
         UiSounds.Play(SoundBtnBig);
-        hint.text = LocalizationService.instance.GetLocalizedTextFormatted(HintCode, cards[index].title.text);
+        hint.text = LocalizationService.instance.GetLocalizedTextFormatted(LocCodes.CabConfirmHint, cards[index].title.text);
         hint.gameObject.SetActive(true);
         if (first) ShowConfirm();
     }

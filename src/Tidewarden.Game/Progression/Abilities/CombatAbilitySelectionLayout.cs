@@ -4,6 +4,7 @@ using Tidewarden.Engine.Text;
 using Tidewarden.Engine.UI.Controls;
 using Tidewarden.Engine.UI.Layout;
 using Tidewarden.Game.Presentation.Icons;
+using Tidewarden.Game.Presentation.Localization;
 using Tidewarden.Game.Presentation.Ui;
 
 namespace Tidewarden.Game.Progression.Abilities;
@@ -12,8 +13,6 @@ namespace Tidewarden.Game.Progression.Abilities;
 public static class CombatAbilitySelectionLayout
 {
     public const string Name = "CabSelection";
-    public const string ConfirmCode = "CabConfirm";
-    public const string PromptCode = "CabSelectTitle";
     private static readonly Vector2 CardSize = new(360f, 480f);
     private const float CardGap = 120f;
 
@@ -23,7 +22,7 @@ public static class CombatAbilitySelectionLayout
         var group = root.gameObject.AddComponent<CanvasGroup>();
         UiFactory.Dimmer(root.transform, "Dim");
         CombatAbilitySelectionBehaviour? picker = null;
-        UiFactory.LocalizedText(root.transform, "Prompt", PromptCode, new Vector2(1400f, 90f), UiMetrics.Title,
+        UiFactory.LocalizedText(root.transform, "Prompt", LocCodes.CabSelectTitle, new Vector2(1400f, 90f), UiMetrics.Title,
                 TextAnchor.MiddleCenter, bold: true, onScene: true)
             .At(UiAnchor.Top, new Vector2(0f, 110f));
         Action[] clicks = [() => picker!.OnClick1(), () => picker!.OnClick2(), () => picker!.OnClick3()];
@@ -32,7 +31,7 @@ public static class CombatAbilitySelectionLayout
             cards[i] = Card(root.transform, i, clicks[i], () => picker!.OnClickInfo());
         var hint = UiFactory.Text(root.transform, "Hint", new Vector2(1400f, 56f), UiMetrics.LargeBody, TextAnchor.MiddleCenter,
             UiPalette.Primary, bold: true, onScene: true).At(UiAnchor.Bottom, new Vector2(0f, -206f));
-        var confirm = UiFactory.TextButton(root.transform, "BtnConfirm", ConfirmCode, ButtonStyle.Primary,
+        var confirm = UiFactory.TextButton(root.transform, "BtnConfirm", LocCodes.CabConfirm, ButtonStyle.Primary,
             new Vector2(420f, UiMetrics.ButtonHeight), () => picker!.OnSelectConfirmed()).At(UiAnchor.Bottom, new Vector2(0f, -100f));
         var floating = UiFactory.Text(popups, "CabText", new Vector2(1400f, 120f), UiMetrics.LargeBody, TextAnchor.MiddleCenter,
             bold: true, onScene: true);

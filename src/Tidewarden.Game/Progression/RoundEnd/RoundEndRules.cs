@@ -31,7 +31,7 @@ public static class RoundEndRules
     public static List<Item> GetLevelupRewards(int lvFrom, int minLevelFromToGainTalentPoint, Item levelUpBaseReward)
     {
         var rewards = new List<Item>(2);
-        if (lvFrom >= minLevelFromToGainTalentPoint) rewards.Add(new Item(1, "TalentPoint"));
+        if (lvFrom >= minLevelFromToGainTalentPoint) rewards.Add(new Item(1, ItemIds.TalentPoint));
         rewards.Add(new Item(levelUpBaseReward.n, levelUpBaseReward.id));
         return rewards;
     }

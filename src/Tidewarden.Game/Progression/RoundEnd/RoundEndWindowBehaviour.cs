@@ -28,21 +28,6 @@ namespace Tidewarden.Game.Progression.RoundEnd;
 /// </summary>
 public sealed class RoundEndWindowBehaviour : WindowBehaviour
 {
-    public const string ExpMainCode = "RDED_expMain";
-    public const string ExpDescCode = "RDED_expDesc";
-    public const string ScoreMainCode = "RDED_scoreMain";
-    public const string ScoreDescCode = "RDED_scoreDesc";
-    public const string LootMainCode = "RDED_lootMain";
-    public const string LootDescCode = "RDED_lootDesc";
-    public const string LevelCode = "RDED_level";
-    public const string LevelupTitleCode = "PlayerLevelupTitle";
-    public const string LevelupContentCode = "PlayerLevelupContent";
-    public const string LevelupButtonCode = "Awesome";
-    public const string LevelupRewardTitleCode = "PlayerLevelupRewardTitle";
-    public const string LevelupRewardContentCode = "PlayerLevelupRewardContent";
-    public const string WinCode = "UI_Victory";
-    public const string LoseCode = "UI_Defeat";
-    public const string HighScoreCode = "UI_HighScore";
     public const string PanelSound = "tuto";
     private static readonly string[] RewardSounds = ["reward", "pay1", "pay2"];
 
@@ -143,7 +128,7 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
         ScaleIn(title, 0.35f);
         resultRibbon.color = win ? UiPalette.Primary : LostRibbon;
         resultText.color = win ? UiPalette.PrimaryText : UiPalette.Text;
-        resultText.text = LocalizeLabel.UppercaseOutsideTags(texts.GetLocalizedText(win ? WinCode : LoseCode));
+        resultText.text = LocalizeLabel.UppercaseOutsideTags(texts.GetLocalizedText(win ? LocCodes.UI_Victory : LocCodes.UI_Defeat));
         ScaleIn(resultText, 0.5f);
         resultIconImage.spriteId = IconIds.Shield;
         resultIconImage.color = win ? Color.White : LostIconTint;
@@ -178,11 +163,11 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
             return;
         }
 
-        expMain.text = texts.GetLocalizedTextFormatted(ExpMainCode, RoundEndRules.ExpText(shown.exp, shown.expBonus));
+        expMain.text = texts.GetLocalizedTextFormatted(LocCodes.RDED_expMain, RoundEndRules.ExpText(shown.exp, shown.expBonus));
         ScaleIn(expMain, 0.35f);
         if (shown.expBonus > 0)
         {
-            expDesc.text = texts.GetLocalizedTextFormatted(ExpDescCode, shown.expPercent + "%");
+            expDesc.text = texts.GetLocalizedTextFormatted(LocCodes.RDED_expDesc, shown.expPercent + "%");
             ScaleIn(expDesc, 0.35f);
         }
 
@@ -212,10 +197,10 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
         SoundService.instance?.Play("ship unlock");
         WindowService.instance.ShowConfirmBoxPopup(new ConfirmBoxPopup.ConfirmBoxData
         {
-            title = texts.GetLocalizedText(LevelupTitleCode),
-            content = texts.GetLocalizedTextFormatted(LevelupContentCode, shown.levelAfter),
+            title = texts.GetLocalizedText(LocCodes.PlayerLevelupTitle),
+            content = texts.GetLocalizedTextFormatted(LocCodes.PlayerLevelupContent, shown.levelAfter),
             btnLeft = true,
-            btnLeftTxt = texts.GetLocalizedText(LevelupButtonCode),
+            btnLeftTxt = texts.GetLocalizedText(LocCodes.Awesome),
             btnLeftAction = ShowLevelupRewards,
         });
     }
@@ -226,8 +211,8 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
         WindowService.instance.ShowItemsPopup(new ItemsPopup.ItemsPopupData
         {
             items = shown.levelupRewards,
-            title = texts.GetLocalizedText(LevelupRewardTitleCode),
-            content = texts.GetLocalizedText(LevelupRewardContentCode),
+            title = texts.GetLocalizedText(LocCodes.PlayerLevelupRewardTitle),
+            content = texts.GetLocalizedText(LocCodes.PlayerLevelupRewardContent),
             OkCb = ShowScore,
         });
     }
@@ -240,11 +225,11 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
             return;
         }
 
-        scoreMain.text = texts.GetLocalizedTextFormatted(ScoreMainCode, shown.score);
+        scoreMain.text = texts.GetLocalizedTextFormatted(LocCodes.RDED_scoreMain, shown.score);
         ScaleIn(scoreMain, 0.35f);
         if (shown.stars < 3)
         {
-            scoreDesc.text = texts.GetLocalizedTextFormatted(ScoreDescCode, shown.maxScore);
+            scoreDesc.text = texts.GetLocalizedTextFormatted(LocCodes.RDED_scoreDesc, shown.maxScore);
             ScaleIn(scoreDesc, 0.35f);
         }
 
@@ -292,7 +277,7 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
 
     private void ShowHighScore()
     {
-        highScore.text = texts.GetLocalizedText(HighScoreCode) + "  " + shown.score;
+        highScore.text = texts.GetLocalizedText(LocCodes.UI_HighScore) + "  " + shown.score;
         ScaleIn(highScore, 0.35f);
         ShowLoot();
     }
@@ -307,11 +292,12 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
 
         if (shown.goldBonus > 0)
         {
-            lootDesc.text = texts.GetLocalizedTextFormatted(LootDescCode, RoundEndRules.GoldBonusText(shown.goldBonus, shown.goldPercent));
+            lootDesc.text = texts.GetLocalizedTextFormatted(LocCodes.RDED_lootDesc,
+                RoundEndRules.GoldBonusText(shown.goldBonus, shown.goldPercent));
             ScaleIn(lootDesc, 0.35f);
         }
 
-        lootMain.text = texts.GetLocalizedText(LootMainCode);
+        lootMain.text = texts.GetLocalizedText(LocCodes.RDED_lootMain);
         ScaleIn(lootMain, 0.35f);
         lootStrip.gameObject.SetActive(true);
         lootStrip.Fill(StripOf(shown.loot));
@@ -413,7 +399,7 @@ public sealed class RoundEndWindowBehaviour : WindowBehaviour
     {
         var top = UxService.instance.GetExpTop(state.level);
         expBar.fillAmount = top > 0 ? Math.Clamp(state.exp / (float)top, 0f, 1f) : 1f;
-        expLevel.text = texts.GetLocalizedTextFormatted(LevelCode, state.level);
+        expLevel.text = texts.GetLocalizedTextFormatted(LocCodes.RDED_level, state.level);
     }
 
     private static void ScaleIn(Component piece, float duration)

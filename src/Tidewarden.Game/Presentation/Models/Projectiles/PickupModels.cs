@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
+using Tidewarden.Game.Items;
 using Tidewarden.Game.Presentation.Models.Enemies;
 
 namespace Tidewarden.Game.Presentation.Models.Projectiles;
@@ -24,9 +25,9 @@ public static class PickupModels
     /// <summary>The pickup for an item id; items without a look of their own come as a crate.</summary>
     public static Mesh Get(string itemId) => itemId switch
     {
-        "Gold" => CoinMesh.Value,
-        "Diamond" => GemMesh.Value,
-        "Exp" => OrbMesh.Value,
+        ItemIds.Gold => CoinMesh.Value,
+        ItemIds.Diamond => GemMesh.Value,
+        ItemIds.Exp => OrbMesh.Value,
         _ => CrateMesh.Value,
     };
 
