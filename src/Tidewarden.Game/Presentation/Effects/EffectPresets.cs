@@ -45,11 +45,10 @@ public static class EffectPresets
         [CombatArtIds.RingCharge] = SkillEffects.RingCharge,
         [CombatArtIds.LaserSparks] = SkillEffects.LaserSparks,
         [CombatArtIds.ShieldHit] = new(SkillEffects.ShieldHitCount,
-            [new ParticleLayer("sparkles", e => SkillEffects.ShieldHit(e, SkillEffects.DefaultHullLength))]),
-        [CombatArtIds.ShieldStatic] = new(16,
-            [new ParticleLayer("sparkles", e => SkillEffects.ShieldStatic(e, SkillEffects.DefaultHullLength))]),
+            [new ParticleLayer("sparkles", SkillEffects.ShieldHit(SkillEffects.DefaultHullLength))]),
+        [CombatArtIds.ShieldStatic] = new(16, [new ParticleLayer("sparkles", SkillEffects.ShieldStatic(SkillEffects.DefaultHullLength))]),
         [CombatArtIds.PhantomFade] = new(SkillEffects.PhantomFadeCount,
-            [new ParticleLayer("mist", e => SkillEffects.PhantomFade(e, SkillEffects.DefaultHullLength))]),
+            [new ParticleLayer("mist", SkillEffects.PhantomFade(SkillEffects.DefaultHullLength))]),
     };
 
     public static bool Has(string id) => Recipes.ContainsKey(id);
@@ -81,7 +80,7 @@ public static class EffectPresets
             child.transform.localRotation = layer.turn;
             child.transform.localPosition = layer.offset;
             var effect = child.AddComponent<ParticleEffect>();
-            layer.setUp(effect);
+            layer.particles.ApplyTo(effect);
             group.Add(effect);
             group.looping |= effect.looping;
             lifetime = MathF.Max(lifetime, LastEmission(effect) + effect.startLifetime.max);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tidewarden.Engine.Effects;
 
 namespace Tidewarden.Game.Presentation.Effects;
 
@@ -7,9 +6,9 @@ namespace Tidewarden.Game.Presentation.Effects;
 /// One layer of an effect: a particle system on its own child, turned so its emission axis (+y) points where it
 /// should and set off from the effect's origin by <see cref="offset"/>.
 /// </summary>
-public sealed record ParticleLayer(string name, Action<ParticleEffect> setUp, Quaternion turn)
+public sealed record ParticleLayer(string name, ParticleRecipe particles, Quaternion turn)
 {
-    public ParticleLayer(string name, Action<ParticleEffect> setUp) : this(name, setUp, Quaternion.Identity)
+    public ParticleLayer(string name, ParticleRecipe particles) : this(name, particles, Quaternion.Identity)
     {
     }
 

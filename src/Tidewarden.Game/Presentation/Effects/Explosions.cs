@@ -42,28 +42,17 @@ public static class Explosions
     {
         var s = style.scale;
         List<ParticleLayer> layers = [];
-        if (style.bubbles > 0) layers.Add(new ParticleLayer("bubbles", e => Bubbles(e, s, style.bubbles)));
-        layers.Add(new ParticleLayer("halo", e => Disc(e, 6.4f * s, 0.4f, style.ring.WithAlpha(0.22f), 0.35f)));
-        if (style.sparks > 0) layers.Add(new ParticleLayer("sparks", e => Sparks(e, s, style.sparks, style.sparkA, style.sparkB)));
-        layers.Add(new ParticleLayer("ring", e =>
+        if (style.bubbles > 0) layers.Add(new ParticleLayer("bubbles", Bubbles(s, style.bubbles)));
+        layers.Add(new ParticleLayer("halo", Disc(6.4f * s, 0.4f, style.ring.WithAlpha(0.22f), 0.35f)));
+        if (style.sparks > 0) layers.Add(new ParticleLayer("sparks", Sparks(s, style.sparks, style.sparkA, style.sparkB)));
+        // The ring burns down towards orange rather than thinning into the water's blue.
+        layers.Add(new ParticleLayer("ring", Disc(CoreSize * RingToCore * s, 0.32f, style.ring.WithAlpha(0.92f), 0.55f) with
         {
-            Disc(e, CoreSize * RingToCore * s, 0.32f, style.ring.WithAlpha(0.92f), 0.55f);
-            // Burning down towards orange rather than thinning into the water's blue.
-            e.colorOverLifetime = new ColorGradient((0f, Color.White), (0.55f, Ember), (1f, Ember.WithAlpha(0f)));
+            colorOverLifetime = new ColorGradient((0f, Color.White), (0.55f, Ember), (1f, Ember.WithAlpha(0f))),
         }));
-        if (style.beads > 0) layers.Add(new ParticleLayer("beads", e => Beads(e, s, style.beads, style.ring), ParticleLayer.AlongMinusZ));
-        layers.Add(new ParticleLayer("core", e => Core(e, s, style.coreTint)));
+        if (style.beads > 0) layers.Add(new ParticleLayer("beads", Beads(s, style.beads, style.ring), ParticleLayer.AlongMinusZ));
+        layers.Add(new ParticleLayer("core", Core(s, style.coreTint)));
         return new EffectRecipe(3 + style.beads + style.sparks + style.bubbles, [.. layers.Select(l => l with { offset = InFront })]);
-    }
-
-    /// <summary>Sets an effect to throw a number of particles once, on its first frame, and stop.</summary>
-    public static void OneShot(ParticleEffect e, int count)
-    {
-        e.maxParticles = count;
-        e.looping = false;
-        e.duration = 0.05f;
-        e.emissionRate = 0f;
-        e.AddBurst(0f, count);
     }
 
     /// <summary>A fade that holds the colour and then lets it go: full until <paramref name="holdUntil"/>, gone at the end.</summary>
@@ -79,70 +68,42 @@ public static class Explosions
     private static readonly Color Ember = new(255, 200, 150);
 
     /// <summary>One disc that swells quickly, holds, and fades: the ring and the halo.</summary>
-    private static void Disc(ParticleEffect e, float size, float lifetime, Color color, float holdUntil)
-    {
-        OneShot(e, 1);
-        e.shape = ParticleShape.Point;
-        e.startSpeed = 0f;
-        e.startLifetime = lifetime;
-        e.startSize = size;
-        e.startColor = color;
-        e.sizeOverLifetime = new FloatCurve((0f, 0.4f), (0.2f, 1f), (1f, 1.12f));
-        e.colorOverLifetime = FadeOut(holdUntil);
-    }
+    private static ParticleRecipe Disc(float size, float lifetime, Color color, float holdUntil) =>
+        new(ParticleEmission.Burst(1), ParticleShape.Point, 0f, lifetime, size, color)
+        {
+            sizeOverLifetime = new FloatCurve((0f, 0.4f), (0.2f, 1f), (1f, 1.12f)), colorOverLifetime = FadeOut(holdUntil),
+        };
 
-    private static void Core(ParticleEffect e, float s, Color tint)
-    {
-        OneShot(e, 1);
-        e.shape = ParticleShape.Point;
-        e.startSpeed = 0f;
-        e.startLifetime = 0.36f;
-        e.startSize = CoreSize * s;
-        e.startColor = Color.White;
-        e.sizeOverLifetime = new FloatCurve((0f, 0.45f), (0.15f, 1.1f), (1f, 0.55f));
-        e.colorOverLifetime = new ColorGradient((0f, Color.White), (0.45f, tint), (1f, tint.WithAlpha(0f)));
-    }
+    private static ParticleRecipe Core(float s, Color tint) =>
+        new(ParticleEmission.Burst(1), ParticleShape.Point, 0f, 0.36f, CoreSize * s, Color.White)
+        {
+            sizeOverLifetime = new FloatCurve((0f, 0.45f), (0.15f, 1.1f), (1f, 0.55f)),
+            colorOverLifetime = new ColorGradient((0f, Color.White), (0.45f, tint), (1f, tint.WithAlpha(0f))),
+        };
 
     /// <summary>Beads on a circle across the view, leaving the ring's edge together so they read as its spray.</summary>
-    private static void Beads(ParticleEffect e, float s, int count, Color color)
-    {
-        OneShot(e, count);
-        e.shape = ParticleShape.Cone;
-        e.coneAngle = 89f;
-        e.shapeRadius = CoreSize * RingToCore * 0.35f * s;
-        e.startSpeed = new FloatRange(3.6f * s, 4.6f * s);
-        e.startLifetime = new FloatRange(0.3f, 0.36f);
-        e.startSize = 0.55f * s + 0.1f;
-        e.startColor = color;
-        e.sizeOverLifetime = FloatCurve.Linear(1f, 0.35f);
-        e.colorOverLifetime = FadeOut(0.5f);
-    }
+    private static ParticleRecipe Beads(float s, int count, Color color) =>
+        new(ParticleEmission.Burst(count), ParticleShape.Cone, new FloatRange(3.6f * s, 4.6f * s), new FloatRange(0.3f, 0.36f),
+            0.55f * s + 0.1f, color)
+        {
+            coneAngle = 89f, radius = CoreSize * RingToCore * 0.35f * s, sizeOverLifetime = FloatCurve.Linear(1f, 0.35f),
+            colorOverLifetime = FadeOut(0.5f),
+        };
 
-    private static void Sparks(ParticleEffect e, float s, int count, Color a, Color b)
-    {
-        OneShot(e, count);
-        e.shape = ParticleShape.Sphere;
-        e.shapeRadius = 0.5f * s;
-        e.startSpeed = new FloatRange(2.5f * s, 7.5f * s);
-        e.startLifetime = new FloatRange(0.45f, 0.85f);
-        e.startSize = new FloatRange(0.3f * s + 0.1f, 0.5f * s + 0.1f);
-        e.startColor = new ColorRange(a, b);
-        e.gravity = new Vector3(0f, -3f, 0f);
-        e.sizeOverLifetime = FloatCurve.Linear(1f, 0.45f);
-        e.colorOverLifetime = FadeOut(0.6f);
-    }
+    private static ParticleRecipe Sparks(float s, int count, Color a, Color b) =>
+        new(ParticleEmission.Burst(count), ParticleShape.Sphere, new FloatRange(2.5f * s, 7.5f * s), new FloatRange(0.45f, 0.85f),
+            new FloatRange(0.3f * s + 0.1f, 0.5f * s + 0.1f), new ColorRange(a, b))
+        {
+            radius = 0.5f * s, gravity = new Vector3(0f, -3f, 0f), sizeOverLifetime = FloatCurve.Linear(1f, 0.45f),
+            colorOverLifetime = FadeOut(0.6f),
+        };
 
-    private static void Bubbles(ParticleEffect e, float s, int count)
-    {
-        OneShot(e, count);
-        e.shape = ParticleShape.Sphere;
-        e.shapeRadius = 0.8f * s;
-        e.startSpeed = new FloatRange(0.4f, 1.4f);
-        e.startLifetime = new FloatRange(1f, 1.8f);
-        e.startSize = new FloatRange(0.1f, 0.28f);
-        e.startColor = ScenePalette.Foam.WithAlpha(0.7f);
-        e.gravity = new Vector3(0f, 1.6f, 0f);
-        e.colorOverLifetime = new ColorGradient((0f, Color.White.WithAlpha(0f)), (0.15f, Color.White), (0.75f, Color.White),
-            (1f, Color.White.WithAlpha(0f)));
-    }
+    private static ParticleRecipe Bubbles(float s, int count) =>
+        new(ParticleEmission.Burst(count), ParticleShape.Sphere, new FloatRange(0.4f, 1.4f), new FloatRange(1f, 1.8f),
+            new FloatRange(0.1f, 0.28f), ScenePalette.Foam.WithAlpha(0.7f))
+        {
+            radius = 0.8f * s, gravity = new Vector3(0f, 1.6f, 0f),
+            colorOverLifetime = new ColorGradient((0f, Color.White.WithAlpha(0f)), (0.15f, Color.White), (0.75f, Color.White),
+                (1f, Color.White.WithAlpha(0f))),
+        };
 }

@@ -15,165 +15,91 @@ public static class WaterEffects
     /// rise and pop. Keeps going until stopped; a torpedo covers some sixteen units a second, so the bubbles are
     /// short-lived to keep the trail about a boat's length.
     /// </summary>
-    public static readonly EffectRecipe BubbleTrail = new(36, [new ParticleLayer("bubbles", e =>
-    {
-        e.maxParticles = 36;
-        e.looping = true;
-        e.duration = 1f;
-        e.emissionRate = 60f;
-        e.simulationSpace = SimulationSpace.World;
-        e.shape = ParticleShape.Sphere;
-        e.shapeRadius = 0.08f;
-        e.startSpeed = new FloatRange(0.2f, 0.7f);
-        e.startLifetime = new FloatRange(0.35f, 0.55f);
-        e.startSize = new FloatRange(0.09f, 0.2f);
-        e.startColor = new ColorRange(Foam.WithAlpha(0.55f), Foam.WithAlpha(0.85f));
-        e.gravity = new Vector3(0f, 1.5f, 0f);
-        e.sizeOverLifetime = FloatCurve.Linear(0.6f, 1.2f);
-        e.colorOverLifetime = Explosions.FadeOut(0.6f);
-    })]);
+    public static readonly EffectRecipe BubbleTrail = new(36,
+    [
+        new ParticleLayer("bubbles", new ParticleRecipe(ParticleEmission.Stream(36, 60f), ParticleShape.Sphere,
+            new FloatRange(0.2f, 0.7f), new FloatRange(0.35f, 0.55f), new FloatRange(0.09f, 0.2f),
+            new ColorRange(Foam.WithAlpha(0.55f), Foam.WithAlpha(0.85f)))
+        {
+            radius = 0.08f, space = SimulationSpace.World, gravity = new Vector3(0f, 1.5f, 0f),
+            sizeOverLifetime = FloatCurve.Linear(0.6f, 1.2f), colorOverLifetime = Explosions.FadeOut(0.6f),
+        }),
+    ]);
 
     /// <summary>The burn at a standard torpedo's tail: a short yellow-to-orange flicker blown backwards, riding along.</summary>
-    public static readonly EffectRecipe TorpedoFire = new(10, [new ParticleLayer("flame", e =>
-    {
-        e.maxParticles = 10;
-        e.looping = true;
-        e.duration = 1f;
-        e.emissionRate = 40f;
-        e.shape = ParticleShape.Cone;
-        e.coneAngle = 12f;
-        e.shapeRadius = 0.04f;
-        e.startSpeed = new FloatRange(1.5f, 2.5f);
-        e.startLifetime = new FloatRange(0.1f, 0.18f);
-        e.startSize = new FloatRange(0.18f, 0.26f);
-        e.startColor = new ColorRange(Color.Hex("#FFF3B8"), Color.Hex("#FFD23F"));
-        e.sizeOverLifetime = FloatCurve.Linear(1f, 0.3f);
-        e.colorOverLifetime = new ColorGradient((0f, Color.White), (0.5f, Color.Hex("#FF8A2B")), (1f, Color.Hex("#FF8A2B").WithAlpha(0f)));
-    }, ParticleLayer.AlongMinusZ)]);
+    public static readonly EffectRecipe TorpedoFire = new(10,
+    [
+        new ParticleLayer("flame", new ParticleRecipe(ParticleEmission.Stream(10, 40f), ParticleShape.Cone, new FloatRange(1.5f, 2.5f),
+            new FloatRange(0.1f, 0.18f), new FloatRange(0.18f, 0.26f), new ColorRange(Color.Hex("#FFF3B8"), Color.Hex("#FFD23F")))
+        {
+            coneAngle = 12f, radius = 0.04f, sizeOverLifetime = FloatCurve.Linear(1f, 0.3f),
+            colorOverLifetime = new ColorGradient((0f, Color.White), (0.5f, Color.Hex("#FF8A2B")), (1f, Color.Hex("#FF8A2B").WithAlpha(0f))),
+        }, ParticleLayer.AlongMinusZ),
+    ]);
 
     /// <summary>Where something crosses the surface: droplets thrown up and falling back, a ring of foam and a few bubbles.</summary>
     public static readonly EffectRecipe Splash = new(30,
     [
-        new ParticleLayer("bubbles", e =>
+        new ParticleLayer("bubbles", new ParticleRecipe(ParticleEmission.Burst(6), ParticleShape.Sphere, new FloatRange(0.3f, 1f),
+            new FloatRange(0.6f, 1f), new FloatRange(0.1f, 0.22f), Foam.WithAlpha(0.7f))
         {
-            Explosions.OneShot(e, 6);
-            e.shape = ParticleShape.Sphere;
-            e.shapeRadius = 0.3f;
-            e.startSpeed = new FloatRange(0.3f, 1f);
-            e.startLifetime = new FloatRange(0.6f, 1f);
-            e.startSize = new FloatRange(0.1f, 0.22f);
-            e.startColor = Foam.WithAlpha(0.7f);
-            e.gravity = new Vector3(0f, 1.2f, 0f);
-            e.colorOverLifetime = Explosions.FadeOut(0.6f);
+            radius = 0.3f, gravity = new Vector3(0f, 1.2f, 0f), colorOverLifetime = Explosions.FadeOut(0.6f),
         }),
-        new ParticleLayer("foam", e =>
+        new ParticleLayer("foam", new ParticleRecipe(ParticleEmission.Burst(10), ParticleShape.Cone, new FloatRange(1.6f, 2.4f),
+            new FloatRange(0.35f, 0.5f), new FloatRange(0.3f, 0.45f), Foam)
         {
-            Explosions.OneShot(e, 10);
-            e.shape = ParticleShape.Cone;
-            e.coneAngle = 86f;
-            e.shapeRadius = 0.1f;
-            e.startSpeed = new FloatRange(1.6f, 2.4f);
-            e.startLifetime = new FloatRange(0.35f, 0.5f);
-            e.startSize = new FloatRange(0.3f, 0.45f);
-            e.startColor = Foam;
-            e.sizeOverLifetime = FloatCurve.Linear(1f, 0.5f);
-            e.colorOverLifetime = Explosions.FadeOut(0.4f);
+            coneAngle = 86f, radius = 0.1f, sizeOverLifetime = FloatCurve.Linear(1f, 0.5f), colorOverLifetime = Explosions.FadeOut(0.4f),
         }),
-        new ParticleLayer("droplets", e =>
+        new ParticleLayer("droplets", new ParticleRecipe(ParticleEmission.Burst(14), ParticleShape.Cone, new FloatRange(4f, 7f),
+            new FloatRange(0.5f, 0.8f), new FloatRange(0.12f, 0.26f), new ColorRange(Foam, Color.White))
         {
-            Explosions.OneShot(e, 14);
-            e.shape = ParticleShape.Cone;
-            e.coneAngle = 22f;
-            e.shapeRadius = 0.2f;
-            e.startSpeed = new FloatRange(4f, 7f);
-            e.startLifetime = new FloatRange(0.5f, 0.8f);
-            e.startSize = new FloatRange(0.12f, 0.26f);
-            e.startColor = new ColorRange(Foam, Color.White);
-            e.gravity = new Vector3(0f, -14f, 0f);
-            e.colorOverLifetime = Explosions.FadeOut(0.7f);
+            coneAngle = 22f, radius = 0.2f, gravity = new Vector3(0f, -14f, 0f), colorOverLifetime = Explosions.FadeOut(0.7f),
         }),
     ]);
 
     /// <summary>The puff under the boat as a torpedo leaves: a flash of foam and a burst of bubbles.</summary>
     public static readonly EffectRecipe LaunchPuff = new(18,
     [
-        new ParticleLayer("bubbles", e =>
+        new ParticleLayer("bubbles", new ParticleRecipe(ParticleEmission.Burst(15), ParticleShape.Sphere, new FloatRange(1f, 2.6f),
+            new FloatRange(0.5f, 0.9f), new FloatRange(0.1f, 0.26f), Foam.WithAlpha(0.8f))
         {
-            Explosions.OneShot(e, 15);
-            e.shape = ParticleShape.Sphere;
-            e.shapeRadius = 0.3f;
-            e.startSpeed = new FloatRange(1f, 2.6f);
-            e.startLifetime = new FloatRange(0.5f, 0.9f);
-            e.startSize = new FloatRange(0.1f, 0.26f);
-            e.startColor = Foam.WithAlpha(0.8f);
-            e.gravity = new Vector3(0f, 1.5f, 0f);
-            e.colorOverLifetime = Explosions.FadeOut(0.6f);
+            radius = 0.3f, gravity = new Vector3(0f, 1.5f, 0f), colorOverLifetime = Explosions.FadeOut(0.6f),
         }),
-        new ParticleLayer("flash", e => Flash(e, 3, 1.1f, Foam.WithAlpha(0.8f), 0.25f)),
+        new ParticleLayer("flash", Flash(3, 1.1f, Foam.WithAlpha(0.8f), 0.25f)),
     ]);
 
     /// <summary>An enemy's shot leaving its muzzle: a pale yellow flash and a spurt of bubbles upwards.</summary>
     public static readonly EffectRecipe MuzzlePuff = new(11,
     [
-        new ParticleLayer("bubbles", e =>
+        new ParticleLayer("bubbles", new ParticleRecipe(ParticleEmission.Burst(10), ParticleShape.Cone, new FloatRange(1.5f, 3f),
+            new FloatRange(0.3f, 0.55f), new FloatRange(0.08f, 0.18f), Foam.WithAlpha(0.8f))
         {
-            Explosions.OneShot(e, 10);
-            e.shape = ParticleShape.Cone;
-            e.coneAngle = 30f;
-            e.shapeRadius = 0.1f;
-            e.startSpeed = new FloatRange(1.5f, 3f);
-            e.startLifetime = new FloatRange(0.3f, 0.55f);
-            e.startSize = new FloatRange(0.08f, 0.18f);
-            e.startColor = Foam.WithAlpha(0.8f);
-            e.colorOverLifetime = Explosions.FadeOut(0.5f);
+            coneAngle = 30f, radius = 0.1f, colorOverLifetime = Explosions.FadeOut(0.5f),
         }),
-        new ParticleLayer("flash", e => Flash(e, 1, 0.9f, Color.Hex("#FFF3B8"), 0.14f)),
+        new ParticleLayer("flash", Flash(1, 0.9f, Color.Hex("#FFF3B8"), 0.14f)),
     ]);
 
     /// <summary>A wreck starting to sink: a dark plume spreading slowly and bubbles streaming up for a moment.</summary>
     public static readonly EffectRecipe Sink = new(42,
     [
-        new ParticleLayer("smoke", e =>
+        new ParticleLayer("smoke", new ParticleRecipe(ParticleEmission.Burst(6), ParticleShape.Sphere, new FloatRange(0.2f, 0.6f),
+            new FloatRange(1.2f, 1.8f), new FloatRange(0.8f, 1.3f), Color.Hex("#1B2633").WithAlpha(0.45f))
         {
-            Explosions.OneShot(e, 6);
-            e.shape = ParticleShape.Sphere;
-            e.shapeRadius = 0.6f;
-            e.startSpeed = new FloatRange(0.2f, 0.6f);
-            e.startLifetime = new FloatRange(1.2f, 1.8f);
-            e.startSize = new FloatRange(0.8f, 1.3f);
-            e.startColor = Color.Hex("#1B2633").WithAlpha(0.45f);
-            e.sizeOverLifetime = FloatCurve.Linear(0.6f, 1.5f);
-            e.colorOverLifetime = Explosions.FadeOut(0.4f);
+            radius = 0.6f, sizeOverLifetime = FloatCurve.Linear(0.6f, 1.5f), colorOverLifetime = Explosions.FadeOut(0.4f),
         }),
-        new ParticleLayer("bubbles", e =>
+        new ParticleLayer("bubbles", new ParticleRecipe(ParticleEmission.Stream(36, 20f, looping: false, duration: 1.6f),
+            ParticleShape.Sphere, new FloatRange(0.3f, 0.9f), new FloatRange(0.9f, 1.6f), new FloatRange(0.1f, 0.3f), Foam.WithAlpha(0.7f))
         {
-            e.maxParticles = 36;
-            e.looping = false;
-            e.duration = 1.6f;
-            e.emissionRate = 20f;
-            e.shape = ParticleShape.Sphere;
-            e.shapeRadius = 0.8f;
-            e.startSpeed = new FloatRange(0.3f, 0.9f);
-            e.startLifetime = new FloatRange(0.9f, 1.6f);
-            e.startSize = new FloatRange(0.1f, 0.3f);
-            e.startColor = Foam.WithAlpha(0.7f);
-            e.gravity = new Vector3(0f, 1.8f, 0f);
-            e.simulationSpace = SimulationSpace.World;
-            e.colorOverLifetime = Explosions.FadeOut(0.7f);
+            radius = 0.8f, gravity = new Vector3(0f, 1.8f, 0f), space = SimulationSpace.World,
+            colorOverLifetime = Explosions.FadeOut(0.7f),
         }),
     ]);
 
     /// <summary>A few big discs that swell and fade at once: the flash of a shot or a launch.</summary>
-    public static void Flash(ParticleEffect e, int count, float size, Color color, float lifetime)
-    {
-        Explosions.OneShot(e, count);
-        e.shape = ParticleShape.Sphere;
-        e.shapeRadius = size * 0.2f;
-        e.startSpeed = 0f;
-        e.startLifetime = new FloatRange(lifetime * 0.8f, lifetime);
-        e.startSize = new FloatRange(size * 0.7f, size);
-        e.startColor = color;
-        e.sizeOverLifetime = FloatCurve.Linear(0.6f, 1.2f);
-        e.colorOverLifetime = Explosions.FadeOut(0.3f);
-    }
+    public static ParticleRecipe Flash(int count, float size, Color color, float lifetime) =>
+        new(ParticleEmission.Burst(count), ParticleShape.Sphere, 0f, new FloatRange(lifetime * 0.8f, lifetime),
+            new FloatRange(size * 0.7f, size), color)
+        {
+            radius = size * 0.2f, sizeOverLifetime = FloatCurve.Linear(0.6f, 1.2f), colorOverLifetime = Explosions.FadeOut(0.3f),
+        };
 }
