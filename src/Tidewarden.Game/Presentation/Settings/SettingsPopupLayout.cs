@@ -50,10 +50,9 @@ public static class SettingsPopupLayout
         var languages = LanguageOrder.Select((language, slot) => LanguageButton(body, language, slot, () => popup!.SetLangueCommon(language)))
             .ToArray();
 
-        UiFactory.TextButton(body, "BtnCredits", LocCodes.Credits, ButtonStyle.Secondary, ButtonSize, () => popup!.OnClickCredits())
-            .At(UiAnchor.Bottom, new Vector2(-220f, -56f));
-        var exit = UiFactory.TextButton(body, "BtnExit", LocCodes.UI_ChangeSlot, ButtonStyle.Primary, ButtonSize,
-            () => popup!.OnClickExit()).At(UiAnchor.Bottom, new Vector2(220f, -56f));
+        var exit = ButtonLine.Create(body, ButtonSize, UiAnchor.Bottom, new Vector2(-220f, -56f), new Vector2(440f, 0f),
+            new ButtonEntry("BtnCredits", LocCodes.Credits, ButtonStyle.Secondary, () => popup!.OnClickCredits()),
+            new ButtonEntry("BtnExit", LocCodes.UI_ChangeSlot, ButtonStyle.Primary, () => popup!.OnClickExit()))[1];
         var version = UiFactory.LocalizedText(body, "Version", LocCodes.BetaVersion, new Vector2(300f, 34f), UiMetrics.Caption,
             TextAnchor.MiddleRight, UiPalette.MutedText).At(UiAnchor.BottomRight, new Vector2(-28f, -12f));
         UiFactory.IconButton(body, "BtnClose", UiSprites.Close, () => popup!.OnClickBtnClose(), 72f)

@@ -17,16 +17,12 @@ public static class PausePopupLayout
         var parts = PopupFrame.Create(popups, Name, BodySize);
         PausePopup? popup = null;
         UiFactory.Ribbon(parts.body.rectTransform, LocCodes.UI_Paused, 460f);
-        UiFactory.TextButton(parts.bodyTransform, "BtnResume", LocCodes.UI_Resume, ButtonStyle.Primary, ButtonSize,
-            () => popup!.OnClickBtnResume()).At(UiAnchor.Top, new Vector2(0f, 112f));
-        UiFactory.TextButton(parts.bodyTransform, "BtnBuffs", LocCodes.UI_Abilities, ButtonStyle.Secondary, ButtonSize,
-            () => popup!.OnClickBtnBuffs()).At(UiAnchor.Top, new Vector2(0f, 224f));
-        UiFactory.TextButton(parts.bodyTransform, "BtnLoots", LocCodes.LootsTitle, ButtonStyle.Secondary, ButtonSize,
-            () => popup!.OnClickBtnLoots()).At(UiAnchor.Top, new Vector2(0f, 336f));
-        UiFactory.TextButton(parts.bodyTransform, "BtnHtp", LocCodes.HtpTitle, ButtonStyle.Secondary, ButtonSize,
-            () => popup!.OnClickBtnHtp()).At(UiAnchor.Top, new Vector2(0f, 448f));
-        UiFactory.TextButton(parts.bodyTransform, "BtnLeave", LocCodes.Leave, ButtonStyle.Secondary, ButtonSize,
-            () => popup!.OnClickBtnLeave()).At(UiAnchor.Top, new Vector2(0f, 560f));
+        ButtonLine.Create(parts.bodyTransform, ButtonSize, UiAnchor.Top, new Vector2(0f, 112f), new Vector2(0f, 112f),
+            new ButtonEntry("BtnResume", LocCodes.UI_Resume, ButtonStyle.Primary, () => popup!.OnClickBtnResume()),
+            new ButtonEntry("BtnBuffs", LocCodes.UI_Abilities, ButtonStyle.Secondary, () => popup!.OnClickBtnBuffs()),
+            new ButtonEntry("BtnLoots", LocCodes.LootsTitle, ButtonStyle.Secondary, () => popup!.OnClickBtnLoots()),
+            new ButtonEntry("BtnHtp", LocCodes.HtpTitle, ButtonStyle.Secondary, () => popup!.OnClickBtnHtp()),
+            new ButtonEntry("BtnLeave", LocCodes.Leave, ButtonStyle.Secondary, () => popup!.OnClickBtnLeave()));
         popup = PopupFrame.Attach(parts, new PausePopup());
         return popup;
     }
