@@ -4,17 +4,17 @@ using Tidewarden.Engine.Effects;
 namespace Tidewarden.Game.Presentation.Effects;
 
 /// <summary>
-/// How a particle system gives out its particles: all at once on its first frame, or at a rate over its cycle.
-/// <see cref="count"/> is its buffer either way, so a burst never drops one.
+/// How a particle system gives out its particles: a burst on its first frame, a rate over its cycle, or both;
+/// <see cref="count"/> is its buffer.
 /// </summary>
-public readonly record struct ParticleEmission(int count, float rate, float duration, bool looping)
+public readonly record struct ParticleEmission(int count, float rate, float duration, bool looping, int burst)
 {
     /// <summary>Throws <paramref name="count"/> particles once, on the first frame, and stops.</summary>
-    public static ParticleEmission Burst(int count) => new(count, 0f, 0.05f, false);
+    public static ParticleEmission Burst(int count) => new(count, 0f, 0.05f, false, count);
 
     /// <summary>Emits <paramref name="rate"/> a second for <paramref name="duration"/> seconds, again and again while it loops.</summary>
     public static ParticleEmission Stream(int count, float rate, bool looping = true, float duration = 1f) =>
-        new(count, rate, duration, looping);
+        new(count, rate, duration, looping, 0);
 }
 
 /// <summary>
@@ -40,7 +40,7 @@ public sealed record ParticleRecipe(ParticleEmission emission, ParticleShape sha
         e.looping = emission.looping;
         e.duration = emission.duration;
         e.emissionRate = emission.rate;
-        if (emission.rate == 0f) e.AddBurst(0f, emission.count);
+        if (emission.burst > 0) e.AddBurst(0f, emission.burst);
         e.simulationSpace = space;
         e.shape = shape;
         if (radius is { } r) e.shapeRadius = r;
