@@ -4,6 +4,7 @@ using Tidewarden.Engine.Effects;
 using Tidewarden.Engine.Graphics;
 using Tidewarden.Game.Combat.Stage;
 using Tidewarden.Game.Hub.Decor;
+using Tidewarden.Game.Presentation.Effects;
 using Tidewarden.Game.Presentation.Models;
 
 namespace Tidewarden.Game.Scene;
@@ -125,40 +126,38 @@ public static class CombatStageBuilder
     }
 
     /// <summary>A thin column of bubbles rising from a crack in the floor.</summary>
+    private static readonly ParticleRecipe VentBubbles = new(ParticleEmission.Stream(40, 1.6f, duration: 5f), ParticleShape.Cone,
+        new FloatRange(1.3f, 1.9f), new FloatRange(6f, 9f), new FloatRange(0.12f, 0.28f),
+        new ColorRange(ScenePalette.Foam.WithAlpha(0.55f), ScenePalette.Foam.WithAlpha(0.8f)))
+    {
+        radius = 0.3f, coneAngle = 6f,
+        colorOverLifetime = new ColorGradient((0f, Color.White), (0.8f, Color.White), (1f, Color.White.WithAlpha(0f))),
+    };
+
+    /// <summary>Specks drifting slowly through the water, catching the light.</summary>
+    private static readonly ParticleRecipe Motes = new(ParticleEmission.Stream(160, 9f, duration: 5f), ParticleShape.Box,
+        new FloatRange(0.05f, 0.25f), new FloatRange(9f, 14f), new FloatRange(0.07f, 0.16f),
+        new ColorRange(ScenePalette.Foam.WithAlpha(0.25f), ScenePalette.Foam.WithAlpha(0.5f)))
+    {
+        box = new Vector3(90f, FloorDepth, 2f), gravity = new Vector3(0.02f, 0f, 0f),
+        colorOverLifetime = new ColorGradient(
+            (0f, Color.White.WithAlpha(0f)), (0.2f, Color.White), (0.75f, Color.White), (1f, Color.White.WithAlpha(0f))),
+    };
+
     private static void AddBubbles(Transform floor, float x)
     {
         var go = floor.gameObject.scene.CreateObject("Bubbles", floor);
         go.transform.localPosition = new Vector3(x, 0.8f, -2f);
-        var bubbles = go.AddComponent<ParticleEffect>();
-        bubbles.maxParticles = 40;
-        bubbles.emissionRate = 1.6f;
-        bubbles.startLifetime = new FloatRange(6f, 9f);
-        bubbles.startSpeed = new FloatRange(1.3f, 1.9f);
-        bubbles.startSize = new FloatRange(0.12f, 0.28f);
-        bubbles.startColor = new ColorRange(ScenePalette.Foam.WithAlpha(0.55f), ScenePalette.Foam.WithAlpha(0.8f));
-        bubbles.colorOverLifetime = new ColorGradient((0f, Color.White), (0.8f, Color.White), (1f, Color.White.WithAlpha(0f)));
-        bubbles.shape = ParticleShape.Cone;
-        bubbles.shapeRadius = 0.3f;
-        bubbles.coneAngle = 6f;
+        VentBubbles.ApplyTo(go.AddComponent<ParticleEffect>());
     }
 
-    /// <summary>Specks drifting slowly through the water, catching the light.</summary>
+    /// <summary>Half the motes are out from the start rather than drifting in over their long lives.</summary>
     private static void AddMotes(Transform stage)
     {
         var go = stage.gameObject.scene.CreateObject("Motes", stage);
         go.transform.localPosition = new Vector3(0, -FloorDepth * 0.5f, MoteDistance);
         var motes = go.AddComponent<ParticleEffect>();
-        motes.maxParticles = 160;
-        motes.emissionRate = 9f;
-        motes.startLifetime = new FloatRange(9f, 14f);
-        motes.startSpeed = new FloatRange(0.05f, 0.25f);
-        motes.startSize = new FloatRange(0.07f, 0.16f);
-        motes.startColor = new ColorRange(ScenePalette.Foam.WithAlpha(0.25f), ScenePalette.Foam.WithAlpha(0.5f));
-        motes.colorOverLifetime = new ColorGradient(
-            (0f, Color.White.WithAlpha(0f)), (0.2f, Color.White), (0.75f, Color.White), (1f, Color.White.WithAlpha(0f)));
-        motes.gravity = new Vector3(0.02f, 0f, 0f);
-        motes.shape = ParticleShape.Box;
-        motes.boxSize = new Vector3(90f, FloorDepth, 2f);
+        Motes.ApplyTo(motes);
         motes.Emit(motes.maxParticles / 2);
     }
 
