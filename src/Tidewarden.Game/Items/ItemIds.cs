@@ -41,6 +41,7 @@ public static class ItemIds
     /// <summary>The real items named here, which the catalogue must hold for the rules that name them to work.</summary>
     public static readonly IReadOnlyList<string> Catalogued =
     [
-        FlagExp, FlagGold, Purse, ChestGold, ChestDiamond, Vip1, Vip3, Vip10, .. Courses, Token1, Token2, Token3, Token4,
+        FlagExp, FlagGold, Purse, ChestGold, ChestDiamond, OpenPurse, OpenChestGold, OpenChestDiamond, Vip1, Vip3, Vip10,
+        .. Courses, Token1, Token2, Token3, Token4,
     ];
 }
