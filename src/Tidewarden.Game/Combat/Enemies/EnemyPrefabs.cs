@@ -74,7 +74,7 @@ public static class EnemyPrefabs
             HasTick = false,
         });
         AddMove(go, setup.move, align);
-        var health = AddHealth(go, setup.health, body, hull);
+        var health = AddHealth(go, setup.health, body, hull, length);
         health.shakeBehaviour = model.AddComponent<ShakeBehaviour>();
         go.AddComponent(new BoxCollider { size = new Vector3(length * 0.45f, length * 0.4f, length) });
         go.AddComponent(new EnemyCollision
@@ -187,11 +187,11 @@ public static class EnemyPrefabs
         go.AddComponent(move);
     }
 
-    private static EnemyHealth AddHealth(GameObject go, EnemySetup.HealthSetup h, Transform body, GameObject hull)
+    private static EnemyHealth AddHealth(GameObject go, EnemySetup.HealthSetup h, Transform body, GameObject hull, float length)
     {
         EnemyHealth health = h.kind switch
         {
-            EnemyHealthKind.Shield => ShieldWith(h, body),
+            EnemyHealthKind.Shield => ShieldWith(h, body, length),
             EnemyHealthKind.Phantom => new PhantomEnemyHealth { durationShow = h.durationShow, ship = hull },
             EnemyHealthKind.TriggerEventOnHit => new TriggerEventOnHitEnemyHealth { evtIndex = h.evtIndex },
             _ => new EnemyHealth(),
@@ -206,7 +206,8 @@ public static class EnemyPrefabs
         return go.AddComponent(health);
     }
 
-    private static ShieldEnemyHealth ShieldWith(EnemySetup.HealthSetup h, Transform body)
+    /// <summary>The shield's two sparkle systems take the looks of the shield effects, sized to this hull.</summary>
+    private static ShieldEnemyHealth ShieldWith(EnemySetup.HealthSetup h, Transform body, float length)
     {
         var holder = body.gameObject.scene.CreateObject("Shield", body);
         var ring1 = body.Find(ShieldRingNames[0])?.gameObject ?? holder;
@@ -215,11 +216,18 @@ public static class EnemyPrefabs
         {
             durationVulnerable = h.durationVulnerable,
             durationAbsorb = h.durationAbsorb,
-            psShield = holder.AddComponent(new ParticleEffect { looping = false, playOnAwake = false }),
-            psShieldStatic = holder.AddComponent(new ParticleEffect { looping = true, playOnAwake = false }),
+            psShield = Sparkles(holder, SkillEffects.ShieldHit(length)),
+            psShieldStatic = Sparkles(holder, SkillEffects.ShieldStatic(length)),
             rb1 = Stopped(ring1.AddComponent(new Spinning { axis = Vector3.UnitZ, degreesPerSecond = 120f })),
             rb2 = Stopped(ring2.AddComponent(new Spinning { axis = Vector3.UnitZ, degreesPerSecond = -90f })),
         };
+    }
+
+    private static ParticleEffect Sparkles(GameObject holder, ParticleRecipe recipe)
+    {
+        var effect = new ParticleEffect { playOnAwake = false };
+        recipe.ApplyTo(effect);
+        return holder.AddComponent(effect);
     }
 
     private static Spinning Stopped(Spinning spinning)

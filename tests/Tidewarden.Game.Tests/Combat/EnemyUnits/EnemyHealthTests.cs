@@ -1,7 +1,9 @@
 using System.Numerics;
+using Tidewarden.Engine.Effects;
 using Tidewarden.Game.Combat.Core;
 using Tidewarden.Game.Combat.Enemies;
 using Tidewarden.Game.Combat.Events;
+using Tidewarden.Game.Presentation.Effects;
 using Tidewarden.Game.Tests.Support;
 
 namespace Tidewarden.Game.Tests.Combat.EnemyUnits;
@@ -129,6 +131,18 @@ public sealed class EnemyHealthTests : SceneTestBase
         Assert.Equal(100, shield.hp);
         Assert.Equal(-100, Hit(enemy, DamageType.Torpedo, 150));
         Assert.Equal(200, shield.hp);
+    }
+
+    [Fact]
+    public void A_shield_sparkles_in_the_shield_looks_over_its_own_hull_not_in_default_particles()
+    {
+        var enemy = new EnemyArena(Game).SpawnAt("Shield", Vector3.Zero, 200, 100);
+        var shield = (ShieldEnemyHealth)enemy.health!;
+
+        var (hit, shimmer) = (shield.psShield!, shield.psShieldStatic!);
+        Assert.Equal((SkillEffects.ShieldHitCount, ParticleShape.Box, false), (hit.maxParticles, hit.shape, hit.looping));
+        Assert.Equal((ParticleShape.Box, true), (shimmer.shape, shimmer.looping));
+        Assert.True(hit.boxSize.Z > 1f, $"the sparkles should spread along the hull, box {hit.boxSize}");
     }
 
     [Fact]
