@@ -183,15 +183,12 @@ internal static class SqliteStoreFile
         if (check != "ok") throw new SqliteException("integrity check failed: " + check, 11);
     }
 
-    // Writing a row and rolling it back proves the file takes writes before the game relies on it.
+    // A committed write that changes nothing proves the disk takes writes (a full one refuses it) before the game
+    // relies on it; a write rolled back would never reach the disk.
     private static void ProbeWrite(SqliteConnection connection)
     {
-        using var transaction = connection.BeginTransaction();
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = "INSERT OR REPLACE INTO entries (key, kind, value) VALUES ('', 0, '')";
-        command.ExecuteNonQuery();
-        transaction.Rollback();
+        var version = Convert.ToInt64(Scalar(connection, "PRAGMA user_version"), CultureInfo.InvariantCulture);
+        Execute(connection, "PRAGMA user_version = " + version.ToString(CultureInfo.InvariantCulture));
     }
 
     private static string ConnectionString(string source, SqliteOpenMode mode) =>

@@ -26,6 +26,7 @@ public sealed class StoreOnUnluckyMachineTests : IDisposable
         using (var store = SqlitePreferenceStore.Open(disk.DataPath))
         {
             Assert.Equal("{\"gold\":5}", store.GetString(GameKey));
+            Assert.Equal(SaveBlock.DiskFull, store.Condition.Block);
             store.SetString(GameKey, "{\"gold\":900}");
             store.SetInt("wins", 1);
             Assert.Equal(SaveBlock.DiskFull, store.Condition.Block);
