@@ -20,6 +20,7 @@ public sealed class ContentReferences
     private static readonly string CombatFile = ConfigService.FileOf("combatConfig");
     private static readonly string FishingFile = ConfigService.FileOf("fishingConfig");
     private static readonly string ShopsFile = ConfigService.FileOf("shopsConfig");
+    private static readonly string MailFile = ConfigService.FileOf("mailConfig");
 
     private readonly ConfigService _config;
     private readonly ICollection<string> _pools;
@@ -50,6 +51,7 @@ public sealed class ContentReferences
         check.CombatSettings();
         check.Fishing();
         check.Shops();
+        check.Mails();
     }
 
     private void LevelReferences()
@@ -170,6 +172,32 @@ public sealed class ContentReferences
                 for (var c = 0; c < slot.items.Count; c++)
                     CheckCommodity(ShopsFile, $"$.{name}.commodityCfgs[{s}].items[{c}].commodity", slot.items[c].commodity);
             }
+    }
+
+    private void Mails()
+    {
+        var mails = _config.mailConfig;
+        for (var i = 0; i < mails.defaultMails.Count; i++)
+        {
+            var mail = mails.defaultMails[i];
+            var at = $"$.defaultMails[{i}]";
+            CheckText(MailFile, at + ".titleKey", mail.titleKey);
+            CheckText(MailFile, at + ".contentKey", mail.contentKey);
+            CheckItems(MailFile, at + ".rewards", mail.rewards);
+            if (mail.afterDays < 0) _faults.Add(MailFile, at + ".afterDays", $"must be 0 or more, found {mail.afterDays}");
+        }
+
+        var holidays = mails.holidayMails;
+        CheckText(MailFile, "$.holidayMails.titleKey", holidays.titleKey);
+        CheckText(MailFile, "$.holidayMails.contentKey", holidays.contentKey);
+        CheckItems(MailFile, "$.holidayMails.rewards", holidays.rewards);
+        for (var i = 0; i < holidays.dates.Count; i++)
+        {
+            var (month, day) = (holidays.dates[i].month, holidays.dates[i].day);
+            // A leap year's calendar, so 29 February is a date a holiday may fall on.
+            if (month is < 1 or > 12 || day < 1 || day > DateTime.DaysInMonth(2024, month))
+                _faults.Add(MailFile, $"$.holidayMails.dates[{i}]", $"no such date: month {month}, day {day}");
+        }
     }
 
     private void CheckCommodity(string file, string at, ItemPrototype commodity)

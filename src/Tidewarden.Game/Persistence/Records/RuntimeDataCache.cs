@@ -63,9 +63,10 @@ public static class RecordCaches
         (record, slotId) => RecordLimits.Clamp(record, slotId, ConfigService.instance.combatConfig.playerParam.maxLevel));
 
     public static RecordCache<GameItemData> GameItem() => new(StorageKey.GameItemData, () =>
-    {
-        var record = new GameItemData();
-        record.Reset(UxService.instance.now);
-        return record;
-    });
+        {
+            var record = new GameItemData();
+            record.Reset(UxService.instance.now);
+            return record;
+        },
+        (record, slotId) => Port.Mail.MailIds.RepairRepeated(record.mails, slotId));
 }

@@ -328,6 +328,10 @@ public static class LocCodes
     public const string MailLevelPassedContent = "MailLevelPassedContent";
     public const string MailTrashTitle = "MailTrashTitle";
     public const string MailTrashContent = "MailTrashContent";
+    public const string MailBoxEmpty = "MailBoxEmpty";
+    public const string MailSelectHint = "MailSelectHint";
+    public const string MailNew = "MailNew";
+    public const string MailClaimed = "MailClaimed";
     public const string New = "new";
 
     // Encyclopedia

@@ -18,4 +18,5 @@ public static class UiSprites
     public const string Play = IconIds.Play;
     public const string Lock = IconIds.Lock;
     public const string Clock = IconIds.Clock;
+    public const string Mail = IconIds.Mail;
 }

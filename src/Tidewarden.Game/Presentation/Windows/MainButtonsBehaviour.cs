@@ -2,28 +2,43 @@ using Tidewarden.Engine;
 using Tidewarden.Engine.UI.Controls;
 using Tidewarden.Game.Combat.Level;
 using Tidewarden.Game.Config;
+using Tidewarden.Game.Port.Mail;
 
 namespace Tidewarden.Game.Presentation.Windows;
 
 /// <summary>
-/// The port's main buttons: settings, always there, and the inventory once enough campaign levels are passed.
+/// The port's main buttons: settings, always there; the mailbox, with its mark while unread mail waits, and
+/// the inventory, each once enough campaign levels are passed.
 /// </summary>
 public sealed class MainButtonsBehaviour : Component
 {
     public Button btnSettings = null!;
+    public Button btnMail = null!;
+    public GameObject mailAlert = null!;
     public Button btnInventory = null!;
 
     public void RefreshDisplay()
     {
         btnSettings.gameObject.SetActive(true);
         var gates = ConfigService.instance.tutorialConfig.minLevelIndexEnableFunctionsData;
-        btnInventory.gameObject.SetActive(LevelService.instance.GetNextCampaignLevelIndex() >= gates.inv);
+        var passed = LevelService.instance.GetNextCampaignLevelIndex();
+        btnMail.gameObject.SetActive(passed >= gates.mail);
+        ShowMailAlert(MailService.instance.GetUnreadCount() > 0);
+        btnInventory.gameObject.SetActive(passed >= gates.inv);
     }
+
+    public void ShowMailAlert(bool shown) => mailAlert.SetActive(shown);
 
     public void OnClickSettings()
     {
         UiSounds.Play(UiSounds.Tap);
         WindowService.instance.ShowSettingsPopup();
+    }
+
+    public void OnClickMail()
+    {
+        UiSounds.Play(UiSounds.Tap);
+        WindowService.instance.ShowMailBoxPopup();
     }
 
     public void OnClickInventory()

@@ -10,7 +10,8 @@ namespace Tidewarden.Game.Presentation.Windows;
 
 /// <summary>
 /// The port's top bar and main buttons: the level plate at the top left, four currency plates to the right,
-/// the settings button in the top-right corner and the inventory button in the bottom-right one.
+/// the settings button in the top-right corner with the mailbox under it, and the inventory button in the
+/// bottom-right corner.
 /// </summary>
 public static class MainHudLayout
 {
@@ -18,6 +19,7 @@ public static class MainHudLayout
     public const string MainButtonsName = "MainButtons";
     private const float Margin = 24f;
     private static readonly Vector2 SlotSize = new(300f, 100f);
+    private const float AlertSize = 36f;
 
     public static MainHudBehaviour CreateTopBar(Transform canvas)
     {
@@ -62,9 +64,20 @@ public static class MainHudLayout
         MainButtonsBehaviour? buttons = null;
         var settings = UiFactory.IconButton(layer.transform, "BtnSettings", UiSprites.Settings, () => buttons!.OnClickSettings(), 100f)
             .At(UiAnchor.TopRight, new Vector2(-Margin, 20f));
+        var mail = UiFactory.IconButton(layer.transform, "BtnMail", UiSprites.Mail, () => buttons!.OnClickMail(), 100f)
+            .At(UiAnchor.TopRight, new Vector2(-Margin, 144f));
+        var alert = UiFactory.Box(mail.transform, "Alert", new Vector2(AlertSize)).At(UiAnchor.TopRight, new Vector2(AlertSize / 3f, -AlertSize / 3f));
+        alert.gameObject.AddComponent(new Image
+        {
+            color = UiPalette.Danger, cornerRadius = AlertSize / 2f, outlineWidth = UiMetrics.BorderWidth, outlineColor = UiPalette.Text,
+            raycastTarget = false,
+        });
         var inventory = UiFactory.TextButton(layer.transform, "BtnInventory", LocCodes.UI_Inventory, ButtonStyle.Panel,
             new Vector2(300f, 112f), () => buttons!.OnClickInventory()).At(UiAnchor.BottomRight, new Vector2(-Margin, -Margin));
-        buttons = layer.gameObject.AddComponent(new MainButtonsBehaviour { btnSettings = settings, btnInventory = inventory });
+        buttons = layer.gameObject.AddComponent(new MainButtonsBehaviour
+        {
+            btnSettings = settings, btnMail = mail, mailAlert = alert.gameObject, btnInventory = inventory,
+        });
         group.Set(false);
         return (buttons, group);
     }

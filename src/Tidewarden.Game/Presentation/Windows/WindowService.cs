@@ -4,6 +4,7 @@ using Tidewarden.Game.Config;
 using Tidewarden.Game.Items.Popups;
 using Tidewarden.Game.Persistence.Login;
 using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Port.Mail;
 using Tidewarden.Game.Presentation.Settings;
 using Tidewarden.Game.Shell.Flow;
 using Tidewarden.Game.Shell.Services;
@@ -16,6 +17,7 @@ namespace Tidewarden.Game.Presentation.Windows;
 /// </summary>
 public sealed class WindowService : Service<WindowService>
 {
+    public MailBoxPopup mailBoxPopup = null!;
     public SettingsPopup settingsPopup = null!;
     public ConfirmBoxPopup confirmBoxPopup = null!;
     public PausePopup pausedPopup = null!;
@@ -43,6 +45,12 @@ public sealed class WindowService : Service<WindowService>
     public void ShowLogin() => login.Show();
 
     public void ShowInventory() => inventory?.Show();
+
+    public void ShowMailBoxPopup()
+    {
+        mailBoxPopup.Setup();
+        mailBoxPopup.Show();
+    }
 
     public void ShowItemPopup(ItemPopup.ItemPopupData data)
     {

@@ -42,6 +42,7 @@ public static class WindowsBuilder
         var roundEnd = Progression.RoundEnd.RoundEndWindowLayout.Create(windows.transform);
 
         var popups = UiFactory.ScreenCanvas(scene, PopupCanvas, PopupOrder).transform;
+        var mailBox = Port.Mail.MailBoxPopupLayout.Create(popups);
         var settings = SettingsPopupLayout.Create(popups);
         var pause = PausePopupLayout.Create(popups);
         var items = ItemsPopupLayout.Create(popups);
@@ -57,7 +58,7 @@ public static class WindowsBuilder
 
         return scene.CreateObject(nameof(WindowService), services).AddComponent(new WindowService
         {
-            settingsPopup = settings, confirmBoxPopup = confirm, pausedPopup = pause, itemsPopup = items,
+            mailBoxPopup = mailBox, settingsPopup = settings, confirmBoxPopup = confirm, pausedPopup = pause, itemsPopup = items,
             itemPopup = item, amountSelectPopup = amountSelect, inventory = inventory,
             roundEnd = roundEnd, combatAbilityPopup = ability, combatAbilitiesPopup = abilities,
             login = login, cgBtns = buttonsGroup, mainButtons = mainButtons,

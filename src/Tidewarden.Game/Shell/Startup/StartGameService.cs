@@ -1,3 +1,4 @@
+using Tidewarden.Game.Port.Mail;
 using Tidewarden.Game.Presentation.Windows;
 using Tidewarden.Game.Shell.Flow;
 using Tidewarden.Game.Shell.Services;
@@ -9,6 +10,7 @@ public sealed class StartGameService : Service<StartGameService>
 {
     public void LoginFinishStartGame()
     {
+        MailService.instance.CheckDefaultMails();
         MainHudBehaviour.instance.Refresh();
         // The port view runs the port re-entry, docks the boat and starts the camera's opening glide.
         Combat.Cameras.CameraControllerBehaviour.instance.OnStartGame();
