@@ -1,3 +1,4 @@
+using Tidewarden.Game.Config;
 using Tidewarden.Game.Items;
 using Tidewarden.Game.Persistence.Accounts;
 using Tidewarden.Game.Persistence.Records;
@@ -16,6 +17,8 @@ internal static class ItemTestContent
 {
     public static void Apply(GameContent content)
     {
+        // The default mails name items this catalogue leaves out; the mail tests write their own.
+        content.config.mailConfig = new MailConfig();
         var items = content.config.itemConfig;
         items.list =
         [

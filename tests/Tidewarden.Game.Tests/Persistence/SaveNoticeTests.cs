@@ -105,16 +105,20 @@ public sealed class SaveNoticeTests : IDisposable
     public void Mail_ids_stay_unique_across_a_restart()
     {
         var ids = new List<string>();
+        var held = new List<int>();
         for (var run = 0; run < 2; run++)
         {
             using var store = SqlitePreferenceStore.Open(_data.DataPath);
             using var game = new PersistenceScene(store, _data, _clock);
             game.Ux.SelectAccount(1);
+            held.Add(MailService.instance.FetchMails().Count);
             ids.Add(MailService.instance.AddMailLevelPassed("cp1", [new Item(5, "Gold")]).id);
             game.Step();
         }
 
-        Assert.Equal(["m1", "m2"], ids);
+        // Numbered on from the new account's default mails; the second run writes no defaults again.
+        Assert.Equal(held[0] + 1, held[1]);
+        Assert.Equal(["m" + (held[0] + 1), "m" + (held[0] + 2)], ids);
         Assert.Equal("m8", MailService.NextId([new MailItem { id = "m7" }, new MailItem { id = "m2" }, new MailItem { id = "odd" }]));
     }
 

@@ -28,6 +28,8 @@ public sealed class RoundEndWindowTests : SceneTestBase
     {
         LevelContent.Use([LevelContent.Level("cp1", LevelContent.Wave()), LevelContent.Level("cp2", LevelContent.Wave())])(content);
         var config = content.config;
+        // A mailbox without the welcome mails, so the first-pass mail is the only one.
+        config.mailConfig = new MailConfig();
         config.levelConfig.score3StarRatio = 0.9f;
         config.levelConfig.score2StarRatio = 0.6f;
         config.levelConfig.campaignLevels[0].firstPassReward = [new Item(1, "Cab_AutoTor"), new Item(50, "Diamond")];
