@@ -1,6 +1,7 @@
 using Tidewarden.Engine.Hosting;
 using Tidewarden.Engine.Platform;
 using Tidewarden.Game.Combat.Autoplay;
+using Tidewarden.Game.Combat.Cameras;
 using Tidewarden.Game.Combat.Core;
 using Tidewarden.Game.Combat.Level;
 using Tidewarden.Game.Persistence.Accounts;
@@ -65,6 +66,7 @@ public sealed class WholeLoopTests : IDisposable
             Assert.Equal(player.abilitiesOffered, player.abilitiesPicked);
             player.PlayUntil(() => Level is null && GameFlowService.instance.windowState == GameFlowService.WindowState.Main,
                 MaxMenuFrames, "the port after the way home");
+            ClaimTheTutorialsMail(game.Host);
 
             before = Progress.Read();
             Assert.True(before.gold > startGold, $"gold {before.gold}, no more than the {startGold} of a new game");
@@ -84,6 +86,32 @@ public sealed class WholeLoopTests : IDisposable
                 MaxMenuFrames, "the port with slot 1 chosen on the login window");
             Assert.Equal(before, Progress.Read());
         }
+    }
+
+    /// <summary>The mailbox opened from the port, the tutorial's first-pass reward claimed, its claim button gone.</summary>
+    private static void ClaimTheTutorialsMail(HeadlessHost host)
+    {
+        const string box = "PopupCanvas/MailBox/Body";
+        const string claim = box + "/PaneArea/Pane/BtnClaim";
+        // The way home is still under its cover until the transition ends.
+        host.StepSeconds(CameraControllerBehaviour.instance.enterTime + 0.5f);
+        host.TapControl("HudCanvas/MainButtons/BtnMail");
+        host.StepSeconds(0.5f);
+        var row = MailBoxPopup.instance!.rows.ToList().FindIndex(r => r.mail?.saveData.mailData.titleKey == "cp1");
+        Assert.True(row >= 0, "no mail for the tutorial's first pass in the mailbox");
+        host.TapControl($"{box}/List/Rows/Row{row}");
+        Assert.True(host.IsControlShown(claim), "no claim button on the tutorial's mail");
+        var (gold, diamond) = (Record.gold, Record.diamond);
+
+        host.TapControl(claim);
+        Assert.Equal((gold + 200, diamond + 10), (Record.gold, Record.diamond));
+        host.StepSeconds(0.5f);
+        host.TapControl("PopupCanvas/Items/Body/BtnOk");
+        host.StepSeconds(0.5f);
+        Assert.False(host.IsControlShown(claim), "the claim button is still there after the claim");
+        Assert.True(host.IsControlShown(box + "/PaneArea/Pane/BtnDelete"));
+        host.TapControl(box + "/BtnClose");
+        host.StepSeconds(0.5f);
     }
 
     private static void AssertWonWithStarsAndGold()
