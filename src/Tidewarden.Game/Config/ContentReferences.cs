@@ -193,10 +193,11 @@ public sealed class ContentReferences
         CheckItems(MailFile, "$.holidayMails.rewards", holidays.rewards);
         for (var i = 0; i < holidays.dates.Count; i++)
         {
-            var (month, day) = (holidays.dates[i].month, holidays.dates[i].day);
+            var (month, day, at) = (holidays.dates[i].month, holidays.dates[i].day, $"$.holidayMails.dates[{i}]");
             // A leap year's calendar, so 29 February is a date a holiday may fall on.
-            if (month is < 1 or > 12 || day < 1 || day > DateTime.DaysInMonth(2024, month))
-                _faults.Add(MailFile, $"$.holidayMails.dates[{i}]", $"no such date: month {month}, day {day}");
+            if (month is < 1 or > 12) _faults.Add(MailFile, at + ".month", $"must be from 1 to 12, found {month}");
+            else if (day < 1 || day > DateTime.DaysInMonth(2024, month))
+                _faults.Add(MailFile, at + ".day", $"month {month} has no day {day}");
         }
     }
 

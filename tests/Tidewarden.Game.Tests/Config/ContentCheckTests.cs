@@ -18,6 +18,8 @@ public sealed class ContentCheckTests
 
     private static int EnemyAt(string id) => Shipped.config.enemyConfig.list.FindIndex(e => e.id == id);
 
+    private const string Mails = "config/mailConfig.json";
+
     private static int ItemAt(string id) => Shipped.config.itemConfig.list.FindIndex(i => i.id == id);
 
     private static int PoolAt(string id) => Shipped.pools.groups[1].pools.FindIndex(p => p.id == id);
@@ -81,6 +83,15 @@ public sealed class ContentCheckTests
         {
             "a backup ability that does not exist", c => c.Edit(Abilities, j => j["backupCab"] = "ca_Nothing"),
             Abilities, "$.backupCab", "\"ca_Nothing\""
+        },
+        {
+            "a mail reward not in the catalogue", c => c.Edit(Mails, j => j["defaultMails"]![1]!["rewards"]![0]!["id"] = "Emeraldd"),
+            Mails, "$.defaultMails[1].rewards[0].id", "\"Emeraldd\""
+        },
+        {
+            "a holiday on a date no year has",
+            c => c.Edit(Mails, j => j["holidayMails"]!["dates"]![3]!["day"] = 30),
+            Mails, "$.holidayMails.dates[3].day", "30"
         },
     };
 

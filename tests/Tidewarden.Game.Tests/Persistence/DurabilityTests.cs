@@ -3,6 +3,7 @@ using Tidewarden.Durability.Probe;
 using Tidewarden.Game.Persistence;
 using Tidewarden.Game.Persistence.Records;
 using Tidewarden.Game.Persistence.Storage;
+using Tidewarden.Game.Presentation.Localization;
 using Tidewarden.Game.Tests.Support;
 using Tidewarden.Platform;
 
@@ -53,7 +54,8 @@ public sealed class DurabilityTests : IDisposable
             RecordJson.TryDeserialize<GameItemData>(storage.GetString("WPH_s1_GameItemData", null) ?? "", out var inventory);
             Assert.NotNull(game);
             var passed = game.levels.Find(l => l.id == WinProbe.LevelId)?.saveData.isPassed == true;
-            var mails = inventory?.mails.Count ?? 0;
+            // The first-pass mail; the new account's default mails were written at login, before the fight.
+            var mails = inventory?.mails.Count(m => m.saveData.mailData.contentKey == LocCodes.MailLevelPassedContent) ?? 0;
             if (paid) Assert.True(passed, $"kill {kill}: the win was reported paid but is not kept");
             Assert.Equal(passed ? (enteredGold + WinProbe.WinGold, 1) : (enteredGold, 0), (game.gold, mails));
         }

@@ -104,9 +104,10 @@ public sealed class MailService : Service<MailService>
         }
     }
 
-    /// <summary>Mails delivered by now and not read yet.</summary>
+    /// <summary>Mails delivered by now and not read yet; none while no slot is chosen.</summary>
     public int GetUnreadCount()
     {
+        if (UxService.instance.gameItemDataCache.cache is null) return 0;
         CheckAllSend();
         return FetchMailBox().Count(m => !m.saveData.hasRead);
     }
