@@ -126,6 +126,7 @@ public sealed class MailboxTests : WindowSceneTest
         Game.StepSeconds(0.5f);
         Assert.False(IsShown(Claim));
         Assert.True(IsShown(Delete));
+        Assert.False(MailService.instance.Claim(Popup.selected!), "a claimed mail pays again");
         Assert.Equal(gold + 100, UxService.instance.gameDataCache.cache!.gold);
 
         Tap(Delete);
