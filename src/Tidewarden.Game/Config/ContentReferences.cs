@@ -21,6 +21,7 @@ public sealed class ContentReferences
     private static readonly string FishingFile = ConfigService.FileOf("fishingConfig");
     private static readonly string ShopsFile = ConfigService.FileOf("shopsConfig");
     private static readonly string MailFile = ConfigService.FileOf("mailConfig");
+    private static readonly string TalentFile = ConfigService.FileOf("talentConfig");
 
     private readonly ConfigService _config;
     private readonly ICollection<string> _pools;
@@ -48,6 +49,7 @@ public sealed class ContentReferences
         check.ItemCatalogue();
         check.ItemsTheRulesName();
         check.Abilities();
+        check.Talents();
         check.CombatSettings();
         check.Fishing();
         check.Shops();
@@ -119,6 +121,32 @@ public sealed class ContentReferences
     {
         foreach (var id in ItemIds.Catalogued)
             if (!_items.Contains(id)) _faults.Add(ItemFile, "$.list", $"no item '{id}' in the item catalogue, which the game names itself");
+    }
+
+    /// <summary>Texts, base talents, granted abilities, one slot per place of a tree, and a reset price to take.</summary>
+    private void Talents()
+    {
+        var talents = _config.talentConfig;
+        if (talents.resetDiamondPrices.Count == 0) _faults.Add(TalentFile, "$.resetDiamondPrices", "a reset needs at least one price");
+        CheckItems(TalentFile, "$.resetDiamondPrices", talents.resetDiamondPrices);
+        var ids = talents.list.Select(t => t.id).ToHashSet();
+        var slots = new HashSet<(TalentCategory, int)>();
+        for (var i = 0; i < talents.list.Count; i++)
+        {
+            var talent = talents.list[i];
+            var at = $"$.list[{i}]";
+            CheckText(TalentFile, at + ".id", talent.id);
+            CheckText(TalentFile, at + ".id", talent.desc);
+            if (talent.levels.Count == 0) _faults.Add(TalentFile, at + ".levels", "a talent needs at least one level");
+            if (!slots.Add((talent.category, talent.uiIndex)))
+                _faults.Add(TalentFile, at + ".uiIndex", $"slot {talent.uiIndex} of the {talent.category} tree is taken twice");
+            if (talent.uiIndex is < 0 or >= TalentConfig.SlotsPerTree)
+                _faults.Add(TalentFile, at + ".uiIndex", $"a tree has slots 0 to {TalentConfig.SlotsPerTree - 1}");
+            if (talent.stringValue.Length > 0) CheckAbility(TalentFile, at + ".stringValue", talent.stringValue);
+            for (var b = 0; b < talent.baseTalents.Count; b++)
+                if (!ids.Contains(talent.baseTalents[b]) || talent.baseTalents[b] == talent.id)
+                    _faults.Add(TalentFile, $"{at}.baseTalents[{b}]", $"no other talent '{talent.baseTalents[b]}'");
+        }
     }
 
     private void Abilities()

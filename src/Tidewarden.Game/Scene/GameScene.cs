@@ -70,6 +70,7 @@ public static class GameScene
         Add(services, new EnemyService());
         Add(services, new ReviveService());
         Add(services, new Progression.Abilities.CombatAbilityService());
+        Add(services, new Progression.Talents.TalentService());
         Add(services, new Progression.RoundEnd.RoundEndService());
         Add(services, new ReferenceService());
         Add(services, new MessageRouterService());

@@ -71,13 +71,8 @@ public sealed class CombatAbilityService : Service<CombatAbilityService>
 
     private bool IsBackup(string id) => GetPrototype(id)?.isBackup == true;
 
-    /// <summary>
-    /// The abilities the learned talents grant (talents of level above 0 whose prototype names one). The talent
-    /// service answers this; without it no talent adds to the pool.
-    /// </summary>
-    public Func<IEnumerable<string>> talentAbilities = () => [];
-
-    private IEnumerable<string> TalentAbilities() => talentAbilities();
+    /// <summary>The abilities the learned talents grant; without an account no talent adds to the pool.</summary>
+    private static IEnumerable<string> TalentAbilities() => Talents.TalentService.current?.GetGrantedAbilities() ?? [];
 
     private static IEnumerable<string> CardAbilities()
     {

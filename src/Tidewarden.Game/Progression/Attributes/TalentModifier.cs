@@ -1,3 +1,5 @@
+using Tidewarden.Game.Progression.Talents;
+
 namespace Tidewarden.Game.Progression.Attributes;
 
 /// <summary>The talent layer: percent and flat bonuses of the talents learned. All zero until filled.</summary>
@@ -28,8 +30,47 @@ public sealed class TalentModifier
     public int torDmgAdd_multiHit;
     public int torAoeMaxHit;
 
-    /// <summary>Refills the layer from the learned talents; it starts cleared so a refresh never accumulates.</summary>
-    public void Setup() => Clear();
+    /// <summary>Refills the layer from the account's learned talents; nothing is learned without an account.</summary>
+    public void Setup() => Fill(TalentService.current?.GetLearnedValues() ?? []);
+
+    /// <summary>Each talent's value goes to its field; it starts cleared so a refresh never accumulates.</summary>
+    public void Fill(IEnumerable<(string id, int value)> learned)
+    {
+        Clear();
+        foreach (var (id, value) in learned) Add(id, value);
+    }
+
+    // Talents not named here add nothing; no talent writes regAdd or speedAdd.
+    private void Add(string id, int v)
+    {
+        switch (id)
+        {
+            case "tt_HullEnh": hpAdd += v; break;
+            case "tt_ArmorThicken": armorAdd += v; break;
+            case "tt_Emergency": regAdd_below50p += v; break;
+            case "tt_Spare": spareEngineSec += v; break;
+            case "tt_Ultimate": hpRestoreSpareEngine += v; break;
+            case "tt_Refractive":
+                dmgReduce_laserAdd += v;
+                dmgReduce_ghostAdd += v;
+                break;
+            case "tt_FastReload": bombReplenishAdd += v; break;
+            case "tt_BombEnh": bombDmgAdd += v; break;
+            case "tt_MultiExp": bombDmgAdd_critChance += v; break;
+            case "tt_Concentrated": bombAoeDmg += v; break;
+            case "tt_HE": bombDmgAdd_lightTier += v; break;
+            case "tt_AP": bombDmgAdd_heavyTier += v; break;
+            case "tt_Expand": bombBackupNum += v; break;
+            case "tt_Nuclear": bombAoeMaxHit += v; break;
+            case "tt_TorEnh": torDmgAdd += v; break;
+            case "tt_Penetrate": torChancePenetrate += v; break;
+            case "tt_InnerExp": torDmgAdd_below50p += v; break;
+            case "tt_TorCapa": torExtraChance += v; break;
+            case "tt_Plasma": torDotPercent += v; break;
+            case "tt_Melt": torDmgAdd_multiHit += v; break;
+            case "tt_SonicBoom": torAoeMaxHit += v; break;
+        }
+    }
 
     public void Clear()
     {
