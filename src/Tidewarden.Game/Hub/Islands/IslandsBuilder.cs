@@ -10,7 +10,9 @@ public static class IslandsBuilder
 {
     public const string PickName = "Pick";
     public const string PlayIslandName = "PlayIsland";
+    public const string WorkshopIslandName = "WorkshopIsland";
     private static readonly Vector3 PlayPickSize = new(12f, 4f, 11f);
+    private static readonly Vector3 WorkshopPickSize = new(11f, 5f, 9f);
 
     public static PortIslandPicker Build(Transform harbour, Camera portCamera)
     {
@@ -23,6 +25,8 @@ public static class IslandsBuilder
             PlayMarker.Create(Presentation.Windows.WindowService.instance.cgBtns.transform, island);
         }
         else Log.Error("IslandsBuilder: the harbour has no " + PlayIslandName);
+        if (harbour.Find(WorkshopIslandName) is { } workshop) Attach(workshop, new WorkshopIsland(), WorkshopPickSize, waterLevel);
+        else Log.Error("IslandsBuilder: the harbour has no " + WorkshopIslandName);
         return scene.CreateObject("PortInput", harbour).AddComponent(new PortIslandPicker { portCam = portCamera });
     }
 

@@ -15,15 +15,15 @@ internal static class AbilityIcons
 {
     public const string Info = "Info";
 
-    private static readonly Color Hull = Color.Hex("#46C46C");
-    private static readonly Color Torpedo = Color.Hex("#3F7FBF");
-    private static readonly Color Bomb = Color.Hex("#E8A33D");
+    internal static readonly Color Hull = Color.Hex("#46C46C");
+    internal static readonly Color Torpedo = Color.Hex("#3F7FBF");
+    internal static readonly Color Bomb = Color.Hex("#E8A33D");
     private static readonly Color Armour = Color.Hex("#8A8F98");
     private static readonly Color Trick = Color.Hex("#9B7BFF");
     private static readonly Color Steel = Color.Hex("#C9D3DC");
     private static readonly Color Dark = Color.Hex("#1B2A3A");
 
-    private enum Mark { Cross, Drop, Wrench, Chevrons, Torpedo, Torpedoes, Bomb, Bombs, Shards, Burst, Shield, Radar, Dice, Gauge, Missile }
+    internal enum Mark { Cross, Drop, Wrench, Chevrons, Torpedo, Torpedoes, Bomb, Bombs, Shards, Burst, Shield, Radar, Dice, Gauge, Missile }
 
     public static IEnumerable<VectorSprite> Create()
     {
@@ -82,7 +82,7 @@ internal static class AbilityIcons
         return Sprite(id, [.. shapes]);
     }
 
-    private static IEnumerable<SpriteShape> MarkShapes(Mark mark)
+    internal static IEnumerable<SpriteShape> MarkShapes(Mark mark)
     {
         var white = Rimmed(Color.Hex("#F4F1E8"));
         switch (mark)

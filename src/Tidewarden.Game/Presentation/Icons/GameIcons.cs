@@ -13,5 +13,6 @@ public static class GameIcons
         .. ControlIcons.Create(),
         .. StatusIcons.Create(),
         .. AbilityIcons.Create(),
+        .. TalentIcons.Create(),
     ];
 }

@@ -9,6 +9,8 @@ public static class UiSounds
     public const string BtnSmall = "btn small";
     public const string BtnInfo = "btn info";
     public const string BtnDialog = "btn dialog";
+    public const string ShipSp = "ship sp";
+    public const string TalentReset = "talent reset";
 
     public static void Play(string name) => SoundService.instance?.Play(name);
 }

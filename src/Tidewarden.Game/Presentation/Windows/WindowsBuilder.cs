@@ -40,6 +40,7 @@ public static class WindowsBuilder
         var login = LoginWindowLayout.Create(windows.transform);
         var inventory = InventoryWindowLayout.Create(windows.transform);
         var roundEnd = Progression.RoundEnd.RoundEndWindowLayout.Create(windows.transform);
+        var workshop = Progression.Talents.TalentWindowLayout.Create(windows.transform, Config.ConfigService.instance.talentConfig.list);
 
         var popups = UiFactory.ScreenCanvas(scene, PopupCanvas, PopupOrder).transform;
         var mailBox = Port.Mail.MailBoxPopupLayout.Create(popups);
@@ -51,6 +52,7 @@ public static class WindowsBuilder
         Progression.Abilities.CombatAbilitySelectionLayout.Create(popups);
         var ability = Progression.Abilities.CombatAbilityPopupLayouts.CreateAbilityPopup(popups);
         var abilities = Progression.Abilities.CombatAbilityPopupLayouts.CreateAbilitiesPopup(popups);
+        workshop.popup = Progression.Talents.TalentWindowLayout.CreatePopup(popups);
         var confirm = ConfirmBoxLayout.Create(popups);
 
         CreateWaitingCircle(scene);
@@ -60,7 +62,7 @@ public static class WindowsBuilder
         {
             mailBoxPopup = mailBox, settingsPopup = settings, confirmBoxPopup = confirm, pausedPopup = pause, itemsPopup = items,
             itemPopup = item, amountSelectPopup = amountSelect, inventory = inventory,
-            roundEnd = roundEnd, combatAbilityPopup = ability, combatAbilitiesPopup = abilities,
+            roundEnd = roundEnd, workshop = workshop, combatAbilityPopup = ability, combatAbilitiesPopup = abilities,
             login = login, cgBtns = buttonsGroup, mainButtons = mainButtons,
         });
     }

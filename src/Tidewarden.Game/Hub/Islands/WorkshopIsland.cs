@@ -1,0 +1,9 @@
+using Tidewarden.Game.Presentation.Windows;
+
+namespace Tidewarden.Game.Hub.Islands;
+
+/// <summary>The windmill island: the workshop, where talents are learned.</summary>
+public sealed class WorkshopIsland : IslandBehaviour
+{
+    public override void ClickFunction() => WindowService.instance.workshop?.Show();
+}
