@@ -18,10 +18,10 @@ public static class TalentWindowLayout
 {
     public const string Name = "Talents";
     private const float ColumnPitch = 260f;
-    private const float RowPitch = 130f;
-    private const float SlotSize = 104f;
+    private const float RowPitch = 136f;
+    private const float SlotSize = 92f;
     private const float LinkWidth = 6f;
-    private const float TreeTop = 250f;
+    private const float TreeTop = 240f;
     private static readonly Vector2 TreeSize = new(TalentConfig.SlotColumns * ColumnPitch, TalentConfig.SlotRows * RowPitch);
     private static readonly Vector2 PanelSize = new(1300f, 900f);
 
@@ -51,7 +51,7 @@ public static class TalentWindowLayout
             UiPalette.Gold, bold: true).At(UiAnchor.TopRight, new Vector2(-UiMetrics.Padding, 190f));
         points.richText = true;
         var reset = UiFactory.TextButton(panel.transform, "BtnReset", LocCodes.ResetTalents, ButtonStyle.Secondary,
-            new Vector2(420f, UiMetrics.ButtonHeight), () => window!.OnClickReset()).At(UiAnchor.Bottom, new Vector2(0f, -30f));
+            new Vector2(420f, UiMetrics.ButtonHeight), () => window!.OnClickReset()).At(UiAnchor.Bottom, new Vector2(0f, -24f));
 
         window = root.gameObject.AddComponent(new TalentWindowBehaviour
         {
