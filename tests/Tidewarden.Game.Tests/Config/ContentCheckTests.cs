@@ -13,6 +13,7 @@ public sealed class ContentCheckTests
     private const string Enemies = "config/enemyConfig.json";
     private const string Items = "config/itemConfig.json";
     private const string Abilities = "config/combatAbilityConfig.json";
+    private const string Talents = "config/talentConfig.json";
 
     private static readonly GameContent Shipped = GameContent.Load(ContentFolder.Shipped);
 
@@ -92,6 +93,22 @@ public sealed class ContentCheckTests
             "a holiday on a date no year has",
             c => c.Edit(Mails, j => j["holidayMails"]!["dates"]![3]!["day"] = 30),
             Mails, "$.holidayMails.dates[3].day", "30"
+        },
+        {
+            "a talent needing a talent that does not exist", c => c.Edit(Talents, j => j["list"]![1]!["baseTalents"]![0] = "tt_Nothing"),
+            Talents, "$.list[1].baseTalents[0]", "\"tt_Nothing\""
+        },
+        {
+            "two talents in one slot of a tree", c => c.Edit(Talents, j => j["list"]![2]!["uiIndex"] = 3),
+            Talents, "$.list[2].uiIndex", "3"
+        },
+        {
+            "a reset with no price", c => c.Edit(Talents, j => j["resetDiamondPrices"] = new JsonArray()),
+            Talents, "$.resetDiamondPrices", "\"resetDiamondPrices\""
+        },
+        {
+            "a talent granting no ability", c => c.Edit(Talents, j => j["list"]![4]!["stringValue"] = "ca_Nothing"),
+            Talents, "$.list[4].stringValue", "\"ca_Nothing\""
         },
     };
 
