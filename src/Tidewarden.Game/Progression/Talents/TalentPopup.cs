@@ -19,12 +19,14 @@ public sealed class TalentPopup : PopupBehaviour
     public Label hint = null!;
 
     private TalentPrototype? _proto;
+    private TalentSlotBehaviour? _slot;
 
     private static TalentService talents => TalentService.instance;
 
     public void Setup(TalentPrototype proto, TalentSlotBehaviour slot)
     {
         _proto = proto;
+        _slot = slot;
         var current = talents.GetItem(proto.id).saveData.level;
         icon.spriteId = proto.sp;
         title.text = LocalizeLabel.UppercaseOutsideTags(TalentTexts.Title(proto));
@@ -40,7 +42,8 @@ public sealed class TalentPopup : PopupBehaviour
     public void OnClickLearn()
     {
         if (_proto is null || !talents.LearnTalent(_proto.id, true).suc) return;
-        TalentWindowBehaviour.instance?.Refresh();
+        TalentWindowBehaviour.instance?.OnLearned();
+        _slot?.PlayLearnEffect();
         UiSounds.Play(UiSounds.ShipSp);
         Hide();
     }

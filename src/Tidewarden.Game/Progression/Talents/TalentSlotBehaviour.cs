@@ -1,4 +1,6 @@
+using System.Numerics;
 using Tidewarden.Engine;
+using Tidewarden.Engine.Tweening;
 using Tidewarden.Engine.UI.Controls;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Presentation.Ui;
@@ -20,6 +22,9 @@ public sealed class TalentSlotBehaviour : Component
     public List<Image> arrows = [];
 
     public float imageSize = 100f;
+
+    private const float PopScale = 1.3f;
+    private const float PopSeconds = 0.35f;
 
     public TalentPrototype? proto { get; private set; }
 
@@ -43,6 +48,12 @@ public sealed class TalentSlotBehaviour : Component
         levelText.color = LevelColour(level);
         foreach (var arrow in arrows) arrow.color = learned ? UiPalette.Text : Unlearned;
     }
+
+    /// <summary>The slot swells and settles back, on real time, so a learn or a reset is seen where it happened.</summary>
+    public void PlayLearnEffect() => Pop(transform);
+
+    public static void Pop(Transform piece) =>
+        piece.ScaleTo(1f, PopSeconds).From(new Vector3(PopScale, PopScale, 1f)).SetUpdate(true);
 
     public void OnClick()
     {

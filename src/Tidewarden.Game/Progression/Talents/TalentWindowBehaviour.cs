@@ -66,6 +66,13 @@ public sealed class TalentWindowBehaviour : WindowBehaviour
         btnReset.interactable = talents.GetAssignedTps() > 0;
     }
 
+    /// <summary>After a learn: the header and slots follow, and the points left pop.</summary>
+    public void OnLearned()
+    {
+        Refresh();
+        TalentSlotBehaviour.Pop(pointsText.transform);
+    }
+
     public void ShowPopup(TalentPrototype proto, TalentSlotBehaviour slot)
     {
         popup.Setup(proto, slot);
@@ -112,6 +119,8 @@ public sealed class TalentWindowBehaviour : WindowBehaviour
         }
 
         Refresh();
+        TalentSlotBehaviour.Pop(pointsText.transform);
+        foreach (var slot in TalentPanelBehaviour.currentDisplayingInstance?.slots ?? []) slot.PlayLearnEffect();
         var circle = WaitingCircleBehaviour.instance;
         circle.SetHideAction(() => UiSounds.Play(UiSounds.TalentReset));
         circle.Show(ResetWait);
