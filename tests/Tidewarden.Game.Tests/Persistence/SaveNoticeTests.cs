@@ -75,7 +75,9 @@ public sealed class SaveNoticeTests : IDisposable
         var memory = new MemoryPreferenceStore();
         memory.SetString("WPH_s1_AccountData", "{\"slotId\":\"s1\"}");
         memory.SetString("WPH_s1_GameData",
-            "{\"gold\":-5,\"diamond\":3,\"playerLevel\":0,\"exp\":-1,\"levels\":[{\"id\":\"cp1\",\"saveData\":{\"highScore\":40,\"highStar\":7}}]}");
+            "{\"gold\":-5,\"diamond\":3,\"playerLevel\":0,\"exp\":-1,\"levels\":[{\"id\":\"cp1\",\"saveData\":{\"highScore\":40,\"highStar\":7}}]," +
+            "\"resetTalentCount\":-2,\"talentItems\":[{\"id\":\"tt_Expand\",\"saveData\":{\"level\":9}}," +
+            "{\"id\":\"tt_HullEnh\",\"saveData\":{\"level\":-1}},{\"id\":\"tt_Retired\",\"saveData\":{\"level\":4}}]}");
         using var game = new PersistenceScene(memory, _data, _clock);
 
         var record = game.Ux.gamesDataCache[0].cache!;
@@ -83,6 +85,10 @@ public sealed class SaveNoticeTests : IDisposable
         var warning = Assert.Single(_log.Lines(LogLevel.Warning), l => l.StartsWith("The game record of slot s1"));
         Assert.Contains("gold -5 → 0", warning);
         Assert.Contains("cp1.highStar 7 → 3", warning);
+        // A level past the talent's last would refund points never spent; a talent no longer configured keeps its level.
+        Assert.Equal((2, 0, 4, 0), (record.talentItems[0].saveData.level, record.talentItems[1].saveData.level,
+            record.talentItems[2].saveData.level, record.resetTalentCount));
+        Assert.Contains("tt_Expand.level 9 → 2", warning);
     }
 
     [Theory]

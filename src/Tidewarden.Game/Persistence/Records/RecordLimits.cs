@@ -4,13 +4,15 @@ namespace Tidewarden.Game.Persistence.Records;
 
 /// <summary>
 /// A saved game record is read as far as it makes sense: counters below zero, a player level outside the
-/// levels there are, and star counts outside 0 to 3 are clamped when loaded, with one warning for the record.
+/// levels there are, star counts outside 0 to 3 and talent levels outside their talent's levels are clamped when
+/// loaded, with one warning for the record.
 /// </summary>
 public static class RecordLimits
 {
     public const int MaxStars = 3;
 
-    public static void Clamp(GameData game, string slotId, int maxLevel)
+    /// <param name="talentMaxLevel">A talent's highest level, or none for a talent no longer configured (kept as saved).</param>
+    public static void Clamp(GameData game, string slotId, int maxLevel, Func<string, int?> talentMaxLevel)
     {
         var fixes = new List<string>();
         game.exp = Within(game.exp, 0, int.MaxValue, "exp", fixes);
@@ -18,6 +20,11 @@ public static class RecordLimits
         game.gold = Within(game.gold, 0, int.MaxValue, "gold", fixes);
         game.diamond = Within(game.diamond, 0, int.MaxValue, "diamond", fixes);
         game.talentPoint = Within(game.talentPoint, 0, int.MaxValue, "talentPoint", fixes);
+        game.resetTalentCount = Within(game.resetTalentCount, 0, int.MaxValue, "resetTalentCount", fixes);
+        // A level above the talent's last would refund points never spent at the next reset.
+        if (game.talentItems.RemoveAll(talent => talent is null) is > 0 and var noTalent) fixes.Add($"{noTalent} empty talent entries dropped");
+        foreach (var talent in game.talentItems)
+            talent.saveData.level = Within(talent.saveData.level, 0, talentMaxLevel(talent.id) ?? int.MaxValue, $"{talent.id}.level", fixes);
         if (game.levels.RemoveAll(level => level is null) is > 0 and var empty) fixes.Add($"{empty} empty level entries dropped");
         foreach (var level in game.levels)
         {

@@ -60,7 +60,8 @@ public static class RecordCaches
             record.Reset(UxService.instance.now, ConfigService.instance);
             return record;
         },
-        (record, slotId) => RecordLimits.Clamp(record, slotId, ConfigService.instance.combatConfig.playerParam.maxLevel));
+        (record, slotId) => RecordLimits.Clamp(record, slotId, ConfigService.instance.combatConfig.playerParam.maxLevel,
+            id => ConfigService.instance.talentConfig.list.Find(t => t.id == id)?.GetMaxLevel()));
 
     public static RecordCache<GameItemData> GameItem() => new(StorageKey.GameItemData, () =>
         {
