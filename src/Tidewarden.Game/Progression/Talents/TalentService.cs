@@ -39,12 +39,6 @@ public sealed class TalentService : Service<TalentService>
 
     public int GetTalentPoint() => ux.game.talentPoint;
 
-    public void SetTalentPoint(int value)
-    {
-        ux.game.talentPoint = value;
-        ux.SaveGameData();
-    }
-
     public LearnTalentResult LearnTalent(string id, bool consume)
     {
         var proto = GetPrototype(id);

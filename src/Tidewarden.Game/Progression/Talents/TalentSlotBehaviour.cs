@@ -21,8 +21,6 @@ public sealed class TalentSlotBehaviour : Component
     /// <summary>The links from this talent down to the talents it opens.</summary>
     public List<Image> arrows = [];
 
-    public float imageSize = 100f;
-
     private const float PopScale = 1.3f;
     private const float PopSeconds = 0.35f;
 
