@@ -12,9 +12,6 @@ public sealed class SaveLock : IDisposable
 
     private SaveLock(FileStream? file) => _file = file;
 
-    /// <summary>Whether the lock is held; false only when the folder cannot hold a lock file at all.</summary>
-    public bool IsHeld => _file is not null;
-
     /// <summary>
     /// Takes the lock of <paramref name="folder"/>, creating the folder when missing. Null when another running
     /// copy holds it. A folder where no lock file can be made or opened gets an empty lock: nothing can be
