@@ -79,7 +79,9 @@ public static class RoundEndPayout
     private static void PayFirstPassReward(RuntimeLevel run, RoundEndResult result)
     {
         if (run.levelProto is not { } proto) return;
-        foreach (var entry in proto.GetFirstPassReward())
+        var reward = proto.GetFirstPassReward();
+        if (reward.Count == 0) return;
+        foreach (var entry in reward)
         {
             if (ItemService.instance.GetPrototype(entry.id, false) is UnlockCabItemPrototype card)
             {
@@ -92,8 +94,8 @@ public static class RoundEndPayout
             }
         }
 
-        // A reward of cards only leaves nothing to mail: no empty mail is sent.
-        if (result.firstPassMailed.Count > 0) MailService.instance.AddMailLevelPassed(run.id, result.firstPassMailed);
+        // A reward of cards only still sends its mail, empty, so the mailbox records every first pass.
+        MailService.instance.AddMailLevelPassed(run.id, result.firstPassMailed);
     }
 
     private static void PayLoot(UxService ux, RoundEndResult result)

@@ -33,6 +33,7 @@ public sealed class RoundEndWindowTests : SceneTestBase
         config.levelConfig.score3StarRatio = 0.9f;
         config.levelConfig.score2StarRatio = 0.6f;
         config.levelConfig.campaignLevels[0].firstPassReward = [new Item(1, "Cab_AutoTor"), new Item(50, "Diamond")];
+        config.levelConfig.campaignLevels[1].firstPassReward = [new Item(1, "Cab_Heal")];
         var player = config.combatConfig.playerParam;
         player.expByLevel = new Formula { Pow0Weight = 100 };
         player.maxLevel = 50;
@@ -126,6 +127,19 @@ public sealed class RoundEndWindowTests : SceneTestBase
         Assert.Equal("cp2", LevelService.instance.runtimeLevel?.id);
         Assert.False(Window.isFullyVisible);
         Assert.Equal(GameFlowService.PausedState.Normal, GameFlowService.instance.pausedState);
+    }
+
+    [Fact]
+    public void A_first_pass_rewarded_with_a_card_only_still_sends_its_mail_empty()
+    {
+        LogIn();
+        Enter("cp2", 950, 1000);
+        Game.RunUntil(() => Window.isFullyVisible, 900, "the round end of the first pass");
+        Assert.Equal(1, UxService.instance.GetItemAmount("Cab_Heal"));
+        var mail = Assert.Single(MailService.instance.FetchMails());
+        Assert.Equal("cp2", mail.saveData.mailData.titleKey);
+        Assert.Empty(mail.saveData.mailData.rewards);
+        Assert.False(mail.CanClaim());
     }
 
     [Fact]
