@@ -64,9 +64,12 @@ public sealed class ContentReferences
             CheckText(LevelPlaces.File, at + ".id", level.title);
             CheckItems(LevelPlaces.File, at + ".firstPassReward", level.firstPassReward);
             CheckItem(LevelPlaces.File, at + ".unlockPrice", level.unlockPrice);
+            CheckItems(LevelPlaces.File, at + ".raidData.reward", level.raidData.reward);
+            CheckText(LevelPlaces.File, at + ".id", level.desc);
         }
 
         CheckItems(LevelPlaces.File, "$.dailyChanceFullFillPrices", levels.dailyChanceFullFillPrices);
+        CheckItems(LevelPlaces.File, "$.idleRewards", levels.idleRewards);
         foreach (var (evt, at) in LevelPlaces.Events(levels))
             if (evt.evt == LevelEvents.Tip && evt.stringParam is [{ Length: > 0 } tip, ..])
                 CheckText(LevelPlaces.File, at + ".stringParam[0]", tip);

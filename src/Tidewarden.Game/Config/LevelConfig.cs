@@ -16,7 +16,18 @@ public sealed class LevelConfig
     public int raidRewardBonusPercent2Star = 50;
     public int raidRewardBonusPercent3Star = 100;
     public int campaignLevelPlayLimit;
+
+    /// <summary>One entry per raid allowed a day: entry k is the diamond price of the day's (k+1)-th raid.</summary>
     public List<int> raidDiamondPrices = [];
+
+    /// <summary>Idle draws a minute, by the total star count.</summary>
+    public Formula idleRewardCountPerMinute = new();
+
+    /// <summary>The pool each idle draw picks one entry from.</summary>
+    public List<Item> idleRewards = [];
+
+    /// <summary>Idle rewards stop accruing after this many hours away.</summary>
+    public int maxIdleHours;
 
     /// <summary>Levels outside the campaign chain.</summary>
     public List<LevelPrototype> otherLevels = [];

@@ -15,6 +15,8 @@ public sealed class LevelPrototype
     public LevelType levelType;
     public List<Item> firstPassReward = [];
     public List<WavePrototype> waves = [];
+    public MapViewData mapViewData = new();
+    public RaidData raidData = new();
     public bool disableNextLevel;
 
     /// <summary>Enemy levels added per wave index.</summary>
@@ -26,7 +28,34 @@ public sealed class LevelPrototype
 
     public int waveCount => waves.Count;
 
-    public List<Item> GetFirstPassReward() => firstPassReward.Where(i => i.n > 0).Select(i => new Item(i.n, i.id)).ToList();
+    public List<Item> GetFirstPassReward() => Positive(firstPassReward);
+
+    public List<Item> GetRaidRawReward() => Positive(raidData.reward);
+
+    private static List<Item> Positive(List<Item> items) => items.Where(i => i.n > 0).Select(i => new Item(i.n, i.id)).ToList();
+}
+
+/// <summary>Where and how a level sits on the campaign map.</summary>
+public sealed class MapViewData
+{
+    public Port.Map.MapNodePrototype.NodeViewType nodeViewType;
+
+    /// <summary>The node's place on the map, in map pixels from the top centre, y down.</summary>
+    public float offsetX;
+
+    public float offsetY;
+
+    /// <summary>How far the path to the next node bulges; positive bends it to the left of the way travelled.</summary>
+    public float curveFactor;
+
+    /// <summary>The node shows once the next campaign index reaches this.</summary>
+    public int displayMinPassedLevelIndex;
+}
+
+/// <summary>What one raid of a passed level gives, before the star and flag bonuses.</summary>
+public sealed class RaidData
+{
+    public List<Item> reward = [];
 }
 
 /// <summary>One wave: its own events plus its enemies, each spawned a delay after the one before.</summary>

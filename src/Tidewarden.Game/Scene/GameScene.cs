@@ -66,6 +66,7 @@ public static class GameScene
         Add(services, new WorldService { worldParent = world });
         Add(services, new CombatService());
         Add(services, new LevelService());
+        Add(services, new Port.Map.LevelIdleService());
         Add(services, new LevelTutorialService());
         Add(services, new EnemyService());
         Add(services, new ReviveService());

@@ -214,7 +214,7 @@ public static class LevelHudBuilder
         return tip;
     }
 
-    private static FloatingTextBehaviour CreateFloatingText(Transform display)
+    public static FloatingTextBehaviour CreateFloatingText(Transform display)
     {
         var holder = UiFactory.Layer(display, "FloatingText");
         var group = holder.gameObject.AddComponent(new CanvasGroup { blocksRaycasts = false, interactable = false });

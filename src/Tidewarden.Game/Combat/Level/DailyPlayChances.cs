@@ -19,12 +19,15 @@ public static class DailyPlayChances
     public static bool IsLimitEnabled() =>
         LevelService.instance.GetNextCampaignLevelIndex() >= ConfigService.instance.tutorialConfig.minLevelIndexEnableFunctionsData.playCountLimit;
 
-    /// <summary>Plays while a chance is left today (or no limit applies); otherwise offers the refill instead.</summary>
-    public static void TryPlay(Action play)
+    /// <summary>
+    /// Plays while a chance is left today (or no limit applies); otherwise offers the refill instead, and tells
+    /// <paramref name="refilled"/> when it was bought.
+    /// </summary>
+    public static void TryPlay(Action play, Action? refilled = null)
     {
         if (IsLimitEnabled() && !HasChanceLeft())
         {
-            ShowNoChance();
+            ShowNoChance(refilled);
             return;
         }
 
@@ -63,7 +66,7 @@ public static class DailyPlayChances
         return true;
     }
 
-    private static void ShowNoChance()
+    private static void ShowNoChance(Action? refilled)
     {
         UiSounds.Play(UiSounds.BtnInfo);
         var texts = LocalizationService.instance;
@@ -74,7 +77,10 @@ public static class DailyPlayChances
             content = texts.GetLocalizedTextFormatted(LocCodes.MNI_NoChanceContent, TextFormat.GetItemText(price, true, false)),
             btnLeft = true,
             btnLeftTxt = texts.GetLocalizedText(LocCodes.MNI_BuyChance),
-            btnLeftAction = () => TryBuyChance(),
+            btnLeftAction = () =>
+            {
+                if (TryBuyChance()) refilled?.Invoke();
+            },
             btnClose = true,
         });
     }

@@ -14,5 +14,6 @@ public static class GameIcons
         .. StatusIcons.Create(),
         .. AbilityIcons.Create(),
         .. TalentIcons.Create(),
+        .. MapIcons.Create(),
     ];
 }

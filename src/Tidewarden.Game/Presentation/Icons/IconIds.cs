@@ -28,6 +28,9 @@ public static class IconIds
     public const string ArrowDown = "ArrowDown";
 
     public const string Lock = "Lock";
+    public const string MapDot = "MapDot";
+    public const string MapBoss = "MapBoss";
+    public const string MapAbyss = "MapAbyss";
     public const string Star = "Star";
 
     /// <summary>A star not (yet) won, as the round end shows it beside the won ones.</summary>

@@ -288,6 +288,7 @@ public static class LocCodes
     public const string MNI_IdleNotEnough = "MNI_IdleNotEnough";
     public const string MNI_IdleRewardTitle = "MNI_IdleRewardTitle";
     public const string MNI_IdleRewardContent = "MNI_IdleRewardContent";
+    public const string MNI_Claimed = "MNI_Claimed";
     public const string BossPendingTitle = "BossPendingTitle";
     public const string BossPendingContent = "BossPendingContent";
     public const string DungeonPendingTitle = "DungeonPendingTitle";

@@ -41,6 +41,7 @@ public static class WindowsBuilder
         var inventory = InventoryWindowLayout.Create(windows.transform);
         var roundEnd = Progression.RoundEnd.RoundEndWindowLayout.Create(windows.transform);
         var workshop = Progression.Talents.TalentWindowLayout.Create(windows.transform, Config.ConfigService.instance.talentConfig.list);
+        var map = Port.Map.MapWindowLayout.Create(windows.transform);
 
         var popups = UiFactory.ScreenCanvas(scene, PopupCanvas, PopupOrder).transform;
         var mailBox = Port.Mail.MailBoxPopupLayout.Create(popups);
@@ -62,7 +63,7 @@ public static class WindowsBuilder
         {
             mailBoxPopup = mailBox, settingsPopup = settings, confirmBoxPopup = confirm, pausedPopup = pause, itemsPopup = items,
             itemPopup = item, amountSelectPopup = amountSelect, inventory = inventory,
-            roundEnd = roundEnd, workshop = workshop, combatAbilityPopup = ability, combatAbilitiesPopup = abilities,
+            roundEnd = roundEnd, workshop = workshop, map = map, combatAbilityPopup = ability, combatAbilitiesPopup = abilities,
             login = login, cgBtns = buttonsGroup, mainButtons = mainButtons,
         });
     }
