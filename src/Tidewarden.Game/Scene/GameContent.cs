@@ -66,6 +66,7 @@ public sealed class GameContent
         CheckPools(prefabs, faults);
         CheckTransition(faults);
         Combat.Level.LevelContentCheck.Check(config.levelConfig, faults);
+        Port.Map.MapContentCheck.Check(config.levelConfig, faults);
         ContentReferences.Check(config, pools.groups.SelectMany(g => g.pools).Select(p => p.id).ToHashSet(),
             texts.localizations.Select(t => t.code).ToHashSet(), faults);
     }

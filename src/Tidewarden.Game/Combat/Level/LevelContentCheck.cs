@@ -17,19 +17,6 @@ public static class LevelContentCheck
         var ids = new HashSet<string>();
         foreach (var (level, at) in LevelPlaces.Levels(levels)) CheckLevel(level, at, ids, faults);
         foreach (var (evt, at) in LevelPlaces.Events(levels)) CheckEvent(evt, at, faults);
-        CheckMapValues(levels, faults);
-    }
-
-    // The map divides by the idle cap and indexes the price lists without a guard.
-    private static void CheckMapValues(LevelConfig levels, ContentFaults faults)
-    {
-        if (levels.dailyChanceFullFillPrices.Count == 0)
-            faults.Add(File, "$.dailyChanceFullFillPrices", "needs at least one price");
-        if (levels.raidDiamondPrices.Count == 0) faults.Add(File, "$.raidDiamondPrices", "needs at least one price");
-        for (var i = 0; i < levels.raidDiamondPrices.Count; i++)
-            if (levels.raidDiamondPrices[i] < 0) faults.Add(File, $"$.raidDiamondPrices[{i}]", $"must be 0 or more, found {levels.raidDiamondPrices[i]}");
-        if (levels.maxIdleHours <= 0) faults.Add(File, "$.maxIdleHours", $"must be above 0, found {levels.maxIdleHours}");
-        if (levels.idleRewards.Count == 0) faults.Add(File, "$.idleRewards", "needs at least one reward to draw");
     }
 
     private static void CheckLevel(LevelPrototype level, string at, HashSet<string> ids, ContentFaults faults)

@@ -26,6 +26,7 @@ public sealed class MapNodeInfoPanelBehaviour : Component
 
     public string levelId = "";
     public RectTransform reel = null!;
+    public Button btnBack = null!;
     public GameObject view = null!;
     public Label title = null!;
     public Label typeLine = null!;

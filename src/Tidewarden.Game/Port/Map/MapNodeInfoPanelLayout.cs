@@ -25,7 +25,7 @@ public static class MapNodeInfoPanelLayout
         reel.gameObject.AddComponent<RectMask>();
         MapNodeInfoPanelBehaviour? info = null;
         var view = UiFactory.Layer(reel.transform, "View");
-        UiFactory.IconButton(view.transform, "BtnBack", UiSprites.Close, () => info!.OnClickQuit(), 72f).At(UiAnchor.TopRight, new Vector2(-20f, 20f));
+        var back = UiFactory.IconButton(view.transform, "BtnBack", UiSprites.Close, () => info!.OnClickQuit(), 72f).At(UiAnchor.TopRight, new Vector2(-20f, 20f));
         var title = UiFactory.Text(view.transform, "Title", new Vector2(Width - 240f, 64f), UiMetrics.Heading, TextAnchor.MiddleCenter,
             UiPalette.Gold, bold: true).At(UiAnchor.Top, new Vector2(0f, 24f));
         var type = UiFactory.Text(view.transform, "Type", new Vector2(Width - 240f, 40f), UiMetrics.Body, TextAnchor.MiddleCenter,
@@ -47,7 +47,7 @@ public static class MapNodeInfoPanelLayout
 
         info = reel.gameObject.AddComponent(new MapNodeInfoPanelBehaviour
         {
-            reel = reel.rectTransform, view = view.gameObject, title = title, typeLine = type, desc = desc, waveLine = waves, bossLine = boss,
+            reel = reel.rectTransform, btnBack = back, view = view.gameObject, title = title, typeLine = type, desc = desc, waveLine = waves, bossLine = boss,
             stars = reel.gameObject.AddComponent(new MapNodeInfoPanelStarsBehaviour { stars = stars }), tabs = tabs, playTab = play,
             raidTab = raid,
         });
