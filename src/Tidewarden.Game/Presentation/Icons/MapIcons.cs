@@ -55,7 +55,7 @@ internal static class MapIcons
         var shapes = new List<SpriteShape>();
         for (var i = 0; i < 8; i++)
         {
-            var tip = Center + Turn(new Vector2(0f, -29f), i * MathF.PI / 4f);
+            var tip = Turn(Center + new Vector2(0f, -28f), i * MathF.PI / 4f);
             shapes.Add(new CapsuleShape(Center, tip, 4f, Rimmed(SpriteColors.Darken(fill, 0.15f))));
         }
 
@@ -88,7 +88,7 @@ internal static class MapIcons
             shapes.Add(new EllipseShape(Center + new Vector2(ring * 2f, ring * 1.5f), new Vector2(21f - ring * 6.5f),
                 SpritePaint.Solid(SpriteColors.Lighten(deep, 0.35f - ring * 0.15f))));
         for (var arm = 0; arm < 3; arm++)
-            shapes.Add(new CapsuleShape(Center + Turn(new Vector2(0f, -22f), arm * 2.1f), Center + Turn(new Vector2(9f, -8f), arm * 2.1f), 2.5f,
+            shapes.Add(new CapsuleShape(Turn(Center + new Vector2(0f, -22f), arm * 2.1f), Turn(Center + new Vector2(9f, -8f), arm * 2.1f), 2.5f,
                 SpritePaint.Solid(Color.Hex("#EAF8FF"))));
         return Sprite(IconIds.MapAbyss, [.. shapes]);
     }
