@@ -96,6 +96,7 @@ public sealed class RuntimeLevel
         {
             currentWaveIndex++;
             LoadWave(false);
+            Port.Missions.MissionService.instance.PushDl(Port.Missions.MissionKeys.Wave, 1, true);
             return;
         }
 

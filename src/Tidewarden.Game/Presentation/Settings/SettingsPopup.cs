@@ -73,6 +73,7 @@ public sealed class SettingsPopup : PopupBehaviour
     {
         foreach (var window in WindowBehaviour.instances.ToArray())
             if (window.scene == scene) window.ReOpen();
+        Port.Missions.MissionService.instance.SyncUi();
     }
 
     public void OnClickCredits()
