@@ -48,7 +48,7 @@ public static class MissionCheckout
         {
             game.dailyRawDays = day;
             game.dlDone = 0;
-            game.missionDl = DailyItem(config, day, 0);
+            game.missionDl = config.dailyCount > 0 ? DailyItem(config, day, 0) : null;
         }
         else if (day != game.dailyRawDays)
         {

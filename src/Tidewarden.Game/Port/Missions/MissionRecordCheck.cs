@@ -23,7 +23,7 @@ public static class MissionRecordCheck
         }
 
         if (fixes.Count > 0)
-            Log.Warning($"The game record of slot {slotId} held missions the game cannot use; they are mended: {string.Join(", ", fixes)}.");
+            Log.Warning($"The missions saved in slot {slotId} could not all be kept; they are mended: {string.Join(", ", fixes)}.");
     }
 
     private static MissionItem? Known(MissionItem? mission, List<MissionPrototype> list, string line, List<string> fixes)
