@@ -171,6 +171,25 @@ public sealed class MissionLineTests : SceneTestBase
         Assert.Equal(paid ? (2, null) : (1, "ad"), (Record.dlDone, Record.missionDl?.id));
         Assert.Equal(paid, Popup.isShown);
         Assert.Equal(!paid, Game.Host.IsControlShown(DailyPath));
+        Assert.Equal(paid, MissionService.instance.HasFinishedDl());
+    }
+
+    [Fact]
+    public void A_language_chosen_in_the_settings_retells_both_lines()
+    {
+        LogIn();
+        Tap(Windows.WindowPaths.SettingsButton);
+        Game.StepSeconds(0.4f);
+        Tap(Windows.WindowPaths.Settings + "/LangDe");
+        Assert.Equal(("Schaffe Hafeneinfahrt (0/1)", "Versenke 5 Gegner (0/5)"), (Panel.ml.text.text, Panel.dl.text.text));
+
+        // The daily preview names its own line.
+        Tap(Windows.WindowPaths.Settings + "/LangEn");
+        Tap(Windows.WindowPaths.Settings + "/BtnClose");
+        Game.StepSeconds(0.5f);
+        Tap(DailyPath);
+        Assert.Equal("DAILY MISSION", Popup.title.text);
+        Assert.Equal([("Gold", 50)], Popup.shownItems.Select(i => (i.id, i.n)));
     }
 
     [Fact]
