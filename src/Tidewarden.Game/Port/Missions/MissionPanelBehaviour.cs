@@ -7,4 +7,10 @@ public sealed class MissionPanelBehaviour : Service<MissionPanelBehaviour>
 {
     public MissionPanelItemBehaviour ml = null!;
     public MissionPanelItemBehaviour dl = null!;
+
+    public void Hide()
+    {
+        ml.Show(null, null);
+        dl.Show(null, null);
+    }
 }

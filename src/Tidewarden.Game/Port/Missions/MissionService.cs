@@ -186,9 +186,14 @@ public sealed class MissionService : Service<MissionService>
     public void SyncUi()
     {
         if (MissionPanelBehaviour.instance is not { } panel) return;
-        var inPort = GameFlowService.instance.windowState == GameFlowService.WindowState.Main && game is not null;
-        panel.ml.Show(inPort ? GetCrtMainlineItem() : null, inPort ? GetCrtMainlineProto() : null);
-        panel.dl.Show(inPort ? GetCrtDailyItem() : null, inPort ? GetCrtDailyProto() : null);
+        if (GameFlowService.instance.windowState != GameFlowService.WindowState.Main || game is null)
+        {
+            panel.Hide();
+            return;
+        }
+
+        panel.ml.Show(GetCrtMainlineItem(), GetCrtMainlineProto());
+        panel.dl.Show(GetCrtDailyItem(), GetCrtDailyProto());
     }
 
     public MissionItem? GetCrtMainlineItem() => game?.missionMl;

@@ -98,6 +98,7 @@ public sealed class SettingsPopup : PopupBehaviour
         windows.HideAllWindows();
         windows.HideMainButtons();
         MainHudBehaviour.instance.Hide();
+        Port.Missions.MissionPanelBehaviour.instance.Hide();
         windows.ShowLogin();
     }
 

@@ -211,4 +211,15 @@ public sealed class MissionLineTests : SceneTestBase
         Assert.Equal((null, null, -1), (Record.missionMl, Record.missionDl, Record.dailyRawDays));
         Assert.False(Panel.ml.GetComponent<Button>()!.IsInteractable());
     }
+
+    [Fact]
+    public void Leaving_the_slot_for_the_login_window_takes_the_lines_away()
+    {
+        LogIn();
+        Tap(Windows.WindowPaths.SettingsButton);
+        Game.StepSeconds(0.4f);
+        Tap(Windows.WindowPaths.Settings + "/BtnExit");
+        Game.StepSeconds(0.5f);
+        Assert.False(Game.Host.IsControlShown(MainlinePath) || Game.Host.IsControlShown(DailyPath), "a mission line shows with the login window");
+    }
 }
