@@ -56,6 +56,14 @@ public sealed class MissionLineTests : SceneTestBase
         Game.Step();
     }
 
+    /// <summary>Opens the settings from the port and taps one of its buttons.</summary>
+    private void TapInSettings(string button)
+    {
+        Tap(Windows.WindowPaths.SettingsButton);
+        Game.StepSeconds(0.4f);
+        Tap(Windows.WindowPaths.Settings + "/" + button);
+    }
+
     private void CloseRewards()
     {
         Game.StepSeconds(0.5f);
@@ -178,9 +186,7 @@ public sealed class MissionLineTests : SceneTestBase
     public void A_language_chosen_in_the_settings_retells_both_lines()
     {
         LogIn();
-        Tap(Windows.WindowPaths.SettingsButton);
-        Game.StepSeconds(0.4f);
-        Tap(Windows.WindowPaths.Settings + "/LangDe");
+        TapInSettings("LangDe");
         Assert.Equal(("Schaffe Hafeneinfahrt (0/1)", "Versenke 5 Gegner (0/5)"), (Panel.ml.text.text, Panel.dl.text.text));
 
         // The daily preview names its own line.
@@ -216,9 +222,7 @@ public sealed class MissionLineTests : SceneTestBase
     public void Leaving_the_slot_for_the_login_window_takes_the_lines_away()
     {
         LogIn();
-        Tap(Windows.WindowPaths.SettingsButton);
-        Game.StepSeconds(0.4f);
-        Tap(Windows.WindowPaths.Settings + "/BtnExit");
+        TapInSettings("BtnExit");
         Game.StepSeconds(0.5f);
         Assert.False(Game.Host.IsControlShown(MainlinePath) || Game.Host.IsControlShown(DailyPath), "a mission line shows with the login window");
     }
