@@ -22,6 +22,8 @@ public sealed class ContentReferences
     private static readonly string ShopsFile = ConfigService.FileOf("shopsConfig");
     private static readonly string MailFile = ConfigService.FileOf("mailConfig");
     private static readonly string TalentFile = ConfigService.FileOf("talentConfig");
+    private static readonly string MissionFile = ConfigService.FileOf("missionConfig");
+    private static readonly string AchievementFile = ConfigService.FileOf("achievementConfig");
 
     private readonly ConfigService _config;
     private readonly ICollection<string> _pools;
@@ -54,6 +56,7 @@ public sealed class ContentReferences
         check.Fishing();
         check.Shops();
         check.Mails();
+        check.Missions();
     }
 
     private void LevelReferences()
@@ -229,6 +232,46 @@ public sealed class ContentReferences
             if (month is < 1 or > 12) _faults.Add(MailFile, at + ".month", $"must be from 1 to 12, found {month}");
             else if (day < 1 || day > DateTime.DaysInMonth(2024, month))
                 _faults.Add(MailFile, at + ".day", $"month {month} has no day {day}");
+        }
+    }
+
+    /// <summary>Rewards, quotas, texts, what a mission names, and ids that the game's progress keys can reach.</summary>
+    private void Missions()
+    {
+        var missions = _config.missionConfig;
+        MissionList(missions.mainline, "$.mainline");
+        MissionList(missions.daily, "$.daily");
+        var needed = missions.dailyCount switch { <= 0 => 0, 1 => 2, _ => 3 };
+        if (missions.daily.Count < needed)
+            _faults.Add(MissionFile, "$.daily", $"{missions.dailyCount} daily missions a day need {needed} entries, found {missions.daily.Count}");
+        if (missions.dailyCount > 2) _faults.Add(MissionFile, "$.dailyCount", $"no more than 2 daily missions are offered a day, found {missions.dailyCount}");
+        var achievements = _config.achievementConfig.list;
+        for (var i = 0; i < achievements.Count; i++)
+        {
+            CheckText(AchievementFile, $"$.list[{i}].title", achievements[i].title);
+            CheckText(AchievementFile, $"$.list[{i}].desc", achievements[i].desc);
+        }
+    }
+
+    private void MissionList(List<MissionPrototype> list, string listAt)
+    {
+        var ids = new HashSet<string>();
+        var levels = _config.levelConfig.campaignLevels.Concat(_config.levelConfig.otherLevels).Select(l => l.id).ToHashSet();
+        for (var i = 0; i < list.Count; i++)
+        {
+            var mission = list[i];
+            var at = $"{listAt}[{i}]";
+            var content = mission.content;
+            if (!ids.Add(mission.id)) _faults.Add(MissionFile, at + ".id", $"mission '{mission.id}' is listed twice");
+            CheckItems(MissionFile, at + ".reward", mission.reward);
+            if (content.quota < 1) _faults.Add(MissionFile, at + ".content.quota", $"must be 1 or more, found {content.quota}");
+            if (content.type == MissionPrototype.MissionType.None) _faults.Add(MissionFile, at + ".content.type", "a mission needs a type");
+            else CheckText(MissionFile, at + ".content.type", mission.GetMissionKey());
+            if (content.type == MissionPrototype.MissionType.PassLevel && !levels.Contains(content.paramString1))
+                _faults.Add(MissionFile, at + ".content.paramString1", $"no level '{content.paramString1}'");
+            if (content.type == MissionPrototype.MissionType.UseItem) CheckItemId(MissionFile, at + ".content.paramString1", content.paramString1);
+            if (Port.Missions.MissionKeys.Of(mission) is { } key && key != mission.id)
+                _faults.Add(MissionFile, at + ".id", $"progress of this mission comes under the id '{key}', not '{mission.id}'");
         }
     }
 

@@ -15,6 +15,7 @@ using Tidewarden.Game.Items;
 using Tidewarden.Game.Persistence;
 using Tidewarden.Game.Persistence.Accounts;
 using Tidewarden.Game.Port.Mail;
+using Tidewarden.Game.Port.Missions;
 using Tidewarden.Game.Presentation.Audio;
 using Tidewarden.Game.Presentation.Icons;
 using Tidewarden.Game.Presentation.Localization;
@@ -60,6 +61,8 @@ public static class GameScene
         Add(services, new ItemService());
         Add(services, new ShopService());
         Add(services, new MailService());
+        Add(services, new MissionService());
+        Add(services, new AchievementService());
         Add(services, new GameFlowService());
         Add(services, new StartGameService());
         Add(services, new PoolingService { data = pools });

@@ -20,6 +20,8 @@ public sealed class ContentCheckTests
     private static int EnemyAt(string id) => Shipped.config.enemyConfig.list.FindIndex(e => e.id == id);
 
     private const string Mails = "config/mailConfig.json";
+    private const string Missions = "config/missionConfig.json";
+    private const string Achievements = "config/achievementConfig.json";
 
     private static int ItemAt(string id) => Shipped.config.itemConfig.list.FindIndex(i => i.id == id);
 
@@ -109,6 +111,31 @@ public sealed class ContentCheckTests
         {
             "a talent granting no ability", c => c.Edit(Talents, j => j["list"]![4]!["stringValue"] = "ca_Nothing"),
             Talents, "$.list[4].stringValue", "\"ca_Nothing\""
+        },
+        {
+            "a mission reward not in the catalogue", c => c.Edit(Missions, j => j["mainline"]![0]!["reward"]![0]!["id"] = "Goldd"),
+            Missions, "$.mainline[0].reward[0].id", "\"Goldd\""
+        },
+        {
+            "a mission to pass a level that does not exist",
+            c => c.Edit(Missions, j => j["mainline"]![2]!["content"]!["paramString1"] = "cp99"),
+            Missions, "$.mainline[2].content.paramString1", "\"cp99\""
+        },
+        {
+            "a daily mission no progress reaches", c => c.Edit(Missions, j => j["daily"]![0]!["id"] = "sinkings"),
+            Missions, "$.daily[0].id", "\"sinkings\""
+        },
+        {
+            "a mission nothing can finish", c => c.Edit(Missions, j => j["daily"]![1]!["content"]!["quota"] = 0),
+            Missions, "$.daily[1].content.quota", "\"quota\": 0"
+        },
+        {
+            "more daily missions a day than are ever offered", c => c.Edit(Missions, j => j["dailyCount"] = 3),
+            Missions, "$.dailyCount", "3"
+        },
+        {
+            "an achievement without its title", c => c.RemoveText("Ach_HundredSunk"),
+            Achievements, "$.list[1].title", "\"Ach_HundredSunk\""
         },
     };
 

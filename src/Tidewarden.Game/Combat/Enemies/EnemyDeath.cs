@@ -2,6 +2,7 @@ using Tidewarden.Game.Combat.Core;
 using Tidewarden.Game.Combat.Level;
 using Tidewarden.Game.Combat.LootAndRevive;
 using Tidewarden.Game.Items;
+using Tidewarden.Game.Port.Missions;
 using Tidewarden.Game.Presentation.Audio;
 using Tidewarden.Game.Shell.Pooling;
 
@@ -35,6 +36,7 @@ public class EnemyDeath : UnitDeath
     public override void DieUnsilent()
     {
         SpawnLoot();
+        MissionService.instance.PushDl(MissionKeys.Enemy, 1, true);
         // A wreck shows no warning light nor spinning turret.
         self.ToggleSpecialModule(false);
         Explode();

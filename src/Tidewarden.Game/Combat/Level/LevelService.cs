@@ -294,6 +294,15 @@ public sealed class LevelService : Service<LevelService>
         return campaign.Count;
     }
 
+    /// <summary>Every passed campaign level reports itself to the mainline, so a mission to pass it finishes at once.</summary>
+    public void CheckLevelPassedMission()
+    {
+        if (currentGame is not { } game) return;
+        foreach (var level in config.campaignLevels)
+            if (game.levels.Find(l => l.id == level.id) is { saveData.isPassed: true })
+                Port.Missions.MissionService.instance.PushMl(Port.Missions.MissionKeys.LevelPassed(level.id), 1, false);
+    }
+
     public bool HasNextCampaignLevel() => GetNextCampaignLevelIndex() < config.campaignLevels.Count;
 
     /// <summary>The id of campaign level <paramref name="index"/>; below 0, the next level to play.</summary>

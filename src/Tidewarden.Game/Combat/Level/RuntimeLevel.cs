@@ -92,6 +92,8 @@ public sealed class RuntimeLevel
         }
 
         if (!cleared) return;
+        // A clear field passes the wave in play, the last one too; loading the first passes nothing.
+        if (currentWaveIndex >= 0) Port.Missions.MissionService.instance.PushDl(Port.Missions.MissionKeys.Wave, 1, true);
         if (currentWaveIndex < waveCount - 1)
         {
             currentWaveIndex++;

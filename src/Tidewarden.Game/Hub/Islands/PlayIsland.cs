@@ -22,6 +22,7 @@ public sealed class PlayIsland : IslandBehaviour
         {
             levels.EnterCampaignLevel(levels.GetCampainLevelId(-1));
             windows.HideAllWindows();
+            Port.Missions.MissionService.instance.PushMl(Port.Missions.MissionKeys.Tuto, 1, true);
         });
     }
 }

@@ -60,8 +60,12 @@ public static class RecordCaches
             record.Reset(UxService.instance.now, ConfigService.instance);
             return record;
         },
-        (record, slotId) => RecordLimits.Clamp(record, slotId, ConfigService.instance.combatConfig.playerParam.maxLevel,
-            id => ConfigService.instance.talentConfig.list.Find(t => t.id == id)?.GetMaxLevel()));
+        (record, slotId) =>
+        {
+            RecordLimits.Clamp(record, slotId, ConfigService.instance.combatConfig.playerParam.maxLevel,
+                id => ConfigService.instance.talentConfig.list.Find(t => t.id == id)?.GetMaxLevel());
+            Port.Missions.MissionRecordCheck.Repair(record, slotId, ConfigService.instance.missionConfig);
+        });
 
     public static RecordCache<GameItemData> GameItem() => new(StorageKey.GameItemData, () =>
         {

@@ -73,6 +73,7 @@ public sealed class SettingsPopup : PopupBehaviour
     {
         foreach (var window in WindowBehaviour.instances.ToArray())
             if (window.scene == scene) window.ReOpen();
+        Port.Missions.MissionService.instance.SyncUi();
     }
 
     public void OnClickCredits()
@@ -97,6 +98,7 @@ public sealed class SettingsPopup : PopupBehaviour
         windows.HideAllWindows();
         windows.HideMainButtons();
         MainHudBehaviour.instance.Hide();
+        Port.Missions.MissionPanelBehaviour.instance.Hide();
         windows.ShowLogin();
     }
 

@@ -136,6 +136,7 @@ public sealed class WindowService : Service<WindowService>
         MainHudBehaviour.instance.Hide();
         HideMainButtons();
         HideAllWindows();
+        Port.Missions.MissionService.instance.SyncUi();
     }
 
     /// <summary>Back in the port: the fight's display goes; the bar in its default mode and the main buttons, refreshed and shown.</summary>

@@ -30,6 +30,7 @@ public static class WindowsBuilder
         var hud = UiFactory.ScreenCanvas(scene, HudCanvas, HudOrder).transform;
         MainHudLayout.CreateTopBar(hud);
         var (mainButtons, buttonsGroup) = MainHudLayout.CreateMainButtons(hud);
+        Port.Missions.MissionPanelLayout.Create(hud);
 
         var windowCanvas = UiFactory.ScreenCanvas(scene, WindowCanvas, WindowOrder);
         var windows = UiFactory.Layer(windowCanvas.transform, Content);

@@ -1,4 +1,6 @@
+using Tidewarden.Game.Combat.Level;
 using Tidewarden.Game.Port.Mail;
+using Tidewarden.Game.Port.Missions;
 using Tidewarden.Game.Presentation.Windows;
 using Tidewarden.Game.Shell.Flow;
 using Tidewarden.Game.Shell.Services;
@@ -21,6 +23,8 @@ public sealed class StartGameService : Service<StartGameService>
         var flow = GameFlowService.instance;
         flow.SetWindowState(GameFlowService.WindowState.Main);
         WindowService.instance.OnPortView();
+        MissionService.instance.SyncMissions();
+        LevelService.instance.CheckLevelPassedMission();
         flow.SetPausedState(GameFlowService.PausedState.Normal);
     }
 }
