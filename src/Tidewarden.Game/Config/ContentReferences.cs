@@ -190,6 +190,23 @@ public sealed class ContentReferences
         var fishing = _config.fishingConfig;
         for (var i = 0; i < fishing.defaultFish.Count; i++) CheckItemId(FishingFile, $"$.defaultFish[{i}]", fishing.defaultFish[i]);
         for (var i = 0; i < fishing.fishToPick.Count; i++) CheckItemId(FishingFile, $"$.fishToPick[{i}]", fishing.fishToPick[i]);
+        if (fishing.fishPickWeight.Count != fishing.fishToPick.Count)
+            _faults.Add(FishingFile, "$.fishPickWeight", $"{fishing.fishPickWeight.Count} weights for {fishing.fishToPick.Count} fish");
+        for (var i = 0; i < fishing.rftPrototypes.Count; i++)
+            CheckItems(FishingFile, $"$.rftPrototypes[{i}].extraReward", fishing.rftPrototypes[i].extraReward);
+        CheckItems(FishingFile, "$.defaultRftPrototype.extraReward", fishing.defaultRftPrototype.extraReward);
+        CheckItems(FishingFile, "$.extraItems", fishing.extraItems);
+        if (fishing.boatLevelData.maxLevel < 0) _faults.Add(FishingFile, "$.boatLevelData.maxLevel", "a boat level cannot be below 0");
+        for (var i = 0; i < fishing.abilityUnlocks.Count; i++)
+        {
+            var at = $"$.abilityUnlocks[{i}]";
+            var ability = fishing.abilityUnlocks[i].ability;
+            CheckItems(FishingFile, at + ".price", fishing.abilityUnlocks[i].price);
+            CheckText(FishingFile, at + ".ability.id", ability.title);
+            CheckText(FishingFile, at + ".ability.id", ability.desc);
+            if (fishing.abilityUnlocks.FindIndex(u => u.ability.id == ability.id) != i)
+                _faults.Add(FishingFile, at + ".ability.id", $"the ability '{ability.id}' is offered twice");
+        }
     }
 
     private void Shops()

@@ -75,6 +75,7 @@ public static class GameScene
         Add(services, new ReviveService());
         Add(services, new Progression.Abilities.CombatAbilityService());
         Add(services, new Progression.Talents.TalentService());
+        Add(services, new Port.Fishing.FishingService());
         Add(services, new Progression.RoundEnd.RoundEndService());
         Add(services, new ReferenceService());
         Add(services, new MessageRouterService());
@@ -101,6 +102,7 @@ public static class GameScene
         scene.activeCamera = portCamera;
         var harbour = HarbourBuilder.Build(world, portCamera);
         Hub.Islands.IslandsBuilder.Build(harbour, portCamera);
+        Port.Fishing.FishingBoatBuilder.Build(harbour, WindowService.instance.cgBtns.transform);
         var stage = CombatStageBuilder.Build(world, combatCamera);
         LevelService.instance.mmt = stage.gameObject.GetComponentInChildren<SurfaceLine>();
         var field = content.config.combatConfig.levelFieldParam;

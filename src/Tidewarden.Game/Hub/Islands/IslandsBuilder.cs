@@ -11,8 +11,10 @@ public static class IslandsBuilder
     public const string PickName = "Pick";
     public const string PlayIslandName = "PlayIsland";
     public const string WorkshopIslandName = "WorkshopIsland";
+    public const string FishingIslandName = "FishingIsland";
     private static readonly Vector3 PlayPickSize = new(12f, 4f, 11f);
     private static readonly Vector3 WorkshopPickSize = new(11f, 5f, 9f);
+    private static readonly Vector3 FishingPickSize = new(7f, 4f, 6f);
 
     public static PortIslandPicker Build(Transform harbour, Camera portCamera)
     {
@@ -27,6 +29,8 @@ public static class IslandsBuilder
         else Log.Error("IslandsBuilder: the harbour has no " + PlayIslandName);
         if (harbour.Find(WorkshopIslandName) is { } workshop) Attach(workshop, new WorkshopIsland(), WorkshopPickSize, waterLevel);
         else Log.Error("IslandsBuilder: the harbour has no " + WorkshopIslandName);
+        if (harbour.Find(FishingIslandName) is { } fishing) Attach(fishing, new FishingIsland(), FishingPickSize, waterLevel);
+        else Log.Error("IslandsBuilder: the harbour has no " + FishingIslandName);
         return scene.CreateObject("PortInput", harbour).AddComponent(new PortIslandPicker { portCam = portCamera });
     }
 

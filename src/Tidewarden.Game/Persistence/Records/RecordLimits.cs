@@ -4,7 +4,8 @@ namespace Tidewarden.Game.Persistence.Records;
 
 /// <summary>
 /// A saved game record is read as far as it makes sense: counters below zero, a player level outside the
-/// levels there are, star counts outside 0 to 3 and talent levels outside their talent's levels are clamped when
+/// levels there are, star counts outside 0 to 3, talent levels outside their talent's levels and a fishing boat level above its
+/// highest are clamped when
 /// loaded, with one warning for the record.
 /// </summary>
 public static class RecordLimits
@@ -12,7 +13,8 @@ public static class RecordLimits
     public const int MaxStars = 3;
 
     /// <param name="talentMaxLevel">A talent's highest level, or none for a talent no longer configured (kept as saved).</param>
-    public static void Clamp(GameData game, string slotId, int maxLevel, Func<string, int?> talentMaxLevel)
+    /// <param name="boatMaxLevel">The fishing boat's highest level.</param>
+    public static void Clamp(GameData game, string slotId, int maxLevel, Func<string, int?> talentMaxLevel, int boatMaxLevel)
     {
         var fixes = new List<string>();
         game.exp = Within(game.exp, 0, int.MaxValue, "exp", fixes);
@@ -25,6 +27,9 @@ public static class RecordLimits
         if (game.talentItems.RemoveAll(talent => talent is null) is > 0 and var noTalent) fixes.Add($"{noTalent} empty talent entries dropped");
         foreach (var talent in game.talentItems)
             talent.saveData.level = Within(talent.saveData.level, 0, talentMaxLevel(talent.id) ?? int.MaxValue, $"{talent.id}.level", fixes);
+        var fishing = game.fishingItem.saveData;
+        fishing.boatLevel = Within(fishing.boatLevel, 0, Math.Max(0, boatMaxLevel), "fishing.boatLevel", fixes);
+        fishing.rftIndex = Within(fishing.rftIndex, 0, int.MaxValue, "fishing.rftIndex", fixes);
         if (game.levels.RemoveAll(level => level is null) is > 0 and var empty) fixes.Add($"{empty} empty level entries dropped");
         foreach (var level in game.levels)
         {

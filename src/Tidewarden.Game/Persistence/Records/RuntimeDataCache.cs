@@ -63,7 +63,8 @@ public static class RecordCaches
         (record, slotId) =>
         {
             RecordLimits.Clamp(record, slotId, ConfigService.instance.combatConfig.playerParam.maxLevel,
-                id => ConfigService.instance.talentConfig.list.Find(t => t.id == id)?.GetMaxLevel());
+                id => ConfigService.instance.talentConfig.list.Find(t => t.id == id)?.GetMaxLevel(),
+                ConfigService.instance.fishingConfig.boatLevelData.maxLevel);
             Port.Missions.MissionRecordCheck.Repair(record, slotId, ConfigService.instance.missionConfig);
         });
 

@@ -15,5 +15,6 @@ public static class GameIcons
         .. AbilityIcons.Create(),
         .. TalentIcons.Create(),
         .. MapIcons.Create(),
+        .. FishingIcons.Create(),
     ];
 }

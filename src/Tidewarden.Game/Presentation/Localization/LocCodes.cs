@@ -250,6 +250,16 @@ public static class LocCodes
     public const string BoatLevelReq = "BoatLevelReq";
     public const string GiffithRewardTitle = "GiffithRewardTitle";
     public const string GiffithRewardContent = "GiffithRewardContent";
+    public const string FishingTabTask = "FishingTabTask";
+    public const string FishingTabBoat = "FishingTabBoat";
+    public const string FishingTabAbility = "FishingTabAbility";
+    public const string BoatRftGo = "BoatRftGo";
+    public const string RftAccBtn = "RftAccBtn";
+    public const string RftNoAcc = "RftNoAcc";
+
+    /// <summary>The shared captions the fishing boxes use.</summary>
+    public const string Ok = "Ok";
+    public const string Free = "Free";
 
     // Campaign map, raids and idle rewards
     public const string MNI_Campaign = "MNI_Campaign";

@@ -11,6 +11,8 @@ public static class UiSounds
     public const string BtnDialog = "btn dialog";
     public const string ShipSp = "ship sp";
     public const string TalentReset = "talent reset";
+    public const string BtnBig = "btn big";
+    public const string Reward = "reward";
 
     public static void Play(string name) => SoundService.instance?.Play(name);
 }

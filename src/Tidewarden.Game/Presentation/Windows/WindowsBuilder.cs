@@ -43,6 +43,7 @@ public static class WindowsBuilder
         var roundEnd = Progression.RoundEnd.RoundEndWindowLayout.Create(windows.transform);
         var workshop = Progression.Talents.TalentWindowLayout.Create(windows.transform, Config.ConfigService.instance.talentConfig.list);
         var map = Port.Map.MapWindowLayout.Create(windows.transform);
+        var fishing = Port.Fishing.FishingWindowLayout.Create(windows.transform);
 
         var popups = UiFactory.ScreenCanvas(scene, PopupCanvas, PopupOrder).transform;
         var mailBox = Port.Mail.MailBoxPopupLayout.Create(popups);
@@ -55,6 +56,8 @@ public static class WindowsBuilder
         var ability = Progression.Abilities.CombatAbilityPopupLayouts.CreateAbilityPopup(popups);
         var abilities = Progression.Abilities.CombatAbilityPopupLayouts.CreateAbilitiesPopup(popups);
         workshop.popup = Progression.Talents.TalentWindowLayout.CreatePopup(popups);
+        fishing.levelupPopup = Port.Fishing.FishingWindowLayout.CreateLevelupPopup(popups);
+        fishing.abilityPopup = Port.Fishing.FishingWindowLayout.CreateAbilityPopup(popups);
         var confirm = ConfirmBoxLayout.Create(popups);
 
         CreateWaitingCircle(scene);
@@ -64,7 +67,7 @@ public static class WindowsBuilder
         {
             mailBoxPopup = mailBox, settingsPopup = settings, confirmBoxPopup = confirm, pausedPopup = pause, itemsPopup = items,
             itemPopup = item, amountSelectPopup = amountSelect, inventory = inventory,
-            roundEnd = roundEnd, workshop = workshop, map = map, combatAbilityPopup = ability, combatAbilitiesPopup = abilities,
+            roundEnd = roundEnd, workshop = workshop, map = map, fishing = fishing, combatAbilityPopup = ability, combatAbilitiesPopup = abilities,
             login = login, cgBtns = buttonsGroup, mainButtons = mainButtons,
         });
     }

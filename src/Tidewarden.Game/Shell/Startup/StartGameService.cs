@@ -1,4 +1,5 @@
 using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Port.Fishing;
 using Tidewarden.Game.Port.Mail;
 using Tidewarden.Game.Port.Missions;
 using Tidewarden.Game.Presentation.Windows;
@@ -16,6 +17,7 @@ public sealed class StartGameService : Service<StartGameService>
         MainHudBehaviour.instance.Refresh();
         // The port view runs the port re-entry, docks the boat and starts the camera's opening glide.
         Combat.Cameras.CameraControllerBehaviour.instance.OnStartGame();
+        MainSceneRftTimer.instance?.ForceTick();
     }
 
     public void OnReEnterPort()
@@ -23,6 +25,7 @@ public sealed class StartGameService : Service<StartGameService>
         var flow = GameFlowService.instance;
         flow.SetWindowState(GameFlowService.WindowState.Main);
         WindowService.instance.OnPortView();
+        FishingService.instance.TryShowBoat();
         MissionService.instance.SyncMissions();
         LevelService.instance.CheckLevelPassedMission();
         flow.SetPausedState(GameFlowService.PausedState.Normal);

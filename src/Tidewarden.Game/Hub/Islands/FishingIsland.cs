@@ -1,0 +1,9 @@
+using Tidewarden.Game.Presentation.Windows;
+
+namespace Tidewarden.Game.Hub.Islands;
+
+/// <summary>The fishing island: the fishing window, where the boat is sent out and its catch collected.</summary>
+public sealed class FishingIsland : IslandBehaviour
+{
+    public override void ClickFunction() => WindowService.instance.fishing?.Show();
+}
