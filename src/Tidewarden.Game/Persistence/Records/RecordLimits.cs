@@ -4,9 +4,8 @@ namespace Tidewarden.Game.Persistence.Records;
 
 /// <summary>
 /// A saved game record is read as far as it makes sense: counters below zero, a player level outside the
-/// levels there are, star counts outside 0 to 3, talent levels outside their talent's levels and a fishing boat level above its
-/// highest are clamped when
-/// loaded, with one warning for the record.
+/// levels there are, star counts outside 0 to 3, talent levels outside their talent's levels and a fishing boat
+/// level outside its levels are clamped when loaded, with one warning for the record.
 /// </summary>
 public static class RecordLimits
 {

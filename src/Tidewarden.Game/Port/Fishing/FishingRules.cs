@@ -30,13 +30,18 @@ public static class FishingRules
         (long)DurationSeconds(config, save) * TicksPerSecond;
 
     /// <summary>
-    /// The start as the rules read it: a start after now (the clock was set back) counts as now, so a trip never
-    /// lasts longer than its length and nothing of it counts as time already waited.
+    /// A start after now (the clock was set back) becomes now, so the trip runs its length from here instead of
+    /// lasting for as long as the clock was moved; answers whether it changed the record.
     /// </summary>
-    public static long EffectiveStart(FishingSaveData save, DateTime now) => Math.Min(save.flStartDate, now.Ticks);
+    public static bool RepairFutureStart(FishingSaveData save, DateTime now)
+    {
+        if (!save.hasRft || save.flStartDate <= now.Ticks) return false;
+        save.flStartDate = now.Ticks;
+        return true;
+    }
 
     public static long RestTicks(FishingConfig config, FishingSaveData save, DateTime now) =>
-        EffectiveStart(save, now) + DurationTicks(config, save) - now.Ticks;
+        save.flStartDate + DurationTicks(config, save) - now.Ticks;
 
     public static bool IsFinished(FishingConfig config, FishingSaveData save, DateTime now) =>
         save.hasRft && RestTicks(config, save, now) <= 0;
@@ -87,7 +92,7 @@ public static class FishingRules
     {
         var allowance = OvertimeMaxHours(config, learned) * TicksPerHour;
         if (allowance <= 0) return 0;
-        return Math.Clamp(now.Ticks - EffectiveStart(save, now) - DurationTicks(config, save), 0, allowance);
+        return Math.Clamp(now.Ticks - save.flStartDate - DurationTicks(config, save), 0, allowance);
     }
 
     public static int AmountWithOvertime(FishingConfig config, FishingSaveData save, long overtimeTicks, Func<string, bool> learned)

@@ -24,7 +24,19 @@ public sealed class FishingService : Service<FishingService>
     private static FishingConfig config => ConfigService.instance.fishingConfig;
     private static UxService ux => UxService.instance;
     private static DateTime now => ux.now;
-    private FishingSaveData save => GetItem().saveData;
+
+    /// <summary>The saved trip, its start brought back to now when the clock was set back before it.</summary>
+    private FishingSaveData save
+    {
+        get
+        {
+            var saved = GetItem().saveData;
+            if (!FishingRules.RepairFutureStart(saved, now)) return saved;
+            Log.Warning("The fishing trip started after now; it starts again from now.");
+            ux.SaveGameData();
+            return saved;
+        }
+    }
 
     public FishingItem GetItem() => ux.game.fishingItem;
     public FishingConfig GetConfig() => config;
