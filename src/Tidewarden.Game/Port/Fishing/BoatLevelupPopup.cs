@@ -15,6 +15,7 @@ public sealed class BoatLevelupPopup : PopupBehaviour
     public Label durationLine = null!;
     public Label amountLine = null!;
     public Label price = null!;
+    public Button btnConfirm = null!;
 
     private static FishingService fishing => FishingService.instance;
 

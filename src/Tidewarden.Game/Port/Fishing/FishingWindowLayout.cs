@@ -175,12 +175,12 @@ public static class FishingWindowLayout
             lines[i].richText = true;
         }
 
-        UiFactory.TextButton(body, "BtnConfirm", LocCodes.UI_Upgrade, ButtonStyle.Primary, new Vector2(420f, UiMetrics.ButtonHeight),
+        var confirm = UiFactory.TextButton(body, "BtnConfirm", LocCodes.UI_Upgrade, ButtonStyle.Primary, new Vector2(420f, UiMetrics.ButtonHeight),
             () => popup!.OnClickConfirm()).At(UiAnchor.Bottom, new Vector2(0f, -90f));
         var price = UiFactory.Text(body, "Price", new Vector2(600f, 50f), UiMetrics.Body, TextAnchor.MiddleCenter)
             .At(UiAnchor.Bottom, new Vector2(0f, -30f));
         price.richText = true;
-        popup = PopupFrame.Attach(parts, new BoatLevelupPopup { levelLine = lines[0], durationLine = lines[1], amountLine = lines[2], price = price });
+        popup = PopupFrame.Attach(parts, new BoatLevelupPopup { levelLine = lines[0], durationLine = lines[1], amountLine = lines[2], price = price, btnConfirm = confirm });
         PopupFrame.OnBackgroundTap(parts, popup.OnClickBtnClose);
         return popup;
     }
