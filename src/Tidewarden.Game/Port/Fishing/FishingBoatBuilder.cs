@@ -19,8 +19,11 @@ public static class FishingBoatBuilder
     /// <summary>Beside the fishing island's short pier, bow towards the harbour mouth.</summary>
     public static readonly Vector3 PortPosition = new(20.6f, 0f, 16.2f);
 
-    public static readonly Vector3 MidPosition = new(26f, 0f, 9f);
-    public static readonly Vector3 OceanPosition = new(27f, 0f, -2f);
+    /// <summary>Drawn up so the boat reads at the port camera's distance.</summary>
+    public const float ModelScale = 1.6f;
+
+    public static readonly Vector3 MidPosition = new(27f, 0f, 7f);
+    public static readonly Vector3 OceanPosition = new(22.5f, 0f, -4f);
 
     public static FishingBoatBehaviour Build(Transform harbour, Transform buttonLayer)
     {
@@ -30,7 +33,10 @@ public static class FishingBoatBuilder
         var oceanPos = Anchor(harbour, "FishingOceanPos", OceanPosition, -90f);
 
         var boat = scene.CreateObject(Name, harbour).transform;
+        boat.position = portPos.position;
+        boat.rotation = portPos.rotation;
         var model = scene.CreateObject("Model", boat).transform;
+        model.localScale = new Vector3(ModelScale);
         model.gameObject.AddComponent<MeshRenderer>().mesh = FishingBoatModel.Hull();
         model.gameObject.AddComponent(new Floating { heave = 0.5f, span = FishingBoatModel.Length });
         var parts = new List<BoatLevelupPartViewBehaviour>();
@@ -77,7 +83,7 @@ public static class FishingBoatBuilder
 
     /// <summary>A flat wedge of foam trailing from the stern.</summary>
     private static Mesh Wake() => new MeshBuilder()
-        .AddTriangle(new Vector3(-1.4f, 0.03f, 0.45f), new Vector3(-4.6f, 0.03f, -1.3f), new Vector3(-1.4f, 0.03f, -0.45f), ScenePalette.Foam)
-        .AddTriangle(new Vector3(-1.4f, 0.03f, 0.45f), new Vector3(-4.6f, 0.03f, 1.3f), new Vector3(-1.4f, 0.03f, -0.45f), ScenePalette.Foam)
+        .AddTriangle(new Vector3(-1.4f, 0.12f, 0.45f), new Vector3(-4.6f, 0.12f, -1.3f), new Vector3(-1.4f, 0.12f, -0.45f), ScenePalette.Foam)
+        .AddTriangle(new Vector3(-1.4f, 0.12f, 0.45f), new Vector3(-4.6f, 0.12f, 1.3f), new Vector3(-1.4f, 0.12f, -0.45f), ScenePalette.Foam)
         .Build("fishing boat wake");
 }
