@@ -54,10 +54,11 @@ public sealed class FishingAbilityPopup : PopupBehaviour
         priceLine.color = fishing.IsAbilityLearnAffordable(abu) ? UiPalette.MutedText : UiPalette.Danger;
     }
 
+    /// <summary>Back to the window's own amounts once the ability's price is out of view.</summary>
     public override void Hide()
     {
         base.Hide();
-        MainHudBehaviour.instance.RefreshToDefault();
+        if (FishingWindowBehaviour.instance is { isOpen: true }) MainHudBehaviour.instance.SetMode(MainHudBehaviour.MainHudMode.ExpGoldDiamond);
     }
 
     public void OnClickLearnBtn()

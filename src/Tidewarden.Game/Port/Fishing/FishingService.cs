@@ -97,10 +97,10 @@ public sealed class FishingService : Service<FishingService>
         onFishingEvent?.Invoke(FishingEvent.RftClaimed);
     }
 
-    /// <summary>On every return to the port view the boat is placed where the saved trip says.</summary>
+    /// <summary>On every return to the port view the boat is placed where the saved trip says; before a slot is chosen it stays docked.</summary>
     public void TryShowBoat()
     {
-        if (FishingBoatBehaviour.instance is not { } boat) return;
+        if (ux.accountId <= 0 || FishingBoatBehaviour.instance is not { } boat) return;
         if (save.hasRft) boat.SetInOcean();
         else boat.SetInPort();
     }

@@ -66,6 +66,11 @@ public sealed class FishingWindowBehaviour : WindowBehaviour
     {
         base.Hide();
         FishingBoatBehaviour.instance?.StopPartViews();
+    }
+
+    public override void OnClickBtnClose()
+    {
+        base.OnClickBtnClose();
         MainHudBehaviour.instance.RefreshToDefault();
     }
 

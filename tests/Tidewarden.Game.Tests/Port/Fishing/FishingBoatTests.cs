@@ -126,6 +126,34 @@ public sealed class FishingBoatTests : SceneTestBase
     }
 
     [Fact]
+    public void An_ability_is_learned_from_its_cell_for_its_price_and_the_next_one_is_refused_below_its_boat_level()
+    {
+        LogIn();
+        var save = fishing.GetItem().saveData;
+        (save.rftIndex, save.boatLevel) = (4, 1);
+        ux.AddItem(ItemIds.Gold, 2500);
+        TapFishingIsland();
+        TapOn(window.tabs.tabs[2]);
+        var cells = window.abilityPanel.slots;
+        Assert.Equal([FishingAbilitySlotState.Unlockable, FishingAbilitySlotState.None], cells.Take(2).Select(c => c.state));
+
+        TapOn(cells[0]);
+        Assert.True(window.abilityPopup.isShown);
+        TapOn(window.abilityPopup.btnLearn);
+        Assert.True(fishing.HasUnlockedAbility("Fab1"));
+        Assert.Equal(500, ux.GetItemAmount(ItemIds.Gold));
+        Assert.Equal([FishingAbilitySlotState.Unlocked, FishingAbilitySlotState.Next], cells.Take(2).Select(c => c.state));
+
+        TapOn(cells[1]);
+        TapOn(window.abilityPopup.btnLearn);
+        var box = WindowService.instance.confirmBoxPopup;
+        Assert.True(box.isShown, "no refusal");
+        Assert.Equal("The fishing boat's level is too low.", box.content.text);
+        Assert.False(fishing.HasUnlockedAbility("Fab2"));
+        Assert.Equal(500, ux.GetItemAmount(ItemIds.Gold));
+    }
+
+    [Fact]
     public void A_trip_that_ends_during_a_fight_keeps_the_boat_at_sea_until_the_port_is_back()
     {
         LogIn();
