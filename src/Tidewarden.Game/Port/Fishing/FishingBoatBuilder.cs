@@ -22,15 +22,15 @@ public static class FishingBoatBuilder
     /// <summary>Drawn up so the boat reads at the port camera's distance.</summary>
     public const float ModelScale = 1.6f;
 
-    public static readonly Vector3 MidPosition = new(27f, 0f, 7f);
-    public static readonly Vector3 OceanPosition = new(22.5f, 0f, -4f);
+    public static readonly Vector3 MidPosition = new(27f, 0f, 0f);
+    public static readonly Vector3 OceanPosition = new(12f, 0f, -15f);
 
     public static FishingBoatBehaviour Build(Transform harbour, Transform buttonLayer)
     {
         var scene = harbour.gameObject.scene;
         var portPos = Anchor(harbour, "FishingPortPos", PortPosition, -130f);
         var midPos = Anchor(harbour, "FishingMidPos", MidPosition, -100f);
-        var oceanPos = Anchor(harbour, "FishingOceanPos", OceanPosition, -90f);
+        var oceanPos = Anchor(harbour, "FishingOceanPos", OceanPosition, -40f);
 
         var boat = scene.CreateObject(Name, harbour).transform;
         boat.position = portPos.position;
@@ -81,9 +81,9 @@ public static class FishingBoatBuilder
         return anchor;
     }
 
-    /// <summary>A flat wedge of foam trailing from the stern.</summary>
+    /// <summary>A flat wedge of foam trailing from the stern, seen from either side.</summary>
     private static Mesh Wake() => new MeshBuilder()
-        .AddTriangle(new Vector3(-1.4f, 0.12f, 0.45f), new Vector3(-4.6f, 0.12f, -1.3f), new Vector3(-1.4f, 0.12f, -0.45f), ScenePalette.Foam)
-        .AddTriangle(new Vector3(-1.4f, 0.12f, 0.45f), new Vector3(-4.6f, 0.12f, 1.3f), new Vector3(-1.4f, 0.12f, -0.45f), ScenePalette.Foam)
+        .AddQuad(new Vector3(-1.4f, 0.25f, 0.45f), new Vector3(-1.4f, 0.25f, -0.45f), new Vector3(-4.6f, 0.25f, -1.3f), new Vector3(-4.6f, 0.25f, 1.3f), ScenePalette.Foam)
+        .AddQuad(new Vector3(-1.4f, 0.25f, 0.45f), new Vector3(-4.6f, 0.25f, 1.3f), new Vector3(-4.6f, 0.25f, -1.3f), new Vector3(-1.4f, 0.25f, -0.45f), ScenePalette.Foam)
         .Build("fishing boat wake");
 }
