@@ -13,7 +13,7 @@ public sealed class AdInstanceVideo : Component, IAdsLoadListener, IAdsShowListe
     public string _androidAdUnitId = "Rewarded_Android";
     public string _adUnitId = "";
 
-    public IAdsProvider library = null!;
+    private static IAdsProvider library => AdService.instance.library;
 
     private sealed record PlayCallbacks(Action? cbFail, Action? cbSuc, Action? cbCease);
 

@@ -19,6 +19,7 @@ public sealed class AdService : Service<AdService>
     /// <summary>Where the common feedback rises from: the middle of the screen, 70 % up from its bottom.</summary>
     public static readonly Vector2 FeedbackPlace = new(0.5f, 0.7f);
 
+    /// <summary>The ads library every play goes through.</summary>
     public IAdsProvider library = null!;
     public AdInstanceVideo vad = null!;
     public FloatingTextBehaviour feedback = null!;

@@ -15,7 +15,6 @@ public sealed class AdsInitializer : Service<AdsInitializer>, IAdsInitialization
     public bool _testMode = true;
     public string _gameId = "";
 
-    public IAdsProvider library = null!;
     public IAdScreen screen = null!;
     public ISystemInfo system = null!;
 
@@ -23,7 +22,7 @@ public sealed class AdsInitializer : Service<AdsInitializer>, IAdsInitialization
     {
         Log.Debug("Ads initialising, platform " + system.Platform);
         _gameId = system.Platform == RuntimePlatform.IPhone ? _iOSGameId : _androidGameId;
-        library.Initialize(_gameId, _testMode, screen, this);
+        AdService.instance.library.Initialize(_gameId, _testMode, screen, this);
     }
 
     public void OnInitializationComplete()
