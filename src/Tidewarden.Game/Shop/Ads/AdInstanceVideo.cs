@@ -22,6 +22,9 @@ public sealed class AdInstanceVideo : Component, IAdsLoadListener, IAdsShowListe
     /// <summary>A play is under way: it has not had its outcome yet.</summary>
     public bool isPlaying => _play is not null;
 
+    /// <summary>An ad is in stock: loaded and not shown yet.</summary>
+    public bool isLoaded { get; private set; }
+
     // One unit on every platform: the ad network is set up with a single rewarded unit.
     protected override void Awake()
     {
@@ -51,6 +54,7 @@ public sealed class AdInstanceVideo : Component, IAdsLoadListener, IAdsShowListe
     public void ShowAd()
     {
         Log.Debug("Showing Ad: " + _adUnitId);
+        isLoaded = false;
         library.Show(_adUnitId, this);
     }
 
@@ -58,11 +62,15 @@ public sealed class AdInstanceVideo : Component, IAdsLoadListener, IAdsShowListe
     {
         Log.Debug("vad Loaded: " + unitId);
         if (unitId != _adUnitId) Log.Warning("adUnitId not equal " + unitId + " " + _adUnitId);
+        else isLoaded = true;
     }
 
-    /// <summary>A failed load only means no ad is in stock: the next play will be told so by its own show.</summary>
-    public void OnAdFailedToLoad(string unitId, string error, string message) =>
+    /// <summary>A failed load only means no ad is in stock: no play is failed by it.</summary>
+    public void OnAdFailedToLoad(string unitId, string error, string message)
+    {
         Log.Warning($"Error loading Ad Unit {unitId}: {error} - {message}");
+        if (unitId == _adUnitId) isLoaded = false;
+    }
 
     public void OnShowStart(string unitId) => Log.Debug("vad show start: " + unitId);
 

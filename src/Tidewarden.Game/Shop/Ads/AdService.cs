@@ -40,13 +40,13 @@ public sealed class AdService : Service<AdService>
     }
 
     /// <summary>
-    /// With <paramref name="enableAdFreeSuc"/> the configuration's switch counts; otherwise only a library that is
-    /// ready and not showing an ad already.
+    /// With <paramref name="enableAdFreeSuc"/> the configuration's switch counts; otherwise only an ad in stock while
+    /// none is showing, so an ad is never offered (as the last revive's price, say) when it could only fail.
     /// </summary>
     public bool CanPlayAd(bool enableAdFreeSuc)
     {
         if (enableAdFreeSuc && config.AdFreeSuc) return true;
-        return library.isInitialized && !vad.isPlaying;
+        return vad.isLoaded && !vad.isPlaying;
     }
 
     public void PlayAd(Action? cbFail, Action? cbSuc, Action? cbCease, Action? cbCanPlay, Action? cbCanNotPlay)
