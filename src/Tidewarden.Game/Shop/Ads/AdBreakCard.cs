@@ -36,9 +36,6 @@ public sealed class AdBreakCard : Component, IAdScreen, IEscapeTarget, IClosingH
 
     public bool isOpen => isShown;
 
-    /// <summary>Seconds until the break counts as watched.</summary>
-    public float secondsLeft => _left;
-
     protected override void Awake() => cg.Set(false);
 
     public void Open(string unitId, Action<AdShowCompletion> ended)
@@ -55,7 +52,6 @@ public sealed class AdBreakCard : Component, IAdScreen, IEscapeTarget, IClosingH
         ShowTip();
         ShowCountdown();
         cg.Set(true);
-        transform.SetAsLastSibling();
         var flow = GameFlowService.instance;
         _pausedBefore = flow.pausedState;
         flow.SetPausedState(GameFlowService.PausedState.Paused);
