@@ -3,6 +3,7 @@ using Tidewarden.Engine;
 using Tidewarden.Engine.Platform;
 using Tidewarden.Game.Combat.Hud;
 using Tidewarden.Game.Config;
+using Tidewarden.Game.Port.Missions;
 using Tidewarden.Game.Presentation.Localization;
 using Tidewarden.Game.Shell.Services;
 
@@ -11,10 +12,9 @@ namespace Tidewarden.Game.Shop.Ads;
 /// <summary>
 /// Whether a rewarded ad can play, and plays one for a caller: every caller gets exactly one of its outcomes
 /// (watched to the end, failed, stopped early, or not playable at all). With the configuration's switch every ad
-/// counts as watched without showing anything. The ad mission's play is here too; the missions hear of a
-/// finished one through <see cref="OnMissionAdWatched"/>.
+/// counts as watched without showing anything. The daily ad mission plays its ads here.
 /// </summary>
-public sealed class AdService : Service<AdService>
+public sealed class AdService : Service<AdService>, IMissionAds
 {
     /// <summary>Where the common feedback rises from: the middle of the screen, 70 % up from its bottom.</summary>
     public static readonly Vector2 FeedbackPlace = new(0.5f, 0.7f);
@@ -27,9 +27,6 @@ public sealed class AdService : Service<AdService>
     private bool _hasInited;
 
     private static AdConfig config => ConfigService.instance.adConfig;
-
-    /// <summary>A mission ad was watched to the end: one "ad" of progress for the daily ad mission.</summary>
-    public event Action? OnMissionAdWatched;
 
     /// <summary>Once a run, at the end of the login: starts the ads library.</summary>
     public void Setup()
@@ -67,31 +64,6 @@ public sealed class AdService : Service<AdService>
         if (config.AdFreeSuc) cbSuc?.Invoke();
         else vad.Play(cbFail, cbSuc, cbCease);
     }
-
-    /// <summary>The daily ad mission's ad: a finished one is announced to the missions.</summary>
-    public void PlayMissionAd() => PlayAd(
-        cbFail: () =>
-        {
-            Log.Debug("ad fail, mission");
-            CommonFeedback_Fail();
-        },
-        cbSuc: () =>
-        {
-            Log.Debug("ad suc, mission");
-            OnMissionAdWatched?.Invoke();
-            CommonFeedback_Suc();
-        },
-        cbCease: () =>
-        {
-            Log.Debug("ad cease, mission");
-            CommonFeedback_Cease();
-        },
-        cbCanPlay: () => Log.Debug("ad canplay, mission"),
-        cbCanNotPlay: () =>
-        {
-            Log.Debug("ad can not play, mission");
-            CommonFeedback_CanNotPlay();
-        });
 
     /// <summary>A watched ad speaks for itself through the caller's reward.</summary>
     public void CommonFeedback_Suc()

@@ -22,15 +22,12 @@ public sealed class AdFreeSwitchTests() : SceneTestBase(content =>
         Game.Step();
         UxService.instance.SelectAccount(1);
         var outcomes = new List<string>();
-        var watched = 0;
-        AdService.instance.OnMissionAdWatched += () => watched++;
 
         AdService.instance.PlayAd(() => outcomes.Add("fail"), () => outcomes.Add("suc"), () => outcomes.Add("cease"),
             () => outcomes.Add("canplay"), () => outcomes.Add("cannot"));
-        AdService.instance.PlayMissionAd();
+        AdService.instance.PlayAd(() => outcomes.Add("fail"), () => outcomes.Add("suc"), () => outcomes.Add("cease"));
 
-        Assert.Equal(["canplay", "suc"], outcomes);
-        Assert.Equal(1, watched);
+        Assert.Equal(["canplay", "suc", "suc"], outcomes);
         Assert.Equal(0, Game.Ads.ShowsAsked);
         Assert.Equal(1, UxService.instance.GetItemAmount(ItemIds.Ad));
 

@@ -1,7 +1,7 @@
 using Tidewarden.Engine.Platform;
-using Tidewarden.Game.Combat.LootAndRevive;
 using Tidewarden.Game.Items;
 using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Presentation.Localization;
 using Tidewarden.Game.Shop.Ads;
 using Tidewarden.Game.Tests.Support;
 
@@ -131,37 +131,17 @@ public sealed class AdOutcomeTests : SceneTestBase
     }
 
     [Theory]
-    [InlineData("end Completed", 1, null)]
-    [InlineData("end Skipped", 0, "AdCease")]
-    [InlineData("show-fails", 0, "AdFail")]
-    public void A_mission_ad_watched_to_the_end_is_announced_to_the_missions_once(string end, int announced, string? feedback)
+    [InlineData("fail", LocCodes.AdFail)]
+    [InlineData("cease", LocCodes.AdCease)]
+    [InlineData("cannot", LocCodes.AdCanNotPlay)]
+    public void The_common_feedback_rises_over_the_screen_in_the_players_language(string outcome, string code)
     {
         Login();
-        Run("ready");
-        var watched = 0;
-        Ads.OnMissionAdWatched += () => watched++;
+        (outcome switch { "fail" => (Action)Ads.CommonFeedback_Fail, "cease" => Ads.CommonFeedback_Cease, _ => Ads.CommonFeedback_CanNotPlay })();
 
-        Ads.PlayMissionAd();
-        Run(end);
-        Run("end Completed");
-
-        Assert.Equal(announced, watched);
-        Assert.Equal(feedback is not null, Ads.feedback.isShown);
-        if (feedback is not null)
-            Assert.Equal(Presentation.Localization.LocalizationService.instance.GetLocalizedText(feedback), Ads.feedback.label.text);
-    }
-
-    [Fact]
-    public void A_mission_ad_that_cannot_play_says_so()
-    {
-        Login();
-        var watched = 0;
-        Ads.OnMissionAdWatched += () => watched++;
-
-        Ads.PlayMissionAd();
-
-        Assert.Equal(0, watched);
-        Assert.Equal(0, Library.ShowsAsked);
-        Assert.Equal(Presentation.Localization.LocalizationService.instance.GetLocalizedText("AdCanNotPlay"), Ads.feedback.label.text);
+        Assert.True(Ads.feedback.isShown);
+        Assert.Equal(LocalizationService.instance.GetLocalizedText(code), Ads.feedback.label.text);
+        Game.StepSeconds(Ads.feedback.slowDuration + 0.1f);
+        Assert.False(Ads.feedback.isShown);
     }
 }
