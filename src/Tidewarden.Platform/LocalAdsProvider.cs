@@ -10,24 +10,23 @@ namespace Tidewarden.Platform;
 /// </summary>
 public sealed class LocalAdsProvider(AdResult? forcedOutcome = null) : IAdsProvider
 {
+    private bool _initialized;
     private IAdScreen? _screen;
     private string? _loadedUnit;
 
     public AdResult? ForcedOutcome { get; } = forcedOutcome;
 
-    public bool isInitialized { get; private set; }
-
     public void Initialize(string gameId, bool testMode, IAdScreen screen, IAdsInitializationListener listener)
     {
         _screen = screen;
-        isInitialized = true;
+        _initialized = true;
         Log.Debug($"Local ads ready for {gameId}" + (ForcedOutcome is { } forced ? $", every ad ends {forced}" : ""));
         listener.OnInitializationComplete();
     }
 
     public void Load(string unitId, IAdsLoadListener listener)
     {
-        if (!isInitialized) listener.OnAdFailedToLoad(unitId, "NOT_INITIALIZED", "the ads are not initialised");
+        if (!_initialized) listener.OnAdFailedToLoad(unitId, "NOT_INITIALIZED", "the ads are not initialised");
         else if (ForcedOutcome == AdResult.Failed) listener.OnAdFailedToLoad(unitId, "NO_FILL", "no ad to show");
         else
         {

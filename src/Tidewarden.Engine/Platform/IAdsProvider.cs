@@ -44,8 +44,6 @@ public interface IAdScreen
 /// </summary>
 public interface IAdsProvider
 {
-    bool isInitialized { get; }
-
     void Initialize(string gameId, bool testMode, IAdScreen screen, IAdsInitializationListener listener);
 
     void Load(string unitId, IAdsLoadListener listener);

@@ -26,8 +26,6 @@ public sealed class ScriptedAds : IAdsProvider
     private IAdsLoadListener? _loader;
     private IAdsShowListener? _shower;
 
-    public bool isInitialized { get; private set; }
-
     /// <summary>The unit last asked to load or show.</summary>
     public string Unit { get; private set; } = "";
 
@@ -51,11 +49,7 @@ public sealed class ScriptedAds : IAdsProvider
         ShowsAsked++;
     }
 
-    public void CompleteInitialization()
-    {
-        isInitialized = true;
-        Listener(_initialization, "initialisation").OnInitializationComplete();
-    }
+    public void CompleteInitialization() => Listener(_initialization, "initialisation").OnInitializationComplete();
 
     public void ReportLoaded() => Listener(_loader, "load").OnAdLoaded(Unit);
 
