@@ -7,30 +7,34 @@ namespace Tidewarden.Platform;
 public sealed record DesktopPlatformOptions(
     string DataPath,
     string ContentPath,
-    AdResult AdOutcome = AdResult.Completed,
+    AdResult? AdOutcome = null,
     PurchaseResult PurchaseOutcome = PurchaseResult.Purchased,
     SqlitePreferenceStore.Durability Durability = SqlitePreferenceStore.Durability.Full)
 {
     public const string AdOutcomeOption = "--ad-outcome";
     public const string PurchaseOutcomeOption = "--purchase-outcome";
 
-    /// <summary>From the command line: --data-dir DIR, --ad-outcome Completed|Skipped|Failed, --purchase-outcome Purchased|Cancelled|Failed.</summary>
+    /// <summary>
+    /// From the command line: --data-dir DIR, --ad-outcome Completed|Skipped|Failed (without it every ad is the
+    /// game's break card), --purchase-outcome Purchased|Cancelled|Failed.
+    /// </summary>
     public static DesktopPlatformOptions FromArgs(IReadOnlyList<string> args, string contentPath) => new(
         DataFolder.Resolve(args),
         contentPath,
-        EnumOption(args, AdOutcomeOption, AdResult.Completed),
-        EnumOption(args, PurchaseOutcomeOption, PurchaseResult.Purchased));
+        EnumOption<AdResult>(args, AdOutcomeOption),
+        EnumOption<PurchaseResult>(args, PurchaseOutcomeOption) ?? PurchaseResult.Purchased);
 
-    private static T EnumOption<T>(IReadOnlyList<string> args, string option, T fallback) where T : struct, Enum
+    /// <summary>The value named after the option; none when it is missing or names no value, which is warned about.</summary>
+    private static T? EnumOption<T>(IReadOnlyList<string> args, string option) where T : struct, Enum
     {
         for (var i = 0; i + 1 < args.Count; i++)
         {
             if (args[i] != option) continue;
             if (Enum.TryParse<T>(args[i + 1], ignoreCase: true, out var value)) return value;
-            Log.Warning($"{option} {args[i + 1]} is not one of {string.Join(", ", Enum.GetNames<T>())}; {fallback} is used.");
+            Log.Warning($"{option} {args[i + 1]} is not one of {string.Join(", ", Enum.GetNames<T>())}; the default is used.");
         }
 
-        return fallback;
+        return null;
     }
 }
 

@@ -18,7 +18,7 @@ public sealed record DesktopOptions
           --enter-level ID       choose slot 1 (a new game when empty) and enter level ID at once
           --autoplay             let the autoplay play from the login window on (with --enter-level, fight that level)
           --render-check         show the renderer's check scene instead of the game
-          --ad-outcome Completed|Skipped|Failed          how the stand-in ads end
+          --ad-outcome Completed|Skipped|Failed          end every ad so at once, instead of the break card
           --purchase-outcome Purchased|Cancelled|Failed  how the stand-in store answers
           --help                 show this text
         """;

@@ -6,8 +6,8 @@ namespace Tidewarden.Game.Config;
 
 /// <summary>
 /// The one check of everything the content names across records: items in the catalogue (and the items the game
-/// names itself), enemies with a prototype and a pool, combat abilities, ships, pooled effects and the texts of
-/// the localisation table.
+/// names itself), enemies with a prototype and a pool, combat abilities, ships, pooled effects, the texts of
+/// the localisation table and the icons of the ad breaks' tips.
 /// Each fault is reported where the name is written, so the author is sent to the record that names it.
 /// </summary>
 public sealed class ContentReferences
@@ -24,6 +24,7 @@ public sealed class ContentReferences
     private static readonly string TalentFile = ConfigService.FileOf("talentConfig");
     private static readonly string MissionFile = ConfigService.FileOf("missionConfig");
     private static readonly string AchievementFile = ConfigService.FileOf("achievementConfig");
+    private static readonly string AdFile = ConfigService.FileOf("adConfig");
 
     private readonly ConfigService _config;
     private readonly ICollection<string> _pools;
@@ -57,6 +58,7 @@ public sealed class ContentReferences
         check.Shops();
         check.Mails();
         check.Missions();
+        check.AdBreaks();
     }
 
     private void LevelReferences()
@@ -289,6 +291,20 @@ public sealed class ContentReferences
             if (content.type == MissionPrototype.MissionType.UseItem) CheckItemId(MissionFile, at + ".content.paramString1", content.paramString1);
             if (Port.Missions.MissionKeys.Of(mission) is { } key && key != mission.id)
                 _faults.Add(MissionFile, at + ".id", $"progress of this mission comes under the id '{key}', not '{mission.id}'");
+        }
+    }
+
+    /// <summary>A break that lasts a while, and tips with a text and a picture of the game's icons.</summary>
+    private void AdBreaks()
+    {
+        var ads = _config.adConfig;
+        if (ads.breakSeconds is < 1f or > 30f) _faults.Add(AdFile, "$.breakSeconds", $"must be from 1 to 30, found {ads.breakSeconds}");
+        if (ads.breakTips.Count == 0) _faults.Add(AdFile, "$.breakTips", "a break needs at least one tip");
+        var icons = Presentation.Icons.GameIcons.Create().Select(sprite => sprite.name).ToHashSet();
+        for (var i = 0; i < ads.breakTips.Count; i++)
+        {
+            CheckText(AdFile, $"$.breakTips[{i}].textKey", ads.breakTips[i].textKey);
+            if (!icons.Contains(ads.breakTips[i].icon)) _faults.Add(AdFile, $"$.breakTips[{i}].icon", $"no icon '{ads.breakTips[i].icon}'");
         }
     }
 

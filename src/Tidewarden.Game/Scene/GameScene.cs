@@ -27,6 +27,7 @@ using Tidewarden.Game.Shell.Services;
 using Tidewarden.Game.Shell.Startup;
 using Tidewarden.Game.Shell.World;
 using Tidewarden.Game.Shop;
+using Tidewarden.Game.Shop.Ads;
 
 namespace Tidewarden.Game.Scene;
 
@@ -95,6 +96,7 @@ public static class GameScene
 
         SceneTransitionBuilder.Create(scene, content.scene.transition);
         WindowsBuilder.Build(scene, services);
+        AdsBuilder.Build(services, platform.Ads, platform.System);
 
         // The world: the port and the combat stage, each seen through its own camera.
         var portCamera = scene.CreateObject("PortCamera", world).AddComponent<Camera>();

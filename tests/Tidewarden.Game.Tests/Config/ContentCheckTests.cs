@@ -22,6 +22,7 @@ public sealed class ContentCheckTests
     private const string Mails = "config/mailConfig.json";
     private const string Missions = "config/missionConfig.json";
     private const string Achievements = "config/achievementConfig.json";
+    private const string Ads = "config/adConfig.json";
 
     private static int ItemAt(string id) => Shipped.config.itemConfig.list.FindIndex(i => i.id == id);
 
@@ -136,6 +137,18 @@ public sealed class ContentCheckTests
         {
             "an achievement without its title", c => c.RemoveText("Ach_HundredSunk"),
             Achievements, "$.list[1].title", "\"Ach_HundredSunk\""
+        },
+        {
+            "a break tip without its text", c => c.RemoveText("AdTip_Loot"),
+            Ads, "$.breakTips[3].textKey", "\"AdTip_Loot\""
+        },
+        {
+            "a break tip with a picture the game does not draw", c => c.Edit(Ads, j => j["breakTips"]![1]!["icon"] = "Kraken"),
+            Ads, "$.breakTips[1].icon", "\"Kraken\""
+        },
+        {
+            "a break with no time to watch", c => c.Edit(Ads, j => j["breakSeconds"] = 0),
+            Ads, "$.breakSeconds", "0"
         },
     };
 

@@ -75,14 +75,6 @@ public sealed class DesktopPlatformTests
     [Fact]
     public void The_stand_ins_answer_with_the_configured_outcomes()
     {
-        var ads = new LocalAdsProvider(AdResult.Skipped);
-        var results = new List<AdResult>();
-        ads.Show("rewarded", results.Add);
-        ads.Initialize("game");
-        Assert.True(ads.IsReady("rewarded"));
-        ads.Show("rewarded", results.Add);
-        Assert.Equal([AdResult.Failed, AdResult.Skipped], results);
-
         var store = new LocalStoreProvider(PurchaseResult.Purchased);
         var purchases = new List<PurchaseResult>();
         store.Initialize([new StoreProduct("gems", ProductType.Consumable)], ok => Assert.True(ok));
@@ -93,5 +85,6 @@ public sealed class DesktopPlatformTests
         var options = DesktopPlatformOptions.FromArgs(["--ad-outcome", "skipped", "--purchase-outcome", "Cancelled"], "content");
         Assert.Equal(AdResult.Skipped, options.AdOutcome);
         Assert.Equal(PurchaseResult.Cancelled, options.PurchaseOutcome);
+        Assert.Null(DesktopPlatformOptions.FromArgs(["--ad-outcome", "sometimes"], "content").AdOutcome);
     }
 }

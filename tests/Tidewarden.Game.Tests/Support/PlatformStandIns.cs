@@ -16,19 +16,52 @@ public sealed class RecordingVibration : IVibration
     }
 }
 
-/// <summary>An ad network that has an ad ready only when told to, and ends every ad with the chosen result.</summary>
+/// <summary>
+/// An ads library the test drives: it keeps the listeners it was handed and reports only when told, in any order,
+/// as a real ad network may. Until the test completes its initialisation, no ad can play.
+/// </summary>
 public sealed class ScriptedAds : IAdsProvider
 {
-    public bool Ready;
-    public AdResult NextResult = AdResult.Completed;
+    private IAdsInitializationListener? _initialization;
+    private IAdsLoadListener? _loader;
+    private IAdsShowListener? _shower;
 
-    public void Initialize(string gameId)
+    /// <summary>The unit last asked to load or show.</summary>
+    public string Unit { get; private set; } = "";
+
+    public int LoadsAsked { get; private set; }
+    public int ShowsAsked { get; private set; }
+
+    public void Initialize(string gameId, bool testMode, IAdScreen screen, IAdsInitializationListener listener) =>
+        _initialization = listener;
+
+    public void Load(string unitId, IAdsLoadListener listener)
     {
+        Unit = unitId;
+        _loader = listener;
+        LoadsAsked++;
     }
 
-    public bool IsReady(string placement) => Ready;
+    public void Show(string unitId, IAdsShowListener listener)
+    {
+        Unit = unitId;
+        _shower = listener;
+        ShowsAsked++;
+    }
 
-    public void Show(string placement, Action<AdResult> onFinished) => onFinished(NextResult);
+    public void CompleteInitialization() => Listener(_initialization, "initialisation").OnInitializationComplete();
+
+    public void ReportLoaded() => Listener(_loader, "load").OnAdLoaded(Unit);
+
+    public void FailLoad() => Listener(_loader, "load").OnAdFailedToLoad(Unit, "NO_FILL", "scripted");
+
+    public void EndShow(AdShowCompletion completion, string? unit = null) =>
+        Listener(_shower, "show").OnShowComplete(unit ?? Unit, completion);
+
+    public void FailShow() => Listener(_shower, "show").OnShowFailure(Unit, "NOT_READY", "scripted");
+
+    private static T Listener<T>(T? listener, string what) where T : class =>
+        listener ?? throw new InvalidOperationException($"Nothing asked for a {what} to report to.");
 }
 
 /// <summary>A store that initialises at once and answers every purchase with the chosen result.</summary>

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Tidewarden.Engine;
+using Tidewarden.Engine.Text;
 using Tidewarden.Engine.Tweening;
 using Tidewarden.Engine.UI.Controls;
 using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Presentation.Ui;
 
 namespace Tidewarden.Game.Combat.Hud;
 
@@ -25,6 +27,19 @@ public sealed class FloatingTextBehaviour : Component
     private float _duration;
 
     public bool isShown => gameObject.activeSelf;
+
+    /// <summary>A hidden text layer over its parent that lets every tap through.</summary>
+    public static FloatingTextBehaviour Create(Transform parent, float fontSize, Color color)
+    {
+        var holder = UiFactory.Layer(parent, "FloatingText");
+        var group = holder.gameObject.AddComponent(new CanvasGroup { blocksRaycasts = false, interactable = false });
+        var label = UiFactory.Text(holder.transform, "Text", new Vector2(1400f, 120f), fontSize, TextAnchor.MiddleCenter,
+            bold: true, onScene: true);
+        label.color = color;
+        var text = holder.gameObject.AddComponent(new FloatingTextBehaviour { label = label, cg = group });
+        text.Hide();
+        return text;
+    }
 
     /// <summary>Shows the text rising from a point given as fractions of the screen, measured from its bottom left.</summary>
     public void Rise(string text, Vector2 screenFraction, bool slow)

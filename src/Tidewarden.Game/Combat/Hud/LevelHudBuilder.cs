@@ -53,7 +53,7 @@ public static class LevelHudBuilder
         var bombs = CreateBombs(display.transform);
         CreateRunLoot(display.transform);
         var tip = CreateTip(display.transform);
-        var banner = CreateFloatingText(display.transform);
+        var banner = FloatingTextBehaviour.Create(display.transform, UiMetrics.Title, UiPalette.Gold);
         var (controller, touch) = CreateControls(display.transform);
 
         var hud = canvas.gameObject.AddComponent(new LevelHudBehaviour
@@ -212,18 +212,6 @@ public static class LevelHudBuilder
         var tip = holder.gameObject.AddComponent(new BlinkingTipBehaviour { label = label, cg = group });
         tip.HideTip();
         return tip;
-    }
-
-    public static FloatingTextBehaviour CreateFloatingText(Transform display)
-    {
-        var holder = UiFactory.Layer(display, "FloatingText");
-        var group = holder.gameObject.AddComponent(new CanvasGroup { blocksRaycasts = false, interactable = false });
-        var label = UiFactory.Text(holder.transform, "Text", new Vector2(1400f, 120f), UiMetrics.Title, TextAnchor.MiddleCenter,
-            bold: true, onScene: true);
-        label.color = UiPalette.Gold;
-        var banner = holder.gameObject.AddComponent(new FloatingTextBehaviour { label = label, cg = group });
-        banner.Hide();
-        return banner;
     }
 
     private static (ControllerViewBehaviour, TouchViewBehaviour) CreateControls(Transform display)

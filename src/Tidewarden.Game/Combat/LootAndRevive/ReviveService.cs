@@ -8,19 +8,17 @@ using Tidewarden.Game.Presentation.Audio;
 using Tidewarden.Game.Presentation.Localization;
 using Tidewarden.Game.Presentation.Windows;
 using Tidewarden.Game.Shell.Services;
+using Tidewarden.Game.Shop.Ads;
 
 namespace Tidewarden.Game.Combat.LootAndRevive;
 
 /// <summary>
-/// The offer after the boat sinks: revive at the start of the wave for diamonds, or for an ad on the last
-/// revive, or go to the round end as a loss through the rejection the game flow passes in.
+/// The offer after the boat sinks: revive at the start of the wave for diamonds, or for an ad watched to the end on
+/// the last revive, or go to the round end as a loss through the rejection the game flow passes in.
 /// </summary>
 public sealed class ReviveService : Service<ReviveService>
 {
     public static readonly string[] PaySounds = ["reward", "pay1", "pay2"];
-
-    /// <summary>The ads the last revive may be paid with.</summary>
-    public IReviveAds ads = new NoReviveAds();
 
     // The open offer's main button, so a decided round can close the box only while it still shows the offer.
     private Action? _offerMainAction;
@@ -95,29 +93,7 @@ public sealed class ReviveService : Service<ReviveService>
         var price = GetRevivePrice();
         if (price.id == ItemIds.Ad)
         {
-            ads.PlayAd(
-                cbFail: () =>
-                {
-                    Log.Debug("ad fail, revive");
-                    rejectCb();
-                },
-                cbSuc: () =>
-                {
-                    Log.Debug("ad suc, revive");
-                    LevelService.instance.Revive();
-                    ads.CommonFeedback_Suc();
-                },
-                cbCease: () =>
-                {
-                    Log.Debug("ad cease, revive");
-                    ads.CommonFeedback_Cease();
-                },
-                cbCanPlay: () => Log.Debug("ad canplay, revive"),
-                cbCanNotPlay: () =>
-                {
-                    Log.Debug("ad can not play, revive");
-                    ads.CommonFeedback_CanNotPlay();
-                });
+            PayWithAd(rejectCb);
             return;
         }
 
@@ -131,6 +107,40 @@ public sealed class ReviveService : Service<ReviveService>
 
         ItemService.instance.ShowTransactionFailConfirmBox(result);
         rejectCb();
+    }
+
+    // Only an ad watched to the end revives; every other end of it ends the round, so a sunk boat never waits on.
+    private static void PayWithAd(Action rejectCb)
+    {
+        var ads = AdService.instance;
+        ads.PlayAd(
+            cbFail: () =>
+            {
+                Log.Debug("ad fail, revive");
+                ads.CommonFeedback_Fail();
+                rejectCb();
+            },
+            cbSuc: () =>
+            {
+                Log.Debug("ad suc, revive");
+                // A round decided while the ad showed stays decided.
+                if (LevelService.instance.runtimeLevel is not { levelEnd: false }) return;
+                LevelService.instance.Revive();
+                ads.CommonFeedback_Suc();
+            },
+            cbCease: () =>
+            {
+                Log.Debug("ad cease, revive");
+                ads.CommonFeedback_Cease();
+                rejectCb();
+            },
+            cbCanPlay: () => Log.Debug("ad canplay, revive"),
+            cbCanNotPlay: () =>
+            {
+                Log.Debug("ad can not play, revive");
+                ads.CommonFeedback_CanNotPlay();
+                rejectCb();
+            });
     }
 
     /// <summary>Only in a round not yet decided, with a revive left, on a level that allows them.</summary>
@@ -156,6 +166,6 @@ public sealed class ReviveService : Service<ReviveService>
     {
         var player = ConfigService.instance.combatConfig.playerParam;
         if (GetRestReviveCount() > 1) return new Item(player.reviveDiamond1, ItemIds.Diamond);
-        return ads.CanPlayAd() ? new Item(1, ItemIds.Ad) : new Item(player.reviveDiamond2, ItemIds.Diamond);
+        return AdService.instance.CanPlayAd(false) ? new Item(1, ItemIds.Ad) : new Item(player.reviveDiamond2, ItemIds.Diamond);
     }
 }

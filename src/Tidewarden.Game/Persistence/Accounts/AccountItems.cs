@@ -4,6 +4,7 @@ using Tidewarden.Game.Items;
 using Tidewarden.Game.Persistence.Records;
 using Tidewarden.Game.Presentation.Windows;
 using Tidewarden.Game.Progression;
+using Tidewarden.Game.Shop.Ads;
 
 namespace Tidewarden.Game.Persistence.Accounts;
 
@@ -26,12 +27,9 @@ internal sealed class AccountItems(UxService ux)
         ItemIds.PlayerLevel => game.playerLevel,
         ItemIds.TalentPoint => game.talentPoint,
         ItemIds.Free => 1,
-        ItemIds.Ad => CanPlayAd() ? 1 : 0,
+        ItemIds.Ad => AdService.instance.CanPlayAd(true) ? 1 : 0,
         _ => Inventory.AmountOf(inventory.items, id),
     };
-
-    /// <summary>Whether a rewarded ad can be played now; the ad service answers this once it is in the scene.</summary>
-    private static bool CanPlayAd() => false;
 
     /// <summary>
     /// Adds to a currency or counter of the game record, to the experience, or to the inventory, expanding a

@@ -49,7 +49,7 @@ public static class MapWindowLayout
         var abyss = SideButton(side.transform, "Abyss", IconIds.MapAbyss, LocCodes.MNI_Abysse, 630f, () => window!.OnClickAbyss());
 
         var info = MapNodeInfoPanelLayout.Create(panel.transform);
-        var floating = LevelHudBuilder.CreateFloatingText(root.transform);
+        var floating = FloatingTextBehaviour.Create(root.transform, UiMetrics.Title, UiPalette.Gold);
         window = root.gameObject.AddComponent(new MapWindowBehaviour
         {
             cg = group, mainWindow = panel.rectTransform, panel = chart, infoPanel = info, mapView = mapView.gameObject,

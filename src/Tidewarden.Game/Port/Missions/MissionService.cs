@@ -9,6 +9,7 @@ using Tidewarden.Game.Presentation.Localization;
 using Tidewarden.Game.Presentation.Windows;
 using Tidewarden.Game.Shell.Flow;
 using Tidewarden.Game.Shell.Services;
+using Tidewarden.Game.Shop.Ads;
 using static Tidewarden.Game.Config.MissionPrototype;
 
 namespace Tidewarden.Game.Port.Missions;
@@ -22,8 +23,10 @@ public sealed class MissionService : Service<MissionService>
 {
     private const string RewardSound = "reward";
 
-    /// <summary>The ads the daily ad mission plays; none until the ad service is given.</summary>
-    public IMissionAds ads = new NoMissionAds();
+    /// <summary>The ads the daily ad mission plays: the ad service's, unless others are given.</summary>
+    public IMissionAds? ads;
+
+    private IMissionAds missionAds => ads ?? AdService.instance;
 
     private static MissionConfig config => ConfigService.instance.missionConfig;
     private static TutorialConfig.LevelGates gates => ConfigService.instance.tutorialConfig.minLevelIndexEnableFunctionsData;
@@ -104,28 +107,28 @@ public sealed class MissionService : Service<MissionService>
         ValidateDaily();
     }
 
-    public void PlayMissionAd() => ads.PlayAd(
+    public void PlayMissionAd() => missionAds.PlayAd(
         () =>
         {
             Log.Info("ad fail, mission");
-            ads.CommonFeedback_Fail();
+            missionAds.CommonFeedback_Fail();
         },
         () =>
         {
             Log.Info("ad suc, mission");
             MissionAdPlayDone();
-            ads.CommonFeedback_Suc();
+            missionAds.CommonFeedback_Suc();
         },
         () =>
         {
             Log.Info("ad cease, mission");
-            ads.CommonFeedback_Cease();
+            missionAds.CommonFeedback_Cease();
         },
         () => Log.Info("ad canplay, mission"),
         () =>
         {
             Log.Info("ad can not play, mission");
-            ads.CommonFeedback_CanNotPlay();
+            missionAds.CommonFeedback_CanNotPlay();
         });
 
     /// <summary>An ad watched to the end: the ad mission's progress, paid at once when that reaches its quota.</summary>

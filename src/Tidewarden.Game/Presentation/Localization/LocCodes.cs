@@ -219,6 +219,10 @@ public static class LocCodes
     public const string AdFail = "AdFail";
     public const string AdCease = "AdCease";
     public const string AdCanNotPlay = "AdCanNotPlay";
+    public const string AdBreakTitle = "AdBreakTitle";
+    public const string AdBreakTipHeading = "AdBreakTipHeading";
+    public const string AdBreakCountdown = "AdBreakCountdown";
+    public const string AdBreakCloseHint = "AdBreakCloseHint";
 
     // Fishing trips and the fishing boat
     public const string RftTitle = "RftTitle";

@@ -5,6 +5,7 @@ using Tidewarden.Game.Port.Missions;
 using Tidewarden.Game.Presentation.Windows;
 using Tidewarden.Game.Shell.Flow;
 using Tidewarden.Game.Shell.Services;
+using Tidewarden.Game.Shop.Ads;
 
 namespace Tidewarden.Game.Shell.Startup;
 
@@ -13,6 +14,7 @@ public sealed class StartGameService : Service<StartGameService>
 {
     public void LoginFinishStartGame()
     {
+        AdService.instance.Setup();
         MailService.instance.CheckDefaultMails();
         MainHudBehaviour.instance.Refresh();
         // The port view runs the port re-entry, docks the boat and starts the camera's opening glide.

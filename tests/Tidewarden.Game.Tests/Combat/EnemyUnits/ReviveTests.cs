@@ -1,4 +1,5 @@
 using Tidewarden.Engine;
+using Tidewarden.Engine.Platform;
 using Tidewarden.Game.Combat.LootAndRevive;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Persistence.Accounts;
@@ -11,38 +12,6 @@ namespace Tidewarden.Game.Tests.Combat.EnemyUnits;
 [Collection(SceneCollection.Name)]
 public sealed class ReviveTests : SceneTestBase
 {
-    private sealed class ScriptedReviveAds : IReviveAds
-    {
-        public bool canPlay;
-        public string outcome = "suc";
-
-        public bool CanPlayAd() => canPlay;
-
-        public void PlayAd(Action cbFail, Action cbSuc, Action cbCease, Action cbCanPlay, Action cbCanNotPlay)
-        {
-            if (!canPlay)
-            {
-                cbCanNotPlay();
-                return;
-            }
-
-            cbCanPlay();
-            (outcome switch { "fail" => cbFail, "cease" => cbCease, _ => cbSuc })();
-        }
-
-        public void CommonFeedback_Suc()
-        {
-        }
-
-        public void CommonFeedback_Cease()
-        {
-        }
-
-        public void CommonFeedback_CanNotPlay()
-        {
-        }
-    }
-
     public ReviveTests() : base(content =>
     {
         var levels = content.config.levelConfig;
@@ -58,7 +27,6 @@ public sealed class ReviveTests : SceneTestBase
     {
     }
 
-    private readonly ScriptedReviveAds _ads = new();
     private int _rejections;
 
     private EnemyArena Enter(string levelId, int diamonds = 100)
@@ -67,8 +35,14 @@ public sealed class ReviveTests : SceneTestBase
         UxService.instance.SelectAccount(1);
         var arena = new EnemyArena(Game, levelId);
         UxService.instance.AddItem("Diamond", diamonds - UxService.instance.GetItemAmount("Diamond"));
-        ReviveService.instance.ads = _ads;
         return arena;
+    }
+
+    /// <summary>The ads library reports itself ready, and with it an ad in stock.</summary>
+    private void AdsReady()
+    {
+        Game.Ads.CompleteInitialization();
+        Game.Ads.ReportLoaded();
     }
 
     private void Reject() => _rejections++;
@@ -84,7 +58,7 @@ public sealed class ReviveTests : SceneTestBase
     {
         var arena = Enter("extraT");
         arena.level.reviveCount = revivesUsed;
-        _ads.canPlay = adReady;
+        if (adReady) AdsReady();
 
         Assert.Equal(price, ReviveService.instance.GetRevivePrice().ToString());
         ReviveService.instance.DemandRevive(Reject);
@@ -139,17 +113,20 @@ public sealed class ReviveTests : SceneTestBase
     }
 
     [Theory]
-    [InlineData("suc", "ad suc, revive", 1, 0)]
-    [InlineData("fail", "ad fail, revive", 0, 1)]
-    [InlineData("cease", "ad cease, revive", 0, 0)]
-    public void The_ad_for_the_last_revive_revives_on_success_and_loses_on_failure(string outcome, string line, int revives, int rejections)
+    [InlineData(AdShowCompletion.Completed, "ad suc, revive", 1, 0)]
+    [InlineData(AdShowCompletion.Skipped, "ad cease, revive", 0, 1)]
+    [InlineData(AdShowCompletion.Unknown, "ad cease, revive", 0, 1)]
+    [InlineData(null, "ad fail, revive", 0, 1)]
+    public void The_ad_for_the_last_revive_revives_only_when_watched_to_the_end(AdShowCompletion? end, string line, int revives,
+        int rejections)
     {
         var arena = Enter("cpT");
         arena.level.reviveCount = 1;
-        _ads.canPlay = true;
-        _ads.outcome = outcome;
+        AdsReady();
 
         ReviveService.instance.OnReviveConfirmed(Reject);
+        if (end is { } completion) Game.Ads.EndShow(completion);
+        else Game.Ads.FailShow();
 
         Assert.Contains(line, Game.Log.Lines(LogLevel.Debug));
         Assert.Equal(1 + revives, arena.level.reviveCount);
