@@ -27,6 +27,9 @@ public static class ItemIds
     public const string OpenChestGold = "openChestGold";
     public const string OpenChestDiamond = "openChestDiamond";
 
+    /// <summary>The complex item whose entries the port's portal gives, one drawn for each tap.</summary>
+    public const string Portal = "portal";
+
     public const string Vip1 = "Vip1";
     public const string Vip3 = "Vip3";
     public const string Vip10 = "Vip10";
@@ -41,7 +44,7 @@ public static class ItemIds
     /// <summary>The real items named here, which the catalogue must hold for the rules that name them to work.</summary>
     public static readonly IReadOnlyList<string> Catalogued =
     [
-        FlagExp, FlagGold, Purse, ChestGold, ChestDiamond, OpenPurse, OpenChestGold, OpenChestDiamond, Vip1, Vip3, Vip10,
+        FlagExp, FlagGold, Purse, ChestGold, ChestDiamond, OpenPurse, OpenChestGold, OpenChestDiamond, Portal, Vip1, Vip3, Vip10,
         .. Courses, Token1, Token2, Token3, Token4,
     ];
 }

@@ -9,7 +9,8 @@ namespace Tidewarden.Game.Scene;
 /// <summary>
 /// Builds the harbour by day: the sun, the moving sea, the play island in the middle with the player's boat at
 /// its pier, the six feature islands around it (each an object named for its feature, holding everything on
-/// it, so it can be moved in and out as one), floating props and gulls; and sets the port camera above it.
+/// it, so it can be moved in and out as one), floating props and gulls, the wonders ship abilities call up;
+/// and sets the port camera above it.
 /// </summary>
 public static class HarbourBuilder
 {
@@ -48,6 +49,7 @@ public static class HarbourBuilder
         BuildAirshipIsland(Island(harbour, "AirshipIsland", new Vector3(19f, 0, -11f), new IslandShape(3.6f, 3.2f, 9, 3, 0.08f, 0.03f, -5f)), kit);
         AddFloatingProps(harbour, kit);
         AddGulls(harbour, kit);
+        HarbourWonders.Build(harbour);
         PlaceCamera(portCamera);
         return harbour;
     }
@@ -77,7 +79,7 @@ public static class HarbourBuilder
         waves.AddComponent(new SeaSurface { color = SeaColor, size = new Vector2(150f, 120f), cellSize = 2.8f });
     }
 
-    private static Transform Island(Transform harbour, string name, Vector3 position, IslandShape shape)
+    internal static Transform Island(Transform harbour, string name, Vector3 position, IslandShape shape)
     {
         var island = harbour.gameObject.scene.CreateObject(name, harbour).transform;
         island.localPosition = position;
@@ -175,7 +177,7 @@ public static class HarbourBuilder
 
         Place(harbour, "Rock", kit.boulder, new Vector3(-11.5f, -0.3f, -5.5f), 15f, 0.9f);
         Place(harbour, "Rock", kit.boulder, new Vector3(-12.6f, -0.3f, -4.4f), 80f, 0.55f);
-        Place(harbour, "Rock", kit.boulder, new Vector3(10.5f, -0.3f, -3f), 50f, 0.7f);
+        Place(harbour, "Rock", kit.boulder, new Vector3(13.8f, -0.3f, -1.2f), 50f, 0.7f);
         Place(harbour, "Rock", kit.boulder, new Vector3(-2f, -0.3f, 12f), 120f, 0.6f);
     }
 
@@ -229,7 +231,7 @@ public static class HarbourBuilder
         return Quaternion.CreateFromYawPitchRoll(MathF.Atan2(d.X, d.Z), MathF.Asin(-d.Y), 0f);
     }
 
-    private static GameObject Place(Transform parent, string name, Mesh mesh, Vector3 localPosition, float yawDegrees = 0f, float scale = 1f)
+    internal static GameObject Place(Transform parent, string name, Mesh mesh, Vector3 localPosition, float yawDegrees = 0f, float scale = 1f)
     {
         var go = parent.gameObject.scene.CreateObject(name, parent);
         go.transform.localPosition = localPosition;

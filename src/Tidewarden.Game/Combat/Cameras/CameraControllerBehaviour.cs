@@ -93,11 +93,12 @@ public sealed class CameraControllerBehaviour : Service<CameraControllerBehaviou
         port.GlideIn();
     }
 
-    /// <summary>Sets off for a fight; does nothing while already heading there.</summary>
+    /// <summary>Sets off for a fight, the islands moving out of sight; does nothing while already heading there.</summary>
     public void LeavePort()
     {
         if (!_targetIsPort) return;
         _targetIsPort = false;
+        Hub.MainSceneManager.instance.DisappearIslands(false);
         _timer = _time = leaveTime;
         SceneTransitionBehaviour.instance.StartTransition();
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
+using Tidewarden.Game.Hub.Islands;
 using Tidewarden.Game.Presentation.Models;
 
 namespace Tidewarden.Game.Combat.Cameras;
@@ -53,9 +54,12 @@ public static class CameraRigBuilder
         cinematic.enabled = false;
         combatCamera.enabled = false;
 
+        // The islands are not swapped with the view: which of them show is the port's own rule, and they move out
+        // of sight when a fight starts.
         var portShow = new List<GameObject>();
         foreach (var child in harbour.children)
-            if (child.gameObject.name != Sun && child != anchors) portShow.Add(child.gameObject);
+            if (child.gameObject.name != Sun && child != anchors && child.gameObject.GetComponent<IslandBehaviour>() is null)
+                portShow.Add(child.gameObject);
 
         return scene.CreateObject(nameof(CameraControllerBehaviour), world).AddComponent(new CameraControllerBehaviour
         {

@@ -3,7 +3,7 @@ using Tidewarden.Game.Presentation.Windows;
 namespace Tidewarden.Game.Hub.Islands;
 
 /// <summary>The fishing island: the fishing window, where the boat is sent out and its catch collected.</summary>
-public sealed class FishingIsland : IslandBehaviour
+public sealed class FishingIsland : WindowIsland
 {
-    public override void ClickFunction() => WindowService.instance.fishing?.Show();
+    protected override WindowBehaviour? window => WindowService.instance.fishing;
 }

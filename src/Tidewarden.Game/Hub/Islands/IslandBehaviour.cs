@@ -74,6 +74,9 @@ public abstract class IslandBehaviour : Component
     {
     }
 
+    /// <summary>Whether what the island opens is in the game: one that is not stays hidden, whatever the campaign.</summary>
+    public virtual bool featureExists => true;
+
     public void Appear(bool hardReset)
     {
         if (disableAppear) return;
@@ -114,6 +117,5 @@ public abstract class IslandBehaviour : Component
         transform.position = _disappearPos + (_startPos - _disappearPos) * v;
     }
 
-    private static Vector3 PortCentre() =>
-        Combat.Cameras.CameraControllerBehaviour.instance?.portCentre.position ?? Vector3.Zero;
+    private static Vector3 PortCentre() => MainSceneManager.instance.islandCenter.position;
 }

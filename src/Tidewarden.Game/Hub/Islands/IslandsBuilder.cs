@@ -2,35 +2,64 @@ using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
 using Tidewarden.Engine.Physics;
+using Tidewarden.Game.Combat.Hud;
+using Tidewarden.Game.Presentation.Effects;
+using Tidewarden.Game.Presentation.Windows;
+using Tidewarden.Game.Scene;
 
 namespace Tidewarden.Game.Hub.Islands;
 
-/// <summary>Makes the harbour's islands tappable: the island behaviours, their picking volumes and outlines, the play island's sign, and the port's input.</summary>
+/// <summary>
+/// Makes the harbour's islands and wonders come alive: the island behaviours with their picking volumes and
+/// outlines, the play island's sign, the shark, portal, birds and statues, the port's holder with its fog, and
+/// the port's input.
+/// </summary>
 public static class IslandsBuilder
 {
     public const string PickName = "Pick";
     public const string PlayIslandName = "PlayIsland";
     public const string WorkshopIslandName = "WorkshopIsland";
-    public const string FishingIslandName = "FishingIsland";
-    private static readonly Vector3 PlayPickSize = new(12f, 4f, 11f);
-    private static readonly Vector3 WorkshopPickSize = new(11f, 5f, 9f);
-    private static readonly Vector3 FishingPickSize = new(7f, 4f, 6f);
 
     public static PortIslandPicker Build(Transform harbour, Camera portCamera)
     {
         var scene = harbour.gameObject.scene;
+        var manager = scene.CreateObject(nameof(MainSceneManager), harbour.parent).AddComponent(new MainSceneManager
+        {
+            islandCenter = harbour, fog = new PortFog { camera = portCamera },
+        });
         // The harbour's sea lies at the harbour's own height.
         var waterLevel = harbour.position.Y;
-        if (harbour.Find(PlayIslandName) is { } play)
+        IslandBehaviour? Island(string name, IslandBehaviour island, Vector3 pickSize)
         {
-            var island = Attach(play, new PlayIsland(), PlayPickSize, waterLevel);
-            PlayMarker.Create(Presentation.Windows.WindowService.instance.cgBtns.transform, island);
+            if (harbour.Find(name) is not { } found)
+            {
+                Log.Error("IslandsBuilder: the harbour has no " + name);
+                return null;
+            }
+
+            island.acAppear = manager.acAppear;
+            return Attach(found, island, pickSize, waterLevel);
         }
-        else Log.Error("IslandsBuilder: the harbour has no " + PlayIslandName);
-        if (harbour.Find(WorkshopIslandName) is { } workshop) Attach(workshop, new WorkshopIsland(), WorkshopPickSize, waterLevel);
-        else Log.Error("IslandsBuilder: the harbour has no " + WorkshopIslandName);
-        if (harbour.Find(FishingIslandName) is { } fishing) Attach(fishing, new FishingIsland(), FishingPickSize, waterLevel);
-        else Log.Error("IslandsBuilder: the harbour has no " + FishingIslandName);
+
+        manager.playIsland = Island(PlayIslandName, new PlayIsland(), new Vector3(12f, 4f, 11f));
+        manager.merchantIsland = Island("MerchantIsland", new MerchantIsland(), new Vector3(7.5f, 4f, 6.5f));
+        manager.townIsland = Island("TownIsland", new TownIsland(), new Vector3(8.5f, 4f, 7f));
+        manager.workshopIsland = Island(WorkshopIslandName, new WorkshopIsland(), new Vector3(11f, 5f, 9f));
+        manager.fishingIsland = Island("FishingIsland", new FishingIsland(), new Vector3(7f, 4f, 6f));
+        manager.airshipIsland = Island("AirshipIsland", new AirshipIsland(), new Vector3(7f, 7f, 6.5f));
+        if (manager.playIsland is { } play) PlayMarker.Create(WindowService.instance.cgBtns.transform, play);
+
+        var floatingText = LevelHudBuilder.CreateFloatingText(WindowService.instance.cgBtns.transform);
+        // The wonders wait out of sight until the port, on the player's return, finds their abilities learned.
+        var shark = Island(HarbourWonders.Shark, new SharkIsland(), new Vector3(7f, 2f, 7f));
+        var portal = Island(HarbourWonders.Portal, new PortalIsland
+        {
+            floatingText = floatingText,
+            gift = harbour.Find(HarbourWonders.Portal + "/" + HarbourWonders.PortalGift)?.gameObject.GetComponent<EffectGroup>(),
+        }, new Vector3(3.6f, 3.6f, 2f));
+        foreach (var wonder in new[] { shark?.transform, portal?.transform, AddBirds(harbour)?.transform })
+            if (wonder is not null) FleetAbilities.ShowParts(wonder, false);
+        AddStatues(harbour);
         return scene.CreateObject("PortInput", harbour).AddComponent(new PortIslandPicker { portCam = portCamera });
     }
 
@@ -43,5 +72,25 @@ public static class IslandsBuilder
         pick.AddComponent(new BoxCollider { size = pickSize });
         island.outline = islandObject.gameObject.AddComponent(new IslandOutline { waterLevel = waterLevel });
         return islandObject.gameObject.AddComponent(island);
+    }
+
+    private static BirdIsland? AddBirds(Transform harbour) =>
+        harbour.Find(HarbourWonders.Birds) is { } birds ? birds.gameObject.AddComponent(new BirdIsland()) : null;
+
+    private static void AddStatues(Transform harbour)
+    {
+        if (harbour.Find(HarbourWonders.Statues) is not { } isle) return;
+        GameObject Part(string name)
+        {
+            var part = isle.Find(name)!.gameObject;
+            part.SetActive(false);
+            return part;
+        }
+
+        isle.gameObject.AddComponent(new StatuesBehaviour
+        {
+            statue1 = Part(HarbourWonders.StatueNames[0]), statue2 = Part(HarbourWonders.StatueNames[1]),
+            statue3 = Part(HarbourWonders.StatueNames[2]), effect = Part(HarbourWonders.StatueLight),
+        });
     }
 }

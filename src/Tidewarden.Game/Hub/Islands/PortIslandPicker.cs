@@ -69,7 +69,7 @@ public sealed class PortIslandPicker : Component, IFullScreenInputPanel
             return;
         }
 
-        foreach (var each in IslandBehaviour.islands) each.Appear(false);
+        MainSceneManager.instance.AppearIslands(false);
         cameras.SetPortCamTarget(cameras.portCentre.position, 0f);
     }
 }

@@ -3,7 +3,7 @@ using Tidewarden.Game.Presentation.Windows;
 namespace Tidewarden.Game.Hub.Islands;
 
 /// <summary>The windmill island: the workshop, where talents are learned.</summary>
-public sealed class WorkshopIsland : IslandBehaviour
+public sealed class WorkshopIsland : WindowIsland
 {
-    public override void ClickFunction() => WindowService.instance.workshop?.Show();
+    protected override WindowBehaviour? window => WindowService.instance.workshop;
 }

@@ -72,6 +72,12 @@ public static class EffectPresets
             return null;
         }
 
+        return Build(target, recipe);
+    }
+
+    /// <summary>Dresses an object with the layers of a recipe of its own, such as the port's effects, which no pool holds.</summary>
+    public static EffectGroup Build(GameObject target, EffectRecipe recipe)
+    {
         var group = target.AddComponent<EffectGroup>();
         var lifetime = 0f;
         foreach (var layer in recipe.layers)

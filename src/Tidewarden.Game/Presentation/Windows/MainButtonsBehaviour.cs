@@ -7,8 +7,8 @@ using Tidewarden.Game.Port.Mail;
 namespace Tidewarden.Game.Presentation.Windows;
 
 /// <summary>
-/// The port's main buttons: settings, always there; the mailbox, with its mark while unread mail waits, and
-/// the inventory, each once enough campaign levels are passed.
+/// The port's main buttons: settings, always there; the mailbox, with its mark while unread mail waits, the
+/// inventory and the rank, each once enough campaign levels are passed.
 /// </summary>
 public sealed class MainButtonsBehaviour : Component
 {
@@ -16,6 +16,9 @@ public sealed class MainButtonsBehaviour : Component
     public Button btnMail = null!;
     public GameObject mailAlert = null!;
     public Button btnInventory = null!;
+
+    /// <summary>The player's rank, once there is one to show: until then the port has no such button.</summary>
+    public Button? btnRank;
 
     public void RefreshDisplay()
     {
@@ -25,6 +28,7 @@ public sealed class MainButtonsBehaviour : Component
         btnMail.gameObject.SetActive(passed >= gates.mail);
         ShowMailAlert(MailService.instance.GetUnreadCount() > 0);
         btnInventory.gameObject.SetActive(passed >= gates.inv);
+        btnRank?.gameObject.SetActive(passed >= gates.rank);
     }
 
     public void ShowMailAlert(bool shown) => mailAlert.SetActive(shown);

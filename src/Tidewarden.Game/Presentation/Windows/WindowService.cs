@@ -139,12 +139,13 @@ public sealed class WindowService : Service<WindowService>
         Port.Missions.MissionService.instance.SyncUi();
     }
 
-    /// <summary>Back in the port: the fight's display goes; the bar in its default mode and the main buttons, refreshed and shown.</summary>
+    /// <summary>Back in the port: the fight's display goes; the bar in its default mode, the main buttons and the islands refreshed, the buttons shown.</summary>
     public void OnPortView()
     {
         LevelHudBehaviour.instance?.Hide();
         MainHudBehaviour.instance.RefreshToDefault();
         mainButtons.RefreshDisplay();
+        Hub.MainSceneManager.instance.Refresh();
         ShowMainButtons();
     }
 

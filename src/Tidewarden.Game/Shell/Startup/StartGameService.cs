@@ -1,4 +1,6 @@
 using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Hub;
+using Tidewarden.Game.Hub.Islands;
 using Tidewarden.Game.Port.Fishing;
 using Tidewarden.Game.Port.Mail;
 using Tidewarden.Game.Port.Missions;
@@ -26,9 +28,16 @@ public sealed class StartGameService : Service<StartGameService>
     {
         var flow = GameFlowService.instance;
         flow.SetWindowState(GameFlowService.WindowState.Main);
+        var port = MainSceneManager.instance;
+        port.SetFogColor();
         WindowService.instance.OnPortView();
+        port.AppearIslands(false);
         FishingService.instance.TryShowBoat();
+        SharkIsland.instance?.TryShowShark();
+        PortalIsland.instance?.TryShowPortal();
+        BirdIsland.instance?.TryShowBird();
         MissionService.instance.SyncMissions();
+        StatuesBehaviour.instance?.TryShowStatues();
         LevelService.instance.CheckLevelPassedMission();
         flow.SetPausedState(GameFlowService.PausedState.Normal);
     }
