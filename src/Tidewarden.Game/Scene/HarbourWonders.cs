@@ -24,7 +24,10 @@ public static class HarbourWonders
     public const string PortalGift = "Gift";
 
     /// <summary>The portal's ring centre above its foot, where its swirl turns and its gifts burst out.</summary>
-    public static readonly Vector3 PortalEye = new(0f, 1.6f, 0f);
+    public static readonly Vector3 PortalEye = new(0f, 1.6f * PortalScale, 0f);
+
+    private const float PortalScale = 1.6f;
+    private const float StatueScale = 1.35f;
 
     public static void Build(Transform harbour)
     {
@@ -38,15 +41,15 @@ public static class HarbourWonders
     {
         var shark = Holder(harbour, Shark, new Vector3(-13f, 0f, -9f));
         var model = HarbourBuilder.Place(shark, "Model", PortWonderModels.Shark(), new Vector3(0f, -0.12f, 0f));
-        model.transform.localScale = new Vector3(1.3f);
-        model.AddComponent(new Circling { radius = 2.2f, period = 11f, bobHeight = 0.08f, bankDegrees = 10f });
+        model.transform.localScale = new Vector3(2.1f);
+        model.AddComponent(new Circling { radius = 2.6f, period = 11f, bobHeight = 0.08f, bankDegrees = 10f });
     }
 
     private static void AddPortal(Transform harbour)
     {
         var portal = Holder(harbour, Portal, new Vector3(-2.5f, 0f, 11.5f));
-        HarbourBuilder.Place(portal, "Arch", PortWonderModels.PortalArch(), Vector3.Zero);
-        HarbourBuilder.Place(portal, "Swirl", PortWonderModels.PortalSwirl(), PortalEye)
+        HarbourBuilder.Place(portal, "Arch", PortWonderModels.PortalArch(), Vector3.Zero, 0f, PortalScale);
+        HarbourBuilder.Place(portal, "Swirl", PortWonderModels.PortalSwirl(), PortalEye, 0f, PortalScale)
             .AddComponent(new Spinning { axis = Vector3.UnitZ, degreesPerSecond = 90f });
         var motes = portal.gameObject.scene.CreateObject("Motes", portal);
         motes.transform.localPosition = PortalEye;
@@ -78,15 +81,15 @@ public static class HarbourWonders
 
     private static void AddStatues(Transform harbour)
     {
-        var isle = HarbourBuilder.Island(harbour, Statues, new Vector3(10f, 0f, -5.5f), new IslandShape(2.9f, 2.3f, 8, 2, 0.08f, 0.03f, 15f));
+        var isle = HarbourBuilder.Island(harbour, Statues, new Vector3(10.5f, 0f, -5.5f), new IslandShape(3.5f, 2.7f, 8, 2, 0.08f, 0.03f, 15f));
         var plinth = PortWonderModels.Plinth();
         (Color band, int masts)[] fleet = [(ScenePalette.Roof, 1), (Color.Hex("#9B7BFF"), 2), (ScenePalette.Grass, 3)];
         for (var i = 0; i < fleet.Length; i++)
         {
-            var at = new Vector3(-1.5f + i * 1.5f, IslandModel.GrassHeight, 0.2f - MathF.Abs(i - 1) * 0.4f);
-            HarbourBuilder.Place(isle, "Plinth", plinth, at);
+            var at = new Vector3((i - 1) * 1.85f, IslandModel.GrassHeight, 0.3f - MathF.Abs(i - 1) * 0.5f);
+            HarbourBuilder.Place(isle, "Plinth", plinth, at, 0f, StatueScale);
             var statue = HarbourBuilder.Place(isle, StatueNames[i], PortWonderModels.FleetStatue("fleet statue " + (i + 1), fleet[i].band,
-                fleet[i].masts), at + new Vector3(0f, 0.77f, 0f), -25f + i * 25f);
+                fleet[i].masts), at + new Vector3(0f, 0.77f * StatueScale, 0f), -25f + i * 25f, StatueScale);
             statue.AddComponent(new Hovering { height = 0.06f, period = 4f, phase = i * 0.3f });
         }
 

@@ -51,12 +51,12 @@ public static class IslandsBuilder
 
         var floatingText = LevelHudBuilder.CreateFloatingText(WindowService.instance.cgBtns.transform);
         // The wonders wait out of sight until the port, on the player's return, finds their abilities learned.
-        var shark = Island(HarbourWonders.Shark, new SharkIsland(), new Vector3(7f, 2f, 7f));
+        var shark = Island(HarbourWonders.Shark, new SharkIsland(), new Vector3(10f, 2.5f, 10f));
         var portal = Island(HarbourWonders.Portal, new PortalIsland
         {
             floatingText = floatingText,
             gift = harbour.Find(HarbourWonders.Portal + "/" + HarbourWonders.PortalGift)?.gameObject.GetComponent<EffectGroup>(),
-        }, new Vector3(3.6f, 3.6f, 2f));
+        }, new Vector3(5f, 5.5f, 2.5f));
         foreach (var wonder in new[] { shark?.transform, portal?.transform, AddBirds(harbour)?.transform })
             if (wonder is not null) FleetAbilities.ShowParts(wonder, false);
         AddStatues(harbour);

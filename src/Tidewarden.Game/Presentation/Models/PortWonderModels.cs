@@ -24,7 +24,7 @@ public static class PortWonderModels
         var b = new MeshBuilder { transform = Matrix4x4.CreateScale(1f, 0.55f, 0.7f) * Matrix4x4.CreateRotationZ(-MathF.PI / 2) };
         b.AddLathe([new(0f, -1.3f), new(0.3f, -0.9f), new(0.45f, -0.2f), new(0.4f, 0.5f), new(0.22f, 1.05f), new(0f, 1.45f)], 7, SharkBack);
         b.transform = Matrix4x4.CreateTranslation(0f, -0.08f, 0f);
-        b.AddExtrusion([new(-0.35f, 0.1f), new(0.25f, 0.1f), new(-0.25f, 0.95f)], 0.08f, SharkBack);
+        b.AddExtrusion([new(-0.4f, 0.1f), new(0.3f, 0.1f), new(-0.3f, 1.25f)], 0.1f, SharkBack);
         b.AddExtrusion([new(-1.25f, 0f), new(-1.75f, 0.55f), new(-1.55f, 0f), new(-1.75f, -0.35f)], 0.07f, SharkBack);
         b.transform = Matrix4x4.Identity;
         b.AddBox(new Vector3(0.1f, -0.2f, 0f), new Vector3(1.6f, 0.08f, 0.5f), SharkBelly);
