@@ -18,8 +18,12 @@ namespace Tidewarden.Game.Tests.Progression.Talents;
 
 /// <summary>The workshop in a running game: the window through the pointer, the reset's payment, and the talents in a fight.</summary>
 [Collection(SceneCollection.Name)]
-public sealed class TalentWorkshopTests : SceneTestBase
+public sealed class TalentWorkshopTests() : SceneTestBase(WorkshopFromTheStart)
 {
+    // The workshop island opens with the campaign; these tests start at it in a new game.
+    private static void WorkshopFromTheStart(Tidewarden.Game.Scene.GameContent content) =>
+        content.config.tutorialConfig.minLevelIndexEnableFunctionsData.workshop = 0;
+
     private static TalentService talents => TalentService.instance;
     private static UxService ux => UxService.instance;
     private static TalentWindowBehaviour window => TalentWindowBehaviour.instance!;
