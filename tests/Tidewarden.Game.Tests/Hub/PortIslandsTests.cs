@@ -141,7 +141,7 @@ public sealed class PortIslandsTests : PortSceneTest
         Game.StepSeconds(3f);
         Assert.False(play.isShownAtRest);
         var away = play.transform.position;
-        Assert.True(Vector3.Distance(home, away) > 10f);
+        Assert.Equal(play.appearDistance, Vector3.Distance(home, away), 2);
 
         Game.Host.Tap(new Vector2(80f, 650f));
         Game.StepSeconds(1f);

@@ -54,7 +54,8 @@ public abstract class IslandBehaviour : Component
     {
         var centre = PortCentre();
         var away = new Vector3(_startPos.X - centre.X, 0f, _startPos.Z - centre.Z);
-        away = away.LengthSquared() > 0f ? Vector3.Normalize(away) : Vector3.UnitX;
+        // The island in the very middle has no way out that misses its neighbours: it sinks and rises instead.
+        away = away.LengthSquared() > 0f ? Vector3.Normalize(away) : -Vector3.UnitY;
         _disappearPos = _startPos + away * appearDistance;
     }
 

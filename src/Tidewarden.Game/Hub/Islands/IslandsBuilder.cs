@@ -41,7 +41,8 @@ public static class IslandsBuilder
             return Attach(found, island, pickSize, waterLevel);
         }
 
-        manager.playIsland = Island(PlayIslandName, new PlayIsland(), new Vector3(12f, 4f, 11f));
+        // The play island in the middle sinks out of view and rises again: just deep enough to hide its roofs.
+        manager.playIsland = Island(PlayIslandName, new PlayIsland { appearDistance = 6f }, new Vector3(12f, 4f, 11f));
         manager.merchantIsland = Island("MerchantIsland", new MerchantIsland(), new Vector3(7.5f, 4f, 6.5f));
         manager.townIsland = Island("TownIsland", new TownIsland(), new Vector3(8.5f, 4f, 7f));
         manager.workshopIsland = Island(WorkshopIslandName, new WorkshopIsland(), new Vector3(11f, 5f, 9f));
