@@ -4,6 +4,7 @@ using Tidewarden.Engine.Graphics;
 using Tidewarden.Engine.Physics;
 using Tidewarden.Game.Combat.Hud;
 using Tidewarden.Game.Presentation.Effects;
+using Tidewarden.Game.Presentation.Ui;
 using Tidewarden.Game.Presentation.Windows;
 using Tidewarden.Game.Scene;
 
@@ -50,7 +51,7 @@ public static class IslandsBuilder
         manager.airshipIsland = Island("AirshipIsland", new AirshipIsland(), new Vector3(7f, 7f, 6.5f));
         if (manager.playIsland is { } play) PlayMarker.Create(WindowService.instance.cgBtns.transform, play);
 
-        var floatingText = LevelHudBuilder.CreateFloatingText(WindowService.instance.cgBtns.transform);
+        var floatingText = FloatingTextBehaviour.Create(WindowService.instance.cgBtns.transform, UiMetrics.Title, UiPalette.Gold);
         // The wonders wait out of sight until the port, on the player's return, finds their abilities learned.
         var shark = Island(HarbourWonders.Shark, new SharkIsland(), new Vector3(10f, 2.5f, 10f));
         var portal = Island(HarbourWonders.Portal, new PortalIsland
