@@ -19,8 +19,12 @@ namespace Tidewarden.Game.Tests.Port.Fishing;
 
 /// <summary>The fishing boat in a running game: trips through the pointer, a trip ending in a fight, a save out of range.</summary>
 [Collection(SceneCollection.Name)]
-public sealed class FishingBoatTests : SceneTestBase
+public sealed class FishingBoatTests() : SceneTestBase(FishingFromTheStart)
 {
+    // The fishing island opens with the campaign; these tests start at it in a new game.
+    private static void FishingFromTheStart(Tidewarden.Game.Scene.GameContent content) =>
+        content.config.tutorialConfig.minLevelIndexEnableFunctionsData.fishing = 0;
+
     private static FishingService fishing => FishingService.instance;
     private static FishingBoatBehaviour boat => FishingBoatBehaviour.instance!;
     private static FishingWindowBehaviour window => FishingWindowBehaviour.instance!;
