@@ -31,6 +31,7 @@ public static class IslandsBuilder
         else Log.Error("IslandsBuilder: the harbour has no " + WorkshopIslandName);
         if (harbour.Find(FishingIslandName) is { } fishing) Attach(fishing, new FishingIsland(), FishingPickSize, waterLevel);
         else Log.Error("IslandsBuilder: the harbour has no " + FishingIslandName);
+        if (harbour.Find(Combat.Player.PlayerShipBuilder.HarbourBoatPath) is { } boat) ShipIsland.AddModelSwitcher(Attach(boat, new ShipIsland(), ShipIsland.PickSize, waterLevel));
         return scene.CreateObject("PortInput", harbour).AddComponent(new PortIslandPicker { portCam = portCamera });
     }
 

@@ -1,8 +1,10 @@
 using Tidewarden.Game.Combat.Level;
+using Tidewarden.Game.Hub.Islands;
 using Tidewarden.Game.Port.Fishing;
 using Tidewarden.Game.Port.Mail;
 using Tidewarden.Game.Port.Missions;
 using Tidewarden.Game.Presentation.Windows;
+using Tidewarden.Game.Progression.Ships;
 using Tidewarden.Game.Shell.Flow;
 using Tidewarden.Game.Shell.Services;
 using Tidewarden.Game.Shop.Ads;
@@ -16,6 +18,7 @@ public sealed class StartGameService : Service<StartGameService>
     {
         AdService.instance.Setup();
         MailService.instance.CheckDefaultMails();
+        ShipModelSwitcher.instance?.Show(ShipService.instance.currentShipId);
         MainHudBehaviour.instance.Refresh();
         // The port view runs the port re-entry, docks the boat and starts the camera's opening glide.
         Combat.Cameras.CameraControllerBehaviour.instance.OnStartGame();
@@ -26,6 +29,7 @@ public sealed class StartGameService : Service<StartGameService>
     {
         var flow = GameFlowService.instance;
         flow.SetWindowState(GameFlowService.WindowState.Main);
+        ShipModelSwitcher.instance?.SetOutline(IslandBehaviour.OutlineThin);
         WindowService.instance.OnPortView();
         FishingService.instance.TryShowBoat();
         MissionService.instance.SyncMissions();
