@@ -58,6 +58,13 @@ public sealed class ShipWindowBehaviour : WindowBehaviour
         base.OnDestroy();
     }
 
+    /// <summary>The port's buttons step aside while the window stands over the harbour.</summary>
+    public override void Show()
+    {
+        base.Show();
+        WindowService.instance.HideMainButtons();
+    }
+
     public override void Setup()
     {
         base.Setup();
@@ -120,6 +127,7 @@ public sealed class ShipWindowBehaviour : WindowBehaviour
 
         ShipModelSwitcher.instance?.SetOutline(IslandBehaviour.OutlineThin);
         base.OnClickBtnClose();
+        WindowService.instance.ShowMainButtons();
         MainHudBehaviour.instance.RefreshToDefault();
     }
 
