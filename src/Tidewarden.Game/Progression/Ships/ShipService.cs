@@ -3,6 +3,7 @@ using Tidewarden.Game.Config;
 using Tidewarden.Game.Items;
 using Tidewarden.Game.Persistence.Accounts;
 using Tidewarden.Game.Persistence.Records;
+using Tidewarden.Game.Port.Missions;
 using Tidewarden.Game.Shell.Services;
 
 namespace Tidewarden.Game.Progression.Ships;
@@ -95,6 +96,7 @@ public sealed class ShipService : Service<ShipService>
 
         if (!IsLevelupAffordable(item, true).success) return ShipPurchase.NotAffordable;
         LevelupShip();
+        CheckShipUpgradeMissions();
         return ShipPurchase.Done;
     }
 
@@ -134,6 +136,21 @@ public sealed class ShipService : Service<ShipService>
 
     public List<ShipAbilitySlotBehaviour.State> GetSlotStates() =>
         GetPrototype() is { } proto && GetShipItem() is { } item ? ShipRules.SlotStates(proto, item) : [];
+
+    /// <summary>The fleet's mission keys ("slv" + cap + "-" + key) and the level caps they are set at.</summary>
+    public static readonly IReadOnlyList<(string ship, string key)> UpgradeMissionKeys = [("Ruzu", "p"), ("Davivoda", "s"), ("Zozidizu", "g")];
+
+    public static readonly IReadOnlyList<int> UpgradeMissionCaps = [5, 10, 20, 30, 40, 50, 60, 70, 80];
+
+    /// <summary>While the main-line mission is to upgrade a ship, each ship's level is set as the progress of its missions.</summary>
+    public void CheckShipUpgradeMissions()
+    {
+        var missions = MissionService.instance;
+        if (missions?.GetCrtMainlineProto() is not { content.type: MissionPrototype.MissionType.UpgradeShip }) return;
+        foreach (var (ship, key) in UpgradeMissionKeys)
+            if (GetShipItem(ship) is { } item)
+                foreach (var cap in UpgradeMissionCaps) missions.PushMl($"slv{cap}-{key}", item.saveData.level, false);
+    }
 
     /// <summary>Makes a ship current, locked or not, so it can be looked at; false when it already was.</summary>
     public bool ChangeShip(string id)

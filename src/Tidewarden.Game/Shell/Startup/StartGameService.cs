@@ -34,6 +34,7 @@ public sealed class StartGameService : Service<StartGameService>
         FishingService.instance.TryShowBoat();
         MissionService.instance.SyncMissions();
         LevelService.instance.CheckLevelPassedMission();
+        ShipService.instance.CheckShipUpgradeMissions();
         flow.SetPausedState(GameFlowService.PausedState.Normal);
     }
 }

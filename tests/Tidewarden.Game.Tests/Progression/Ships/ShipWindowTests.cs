@@ -21,10 +21,11 @@ namespace Tidewarden.Game.Tests.Progression.Ships;
 [Collection(SceneCollection.Name)]
 public sealed class ShipWindowTests : SceneTestBase
 {
-    /// <summary>The ability tab open from the start, and a ship that is born at its last level.</summary>
+    /// <summary>The ability tab and the main-line missions open from the start, and a ship that is born at its last level.</summary>
     public ShipWindowTests() : base(content =>
     {
         content.config.tutorialConfig.minLevelIndexEnableFunctionsData.sabTab = 0;
+        content.config.tutorialConfig.minLevelIndexEnableFunctionsData.mission_ml = 0;
         content.config.factoryConfig.ships.Find(s => s.id == "Zozidizu")!.levelMax = 1;
     })
     {
@@ -187,5 +188,20 @@ public sealed class ShipWindowTests : SceneTestBase
 
         Assert.True(ShipLook.Current().Sails("Ruzu", "Ruzu_ab_1"), "the anchor bombs are not switched on");
         Assert.Equal(15, CombatService.instance.playerAttri.sabModifier.bombDmgAdd);
+    }
+
+    [Theory]
+    [InlineData("slv5-p", 5)]   // the main line asks for Ruzu at level 5: its progress is set to the level reached
+    [InlineData("slv10-p", 5)]
+    [InlineData("p-cp3", 0)]    // a mission of another kind hears nothing of ship levels
+    public void A_level_up_sets_the_upgrade_missions_progress_to_the_ships_level(string mainline, int expected)
+    {
+        LogIn(gold: 5000);
+        var record = ux.gameDataCache.cache!;
+        record.missionMl = new Game.Persistence.Records.MissionItem { id = mainline, saveData = { total = 99 } };
+        ships.GetShipItem("Ruzu")!.saveData.level = 4;
+
+        Assert.Equal(ShipPurchase.Done, ships.PayAndLevelup());
+        Assert.Equal(expected, record.missionMl!.saveData.crt);
     }
 }
