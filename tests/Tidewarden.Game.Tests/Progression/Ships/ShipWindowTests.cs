@@ -53,13 +53,18 @@ public sealed class ShipWindowTests : SceneTestBase
 
     private void TapControl(string name) => TapOn(window.mainWindow.transform.Find(name)!.gameObject.GetComponent<RectTransform>()!);
 
-    /// <summary>A tap on the boat where the port camera shows it.</summary>
-    private void TapBoat()
+    /// <summary>A tap on an island where the port camera shows it.</summary>
+    private void TapIsland<T>(Vector3 above) where T : IslandBehaviour
     {
-        var boat = IslandBehaviour.islands.OfType<ShipIsland>().Single();
-        var at = CameraControllerBehaviour.instance.portCam.WorldToScreenPoint(boat.transform.position + new Vector3(0f, 1f, 0f), Game.Scene.ScreenSize);
+        var island = IslandBehaviour.islands.OfType<T>().Single();
+        var at = CameraControllerBehaviour.instance.portCam.WorldToScreenPoint(island.transform.position + above, Game.Scene.ScreenSize);
         Game.Host.Tap(new Vector2(at.X, at.Y));
         Game.StepSeconds(0.5f);
+    }
+
+    private void TapBoat()
+    {
+        TapIsland<ShipIsland>(new Vector3(0f, 1f, 0f));
         Assert.True(window.isOpen, "a tap on the boat opened no ship window");
     }
 
@@ -101,8 +106,10 @@ public sealed class ShipWindowTests : SceneTestBase
         Assert.False(window.isOpen);
         Assert.Equal("Davivoda", ships.currentShipId);
 
-        LevelService.instance.EnterCampaignLevel("");
-        Game.RunUntil(() => LevelService.instance.runtimeLevel is not null && CombatService.instance.playerShip is not null, 300, "the level");
+        Game.StepSeconds(1f);
+        TapIsland<PlayIsland>(Vector3.Zero);
+        Game.RunUntil(() => LevelService.instance.runtimeLevel is not null && CombatService.instance.playerShip is not null, 300,
+            "the level from the play island");
         var attri = CombatService.instance.playerAttri;
         Assert.Equal(("Davivoda", 1460, 95, 4), (attri.shipId, attri.vBase.hp, attri.vBase.bombDmg, attri.vBase.armor));
         Assert.Equal((attri.hp, attri.armor), (CombatService.instance.playerShip!.playerHealth.hpMax, CombatService.instance.playerShip.playerHealth.armor));
