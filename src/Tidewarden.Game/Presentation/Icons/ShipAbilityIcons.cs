@@ -9,11 +9,10 @@ namespace Tidewarden.Game.Presentation.Icons;
 
 /// <summary>
 /// The ship abilities' icons, under the ability ids: a shield in the colour of its ship with the mark of what
-/// the ability strengthens, so a ship's seven read as one set; and the learned and learnable marks of the slots.
+/// the ability strengthens, so a ship's seven read as one set; and the learnable mark of the slots (the learned one is the shared check).
 /// </summary>
 internal static class ShipAbilityIcons
 {
-    public const string Check = "Check";
     public const string Plus = "Plus";
 
     private static readonly Color RuzuColour = Color.Hex("#2E8FC9");
@@ -31,9 +30,6 @@ internal static class ShipAbilityIcons
         foreach (var (ship, colour, marks) in fleet)
             for (var i = 0; i < marks.Length; i++)
                 yield return Crest($"{ship}_ab_{i + 1}", colour, marks[i]);
-        yield return Sprite(Check, new EllipseShape(Center, 26f, Rimmed(UiPalette.Success)),
-            new CapsuleShape(new Vector2(20f, 33f), new Vector2(28f, 41f), 4f, SpritePaint.Solid(Color.White)),
-            new CapsuleShape(new Vector2(28f, 41f), new Vector2(44f, 23f), 4f, SpritePaint.Solid(Color.White)));
         yield return Sprite(Plus, new EllipseShape(Center, 26f, Rimmed(UiPalette.Gold)),
             new CapsuleShape(new Vector2(20f, 32f), new Vector2(44f, 32f), 4f, SpritePaint.Solid(UiPalette.PrimaryText)),
             new CapsuleShape(new Vector2(32f, 20f), new Vector2(32f, 44f), 4f, SpritePaint.Solid(UiPalette.PrimaryText)));

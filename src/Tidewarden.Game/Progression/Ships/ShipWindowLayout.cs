@@ -102,7 +102,7 @@ public static class ShipWindowLayout
             .At(UiAnchor.Left, new Vector2(index * SlotPitch + (SlotPitch - SlotSize) * 0.5f, 0f));
         var icon = UiFactory.Icon(well.transform, "Icon", "", SlotSize * 0.8f);
         var plus = UiFactory.Icon(well.transform, "Plus", ShipAbilityIcons.Plus, 40f).At(UiAnchor.TopRight, new Vector2(8f, -8f));
-        var check = UiFactory.Icon(well.transform, "Check", ShipAbilityIcons.Check, 40f).At(UiAnchor.TopRight, new Vector2(8f, -8f));
+        var check = UiFactory.Icon(well.transform, "Check", FishingIcons.Check, 40f).At(UiAnchor.TopRight, new Vector2(8f, -8f));
         var slot = well.gameObject.AddComponent(new ShipAbilitySlotBehaviour { index = index, icon = icon, plus = plus.gameObject, check = check.gameObject });
         well.gameObject.AddComponent<Button>().onClick.AddListener(slot.OnClick);
         return slot;
