@@ -25,6 +25,7 @@ public sealed class ContentReferences
     private static readonly string MissionFile = ConfigService.FileOf("missionConfig");
     private static readonly string AchievementFile = ConfigService.FileOf("achievementConfig");
     private static readonly string AdFile = ConfigService.FileOf("adConfig");
+    private static readonly string ShipFile = ConfigService.FileOf("shipConfig");
 
     private readonly ConfigService _config;
     private readonly ICollection<string> _pools;
@@ -53,6 +54,7 @@ public sealed class ContentReferences
         check.ItemsTheRulesName();
         check.Abilities();
         check.Talents();
+        check.Ships();
         check.CombatSettings();
         check.Fishing();
         check.Shops();
@@ -154,6 +156,30 @@ public sealed class ContentReferences
             for (var b = 0; b < talent.baseTalents.Count; b++)
                 if (!ids.Contains(talent.baseTalents[b]) || talent.baseTalents[b] == talent.id)
                     _faults.Add(TalentFile, $"{at}.baseTalents[{b}]", $"no other talent '{talent.baseTalents[b]}'");
+        }
+    }
+
+    /// <summary>Every ship and ability with its texts, prices of real items, and each ability id used once in the fleet.</summary>
+    private void Ships()
+    {
+        var abilityIds = new HashSet<string>();
+        var ships = _config.factoryConfig.ships;
+        for (var i = 0; i < ships.Count; i++)
+        {
+            var ship = ships[i];
+            var at = $"$.ships[{i}]";
+            foreach (var code in new[] { ship.id, ship.desc, ship.subDesc }) CheckText(ShipFile, at + ".id", code);
+            if (ship.levelMax < 1) _faults.Add(ShipFile, at + ".levelMax", "a ship has at least level 1");
+            CheckItem(ShipFile, at + ".price", ship.price);
+            for (var a = 0; a < ship.abilityUnlocks.Count; a++)
+            {
+                var unlock = ship.abilityUnlocks[a];
+                var where = $"{at}.abilityUnlocks[{a}]";
+                CheckItems(ShipFile, where + ".price", unlock.price);
+                if (!abilityIds.Add(unlock.ability.id)) _faults.Add(ShipFile, where + ".ability.id", $"the ability '{unlock.ability.id}' is in the fleet twice");
+                CheckText(ShipFile, where + ".ability.id", unlock.ability.id);
+                CheckText(ShipFile, where + ".ability.id", unlock.ability.desc);
+            }
         }
     }
 

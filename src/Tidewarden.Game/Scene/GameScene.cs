@@ -77,6 +77,7 @@ public static class GameScene
         Add(services, new Progression.Abilities.CombatAbilityService());
         Add(services, new Progression.Talents.TalentService());
         Add(services, new Port.Fishing.FishingService());
+        Add(services, new Progression.Ships.ShipService());
         Add(services, new Progression.RoundEnd.RoundEndService());
         Add(services, new ReferenceService());
         Add(services, new MessageRouterService());

@@ -104,8 +104,10 @@ public static class HarbourBuilder
         // The player's boat at the pier; its model rides the swell on its own so the boat can be sailed as a whole.
         var boat = island.gameObject.scene.CreateObject("PlayerBoat", island).transform;
         boat.localPosition = new Vector3(-1.9f, 0, -9.4f);
-        var model = Place(boat, "Model", kit.boat, Vector3.Zero);
+        var model = boat.gameObject.scene.CreateObject("Model", boat);
         model.AddComponent(new Floating { heave = 0.7f, span = BoatModel.Length });
+        // One model per ship of the fleet, named for it; the boat shows the one of the ship sailed.
+        foreach (var (ship, mesh) in kit.fleet) Place(model.transform, ship, mesh, Vector3.Zero);
     }
 
     private static void BuildShipIsland(Transform island, HarbourKit kit)
@@ -262,7 +264,8 @@ public static class HarbourBuilder
         public readonly Mesh crate = FloatingModels.Crate();
         public readonly Mesh barrel = FloatingModels.Barrel();
         public readonly Mesh buoy = FloatingModels.Buoy();
-        public readonly Mesh boat = BoatModel.Build();
+        public readonly (string ship, Mesh mesh)[] fleet =
+            [.. new[] { ShipModels.Ruzu, ShipModels.Davivoda, ShipModels.Zozidizu }.Select(id => (id, ShipModels.Build(id)))];
         public readonly Mesh gullBody = SkyModels.GullBody();
         public readonly Mesh gullWing = SkyModels.GullWing();
     }

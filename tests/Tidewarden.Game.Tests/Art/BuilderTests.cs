@@ -44,7 +44,8 @@ public class BuilderTests
             Assert.True(island.childCount > 3, $"{name} stands bare");
         }
 
-        Assert.NotNull(world.harbour.Find("PlayIsland/PlayerBoat/Model")?.gameObject.GetComponent<MeshRenderer>());
+        foreach (var ship in new[] { "Ruzu", "Davivoda", "Zozidizu" })
+            Assert.NotNull(world.harbour.Find("PlayIsland/PlayerBoat/Model/" + ship)?.gameObject.GetComponent<MeshRenderer>());
         Assert.NotNull(world.scene.FindLive<DirectionalLight>());
     }
 

@@ -14,6 +14,7 @@ public sealed class ContentCheckTests
     private const string Items = "config/itemConfig.json";
     private const string Abilities = "config/combatAbilityConfig.json";
     private const string Talents = "config/talentConfig.json";
+    private const string Ships = "config/shipConfig.json";
 
     private static readonly GameContent Shipped = GameContent.Load(ContentFolder.Shipped);
 
@@ -149,6 +150,18 @@ public sealed class ContentCheckTests
         {
             "a break with no time to watch", c => c.Edit(Ads, j => j["breakSeconds"] = 0),
             Ads, "$.breakSeconds", "0"
+        },
+        {
+            "a ship ability taught by two ships", c => c.Edit(Ships, j => j["ships"]![2]!["abilityUnlocks"]![3]!["ability"]!["id"] = "Davivoda_ab_4"),
+            Ships, "$.ships[2].abilityUnlocks[3].ability.id", "\"Davivoda_ab_4\""
+        },
+        {
+            "a ship ability priced in an item that does not exist", c => c.Edit(Ships, j => j["ships"]![0]!["abilityUnlocks"]![1]!["price"]![1]!["id"] = "Pearl"),
+            Ships, "$.ships[0].abilityUnlocks[1].price[1].id", "\"Pearl\""
+        },
+        {
+            "a ship with no text", c => c.Edit(Ships, j => j["ships"]![1]!["id"] = "Galleon"),
+            Ships, "$.ships[1].id", "\"Galleon\""
         },
     };
 

@@ -23,6 +23,10 @@ public sealed class PlayerAttributesTests
 
         public ShipPrototype? GetShipPrototype(string shipId) => prototypes.Find(p => p.id == shipId);
 
+        public IReadOnlyList<ShipItem> shipItems => items;
+
+        public ShipAbilityPrototype? GetShipAbility(string abilityId) => Game.Progression.Ships.ShipRules.FindAbility(prototypes, abilityId)?.ability;
+
         public void OnCombatLayerRefreshed() => combatRefreshes++;
     }
 

@@ -189,6 +189,7 @@ public sealed class CombatService : Service<CombatService>
     /// <summary>The camera has switched to the combat view.</summary>
     public void OnCombatEnter()
     {
+        Progression.Ships.ShipModelSwitcher.instance?.SetOutline(Hub.Islands.IslandBehaviour.OutlineNone);
         playerShip?.Reposition();
         Presentation.Windows.WindowService.instance.OnCambatView();
         GameFlowService.instance.SetPausedState(GameFlowService.PausedState.Normal);

@@ -44,6 +44,15 @@ public static class IslandsBuilder
 
         // The play island in the middle sinks out of view and rises again: just deep enough to hide its roofs.
         manager.playIsland = Island(PlayIslandName, new PlayIsland { appearDistance = 6f }, new Vector3(12f, 4f, 11f));
+        // The boat at the pier is the ship island; it sails into the fight, so it never moves out with the islands.
+        if (Island(Combat.Player.PlayerShipBuilder.HarbourBoatPath, new ShipIsland { disableAppear = true }, ShipIsland.PickSize) is { } boat)
+        {
+            ShipIsland.AddModelSwitcher(boat);
+            manager.shipIsland = boat;
+            // The shipyard opens the same window, framed on the boat as the boat's own tap frames it.
+            if (Island("ShipIsland", new ShipIsland(), new Vector3(9f, 4f, 7.5f)) is { } yard) (yard.camTarget, yard.distance) = (boat.camTarget, boat.distance);
+        }
+
         manager.merchantIsland = Island("MerchantIsland", new MerchantIsland(), new Vector3(7.5f, 4f, 6.5f));
         manager.townIsland = Island("TownIsland", new TownIsland(), new Vector3(8.5f, 4f, 7f));
         manager.workshopIsland = Island(WorkshopIslandName, new WorkshopIsland(), new Vector3(11f, 5f, 9f));

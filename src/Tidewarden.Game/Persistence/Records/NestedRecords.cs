@@ -44,6 +44,8 @@ public sealed class ShipItem
 {
     public ShipSaveData saveData = new();
     public string id = "";
+
+    public bool HasUnlockedAbility(string abilityId) => saveData.unlockedAbilities.Contains(abilityId);
 }
 
 public sealed class ShipSaveData

@@ -4,8 +4,9 @@ namespace Tidewarden.Game.Persistence.Records;
 
 /// <summary>
 /// A saved game record is read as far as it makes sense: counters below zero, a player level outside the
-/// levels there are, star counts outside 0 to 3, talent levels outside their talent's levels and a fishing boat
-/// level outside its levels are clamped when loaded, with one warning for the record.
+/// levels there are, star counts outside 0 to 3, talent levels outside their talent's levels, a fishing boat
+/// level outside its levels and ship levels outside their ship's levels are clamped when loaded, with one warning
+/// for the record.
 /// </summary>
 public static class RecordLimits
 {
@@ -13,7 +14,9 @@ public static class RecordLimits
 
     /// <param name="talentMaxLevel">A talent's highest level, or none for a talent no longer configured (kept as saved).</param>
     /// <param name="boatMaxLevel">The fishing boat's highest level.</param>
-    public static void Clamp(GameData game, string slotId, int maxLevel, Func<string, int?> talentMaxLevel, int boatMaxLevel)
+    /// <param name="shipMaxLevel">A ship's highest level, or none for a ship no longer configured (kept as saved).</param>
+    public static void Clamp(GameData game, string slotId, int maxLevel, Func<string, int?> talentMaxLevel, int boatMaxLevel,
+        Func<string, int?> shipMaxLevel)
     {
         var fixes = new List<string>();
         game.exp = Within(game.exp, 0, int.MaxValue, "exp", fixes);
@@ -29,6 +32,8 @@ public static class RecordLimits
         var fishing = game.fishingItem.saveData;
         fishing.boatLevel = Within(fishing.boatLevel, 0, Math.Max(0, boatMaxLevel), "fishing.boatLevel", fixes);
         fishing.rftIndex = Within(fishing.rftIndex, 0, int.MaxValue, "fishing.rftIndex", fixes);
+        foreach (var ship in game.shipItems)
+            ship.saveData.level = Within(ship.saveData.level, 1, shipMaxLevel(ship.id) ?? int.MaxValue, $"{ship.id}.level", fixes);
         if (game.levels.RemoveAll(level => level is null) is > 0 and var empty) fixes.Add($"{empty} empty level entries dropped");
         foreach (var level in game.levels)
         {

@@ -62,10 +62,12 @@ public static class RecordCaches
         },
         (record, slotId) =>
         {
-            RecordLimits.Clamp(record, slotId, ConfigService.instance.combatConfig.playerParam.maxLevel,
-                id => ConfigService.instance.talentConfig.list.Find(t => t.id == id)?.GetMaxLevel(),
-                ConfigService.instance.fishingConfig.boatLevelData.maxLevel);
-            Port.Missions.MissionRecordCheck.Repair(record, slotId, ConfigService.instance.missionConfig);
+            var config = ConfigService.instance;
+            Progression.Ships.ShipRecords.Repair(record, slotId, config.factoryConfig.ships, config.combatConfig.playerParam.defaultShipId);
+            RecordLimits.Clamp(record, slotId, config.combatConfig.playerParam.maxLevel,
+                id => config.talentConfig.list.Find(t => t.id == id)?.GetMaxLevel(), config.fishingConfig.boatLevelData.maxLevel,
+                id => config.factoryConfig.ships.Find(s => s.id == id)?.levelMax);
+            Port.Missions.MissionRecordCheck.Repair(record, slotId, config.missionConfig);
         });
 
     public static RecordCache<GameItemData> GameItem() => new(StorageKey.GameItemData, () =>

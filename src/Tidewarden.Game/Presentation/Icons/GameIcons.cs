@@ -16,5 +16,6 @@ public static class GameIcons
         .. TalentIcons.Create(),
         .. MapIcons.Create(),
         .. FishingIcons.Create(),
+        .. ShipAbilityIcons.Create(),
     ];
 }

@@ -118,6 +118,7 @@ public static class LocCodes
     public const string ShipLevel = "ShipLevel";
     public const string ShipAttriInfoTitle = "ShipAttriInfoTitle";
     public const string ShipAttriInfoContent = "ShipAttriInfoContent";
+    public const string UI_Attributes = "UI_Attributes";
 
     // Round end
     public const string RDED_expMain = "RDED_expMain";

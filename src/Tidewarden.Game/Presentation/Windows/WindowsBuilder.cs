@@ -44,6 +44,7 @@ public static class WindowsBuilder
         var workshop = Progression.Talents.TalentWindowLayout.Create(windows.transform, Config.ConfigService.instance.talentConfig.list);
         var map = Port.Map.MapWindowLayout.Create(windows.transform);
         var fishing = Port.Fishing.FishingWindowLayout.Create(windows.transform);
+        var ship = Progression.Ships.ShipWindowLayout.Create(windows.transform);
 
         var popups = UiFactory.ScreenCanvas(scene, PopupCanvas, PopupOrder).transform;
         var mailBox = Port.Mail.MailBoxPopupLayout.Create(popups);
@@ -58,6 +59,8 @@ public static class WindowsBuilder
         workshop.popup = Progression.Talents.TalentWindowLayout.CreatePopup(popups);
         fishing.levelupPopup = Port.Fishing.FishingWindowLayout.CreateLevelupPopup(popups);
         fishing.abilityPopup = Port.Fishing.FishingWindowLayout.CreateAbilityPopup(popups);
+        ship.abilityPopup = Progression.Ships.ShipWindowLayout.CreateAbilityPopup(popups);
+        ship.upgradePopup = Progression.Ships.ShipWindowLayout.CreateUpgradePopup(popups);
         var confirm = ConfirmBoxLayout.Create(popups);
 
         CreateWaitingCircle(scene);
@@ -67,7 +70,7 @@ public static class WindowsBuilder
         {
             mailBoxPopup = mailBox, settingsPopup = settings, confirmBoxPopup = confirm, pausedPopup = pause, itemsPopup = items,
             itemPopup = item, amountSelectPopup = amountSelect, inventory = inventory,
-            roundEnd = roundEnd, workshop = workshop, map = map, fishing = fishing, combatAbilityPopup = ability, combatAbilitiesPopup = abilities,
+            roundEnd = roundEnd, workshop = workshop, map = map, fishing = fishing, ship = ship, combatAbilityPopup = ability, combatAbilitiesPopup = abilities,
             login = login, cgBtns = buttonsGroup, mainButtons = mainButtons,
         });
     }

@@ -10,6 +10,11 @@ public interface IShipAttributeSource
 
     ShipPrototype? GetShipPrototype(string shipId);
 
+    /// <summary>Every ship record of the account, in saved order: abilities learned on one ship reach the others.</summary>
+    IReadOnlyList<ShipItem> shipItems { get; }
+
+    ShipAbilityPrototype? GetShipAbility(string abilityId);
+
     CombatConfig.PlayerParam playerParam { get; }
 
     /// <summary>The combat layer was refilled: the boat and its controls take the new values.</summary>

@@ -55,7 +55,7 @@ public sealed class PlayerAttributes
         if (layer < PlayerAttriLayer.Ship || layer > PlayerAttriLayer.Combat) return;
         var shipItem = _source.GetShipItem(shipId);
         if (layer <= PlayerAttriLayer.Ship) RefreshShipLayer(shipItem);
-        if (layer <= PlayerAttriLayer.ShipAbility) sabModifier.Setup(shipItem);
+        if (layer <= PlayerAttriLayer.ShipAbility) sabModifier.Setup(shipItem, _source.shipItems, _source.GetShipAbility);
         if (layer <= PlayerAttriLayer.Talent) ttModifier.Setup();
         cabModifier.Setup();
         _source.OnCombatLayerRefreshed();

@@ -19,6 +19,11 @@ public sealed class SceneShipAttributeSource : IShipAttributeSource
     public ShipPrototype? GetShipPrototype(string shipId) =>
         ConfigService.instance.factoryConfig.ships.Find(s => s.id == shipId);
 
+    public IReadOnlyList<ShipItem> shipItems => game?.shipItems ?? [];
+
+    public ShipAbilityPrototype? GetShipAbility(string abilityId) =>
+        Ships.ShipRules.FindAbility(ConfigService.instance.factoryConfig.ships, abilityId)?.ability;
+
     public void OnCombatLayerRefreshed()
     {
         if (Combat.Core.CombatService.instance?.playerShip is not Combat.Player.PlayerShip ship) return;

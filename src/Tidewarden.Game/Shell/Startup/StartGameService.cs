@@ -5,6 +5,7 @@ using Tidewarden.Game.Port.Fishing;
 using Tidewarden.Game.Port.Mail;
 using Tidewarden.Game.Port.Missions;
 using Tidewarden.Game.Presentation.Windows;
+using Tidewarden.Game.Progression.Ships;
 using Tidewarden.Game.Shell.Flow;
 using Tidewarden.Game.Shell.Services;
 using Tidewarden.Game.Shop.Ads;
@@ -18,6 +19,7 @@ public sealed class StartGameService : Service<StartGameService>
     {
         AdService.instance.Setup();
         MailService.instance.CheckDefaultMails();
+        ShipModelSwitcher.instance?.Show(ShipService.instance.currentShipId);
         MainHudBehaviour.instance.Refresh();
         // The port view runs the port re-entry, docks the boat and starts the camera's opening glide.
         Combat.Cameras.CameraControllerBehaviour.instance.OnStartGame();
@@ -28,6 +30,7 @@ public sealed class StartGameService : Service<StartGameService>
     {
         var flow = GameFlowService.instance;
         flow.SetWindowState(GameFlowService.WindowState.Main);
+        ShipModelSwitcher.instance?.SetOutline(IslandBehaviour.OutlineThin);
         var port = MainSceneManager.instance;
         port.SetFogColor();
         WindowService.instance.OnPortView();
@@ -39,6 +42,7 @@ public sealed class StartGameService : Service<StartGameService>
         MissionService.instance.SyncMissions();
         StatuesBehaviour.instance?.TryShowStatues();
         LevelService.instance.CheckLevelPassedMission();
+        ShipService.instance.CheckShipUpgradeMissions();
         flow.SetPausedState(GameFlowService.PausedState.Normal);
     }
 }
