@@ -74,6 +74,15 @@ public sealed class MainSceneManager : Service<MainSceneManager>
     }
 
     /// <summary>Once when the port first shows and on every return to it: the weather changes now and then.</summary>
+    /// <summary>The wonders ask the fleet again, as when an ability is learned in the port.</summary>
+    public static void RecheckWonders()
+    {
+        Islands.SharkIsland.instance?.TryShowShark();
+        Islands.PortalIsland.instance?.TryShowPortal();
+        Islands.BirdIsland.instance?.TryShowBird();
+        Islands.StatuesBehaviour.instance?.TryShowStatues();
+    }
+
     public void SetFogColor()
     {
         timesSetFogColor++;

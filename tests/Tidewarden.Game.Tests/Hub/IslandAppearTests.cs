@@ -96,6 +96,6 @@ public sealed class IslandAppearTests : PortSceneTest
         Port.DisappearOtherIslands(workshop);
         Game.StepSeconds(3f);
         Assert.True(workshop.isShownAtRest);
-        Assert.DoesNotContain(IslandBehaviour.islands, i => i != workshop && i.gameObject.activeInHierarchy && i.isShownAtRest);
+        Assert.DoesNotContain(IslandBehaviour.islands, i => i != workshop && !i.disableAppear && i.gameObject.activeInHierarchy && i.isShownAtRest);
     }
 }

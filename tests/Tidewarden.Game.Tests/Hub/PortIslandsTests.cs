@@ -34,13 +34,13 @@ public sealed class PortIslandsTests : PortSceneTest
         .Select(i => i.gameObject.name.Replace("Island", "")));
 
     [Theory]
-    [InlineData(0, "Play", false)]
-    [InlineData(1, "Play Workshop", true)]
-    [InlineData(2, "Play Workshop", true)]
-    [InlineData(3, "Play Workshop Fishing", true)]
-    [InlineData(5, "Play Town Workshop Fishing", true)]
-    [InlineData(6, "Play Merchant Town Workshop Fishing Airship", true)]
-    [InlineData(16, "Play Merchant Town Workshop Fishing Airship", true)]
+    [InlineData(0, "Play PlayerShip Ship", false)]
+    [InlineData(1, "Play PlayerShip Ship Workshop", true)]
+    [InlineData(2, "Play PlayerShip Ship Workshop", true)]
+    [InlineData(3, "Play PlayerShip Ship Workshop Fishing", true)]
+    [InlineData(5, "Play PlayerShip Ship Town Workshop Fishing", true)]
+    [InlineData(6, "Play PlayerShip Ship Merchant Town Workshop Fishing Airship", true)]
+    [InlineData(16, "Play PlayerShip Ship Merchant Town Workshop Fishing Airship", true)]
     public void The_port_opens_island_by_island_as_the_campaign_is_passed(int passed, string islands, bool mailAndInventory)
     {
         LogIn();

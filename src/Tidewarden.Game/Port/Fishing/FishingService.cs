@@ -126,6 +126,20 @@ public sealed class FishingService : Service<FishingService>
         return ItemService.MergeItems(GetExtraFishingItems(1f), rewards);
     }
 
+    /// <summary>
+    /// The bonus of a crew trained on the fleet, right after a start: the percent of the raw catch the ship ability
+    /// names, added at once. Empty (and nothing given) while no ship has learned it.
+    /// </summary>
+    public (int percent, List<Item> given) GiveShipBonus()
+    {
+        var ships = Progression.Ships.ShipService.instance;
+        if (!ships.HasAnyShipUnlockedAbility(FishingAbilityIds.ShipBonusAbility) ||
+            ships.GetAbilityPrototype(FishingAbilityIds.ShipBonusAbility) is not { } ability) return (0, []);
+        var given = GetRftExtraRewards(ability.intParam / 100f);
+        foreach (var item in given) ux.AddItem(item);
+        return (ability.intParam, given);
+    }
+
     /// <summary>A share of the catch given at once: a fraction of the raw amount with its extras.</summary>
     public List<Item> GetRftExtraRewards(float ratio) =>
         ItemService.MergeItems(GetExtraFishingItems(ratio), Fish((int)(GetRftAmountRaw() * ratio)));

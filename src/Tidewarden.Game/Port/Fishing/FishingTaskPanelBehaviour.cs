@@ -75,6 +75,15 @@ public sealed class FishingTaskPanelBehaviour : Component
         fishing.StartRft();
         UiSounds.Play(UiSounds.BtnBig);
         FishingWindowBehaviour.instance?.RefreshToTaskTab();
+        if (fishing.GiveShipBonus() is (var percent, { Count: > 0 } bonus))
+        {
+            UiSounds.Play(UiSounds.Reward);
+            WindowService.instance.ShowItemsPopup(new ItemsPopup.ItemsPopupData
+            {
+                items = bonus, title = texts.GetLocalizedText(LocCodes.GiffithRewardTitle),
+                content = texts.GetLocalizedTextFormatted(LocCodes.GiffithRewardContent, percent), hasBtnOk = true,
+            });
+        }
     }
 
     public void OnClickAcc()

@@ -174,6 +174,7 @@ public sealed class MissionService : Service<MissionService>
         ux.SaveGameData();
         SyncMissions();
         LevelService.instance.CheckLevelPassedMission();
+        Progression.Ships.ShipService.instance.CheckShipUpgradeMissions();
     }
 
     public void ValidateDaily()

@@ -211,6 +211,7 @@ public sealed class ShipWindowBehaviour : WindowBehaviour
         {
             case ShipPurchase.Done:
                 UpdateShipView(false);
+                Hub.MainSceneManager.RecheckWonders();
                 abilityTab.slots[index].PlayLearnEffect();
                 AfterWait(LearnWait, () =>
                 {

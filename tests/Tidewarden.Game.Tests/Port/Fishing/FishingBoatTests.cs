@@ -130,6 +130,32 @@ public sealed class FishingBoatTests() : SceneTestBase(FishingFromTheStart)
     }
 
     [Fact]
+    public void A_fleet_with_the_crew_bonus_learned_gets_its_share_of_the_catch_as_the_trip_starts_and_without_it_nothing()
+    {
+        LogIn();
+        TapFishingIsland();
+        TapOn(window.taskPanel.btnGo);
+        Assert.False(WindowService.instance.itemsPopup.isShown, "a bonus without the ship ability");
+        Assert.Equal(0, Fish());
+        fishing.FinishRft();
+
+        var percent = Tidewarden.Game.Progression.Ships.ShipService.instance.GetAbilityPrototype(FishingAbilityIds.ShipBonusAbility)!.intParam;
+        ux.gameDataCache.cache!.shipItems.Last().saveData.unlockedAbilities.Add(FishingAbilityIds.ShipBonusAbility);
+        var share = (int)(fishing.GetRftAmountRaw() * percent / 100f);
+        Assert.True(share > 0, "the authored bonus gives no fish on the first trips");
+        fishing.TryShowBoat();
+        Game.Host.TapControl("WindowCanvas/Content/Fishing/Panel/BtnClose");
+        Game.StepSeconds(1f);
+        TapFishingIsland();
+        TapOn(window.taskPanel.btnGo);
+        var popup = WindowService.instance.itemsPopup;
+        Assert.True(popup.isShown, "no bonus shown at the start");
+        Assert.Contains(percent.ToString(), popup.content.text);
+        Assert.Equal(share, Fish());
+        Assert.True(fishing.HasRft());
+    }
+
+    [Fact]
     public void An_ability_is_learned_from_its_cell_for_its_price_and_the_next_one_is_refused_below_its_boat_level()
     {
         LogIn();

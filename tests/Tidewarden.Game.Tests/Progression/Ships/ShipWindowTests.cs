@@ -56,7 +56,8 @@ public sealed class ShipWindowTests : SceneTestBase
     /// <summary>A tap on an island where the port camera shows it.</summary>
     private void TapIsland<T>(Vector3 above) where T : IslandBehaviour
     {
-        var island = IslandBehaviour.islands.OfType<T>().Single();
+        // The boat, not the shipyard, when asked for the ship island.
+        var island = IslandBehaviour.islands.OfType<T>().First();
         var at = CameraControllerBehaviour.instance.portCam.WorldToScreenPoint(island.transform.position + above, Game.Scene.ScreenSize);
         Game.Host.Tap(new Vector2(at.X, at.Y));
         Game.StepSeconds(0.5f);
@@ -66,6 +67,18 @@ public sealed class ShipWindowTests : SceneTestBase
     {
         TapIsland<ShipIsland>(new Vector3(0f, 1f, 0f));
         Assert.True(window.isOpen, "a tap on the boat opened no ship window");
+    }
+
+    [Fact]
+    public void The_shipyard_opens_the_ship_window_framed_on_the_boat()
+    {
+        LogIn(gold: 0);
+        var yard = IslandBehaviour.islands.OfType<ShipIsland>().Single(i => i.gameObject.name == "ShipIsland");
+        var at = CameraControllerBehaviour.instance.portCam.WorldToScreenPoint(yard.transform.position, Game.Scene.ScreenSize);
+        Game.Host.Tap(new Vector2(at.X, at.Y));
+        Game.StepSeconds(0.5f);
+        Assert.True(window.isOpen, "a tap on the shipyard opened no ship window");
+        Assert.Equal(IslandBehaviour.islands.OfType<ShipIsland>().First().camTarget, yard.camTarget);
     }
 
     private void AssertBox(string contentCode)
