@@ -128,7 +128,9 @@ public static class MapWindowLayout
         UiFactory.Icon(well.transform, "Icon", IconIds.ChestGold, 150f).At(UiAnchor.Top, new Vector2(0f, 16f));
         UiFactory.LocalizedText(well.transform, "Title", LocCodes.MNI_IdleRewardTitle, new Vector2(SideWidth - 20f, 50f), UiMetrics.Body,
             TextAnchor.MiddleCenter, bold: true).At(UiAnchor.Top, new Vector2(0f, 170f));
-        var bar = UiFactory.Bar(well.transform, "Bar", new Vector2(SideWidth - 60f, 32f), UiPalette.Gold).At(UiAnchor.Bottom, new Vector2(0f, -30f));
+        var bar = UiFactory.Bar(well.transform, "Bar", new Vector2(SideWidth - 60f, 32f), UiPalette.Gold);
+        // The fill is stretched inside its track: the track is what gets placed on the card.
+        bar.rectTransform.parentRect!.At(UiAnchor.Bottom, new Vector2(0f, -30f));
         return (well.gameObject, bar);
     }
 

@@ -138,6 +138,7 @@ public sealed class MapWindowTests : SceneTestBase
         Game.Clock.Advance(TimeSpan.FromHours(10));
         Game.StepSeconds(0.2f);
         Assert.Equal(1f, window.idleBar.fillAmount);
+        AssertDrawnFullOnItsCard(window.idleBar, chest);
         TapOn(chest);
         var popup = WindowService.instance.itemsPopup;
         Assert.True(popup.isShown, "no rewards popup");
@@ -153,6 +154,17 @@ public sealed class MapWindowTests : SceneTestBase
         Assert.False(WindowService.instance.itemsPopup.isShown, "a clock set back gave a reward");
         Assert.Equal(claimed, ux.gameDataCache.cache!.idleClaimedDate);
         Assert.Equal(0f, window.idleBar.fillAmount);
+    }
+
+    private void AssertDrawnFullOnItsCard(Component fill, Component card)
+    {
+        var fillRect = fill.GetComponent<RectTransform>()!;
+        Assert.True(Game.Scene.Ui.Tree.IsShown(fillRect, out var whyNot), $"the idle bar is not shown: {whyNot}");
+        var drawn = fillRect.GetScreenRect();
+        var track = fillRect.parentRect!.GetScreenRect();
+        var cardRect = card.GetComponent<RectTransform>()!.GetScreenRect();
+        Assert.True(drawn.width > 0.9f * track.width && drawn.height > 0f, $"the full bar is drawn {drawn.width}x{drawn.height} in a track {track.width} wide");
+        Assert.True(cardRect.Contains(drawn.position) && cardRect.Contains(drawn.position + drawn.size - Vector2.One), $"the bar {drawn} lies off its card {cardRect}");
     }
 
     [Fact]
