@@ -156,6 +156,30 @@ public sealed class MapWindowTests : SceneTestBase
         Assert.Equal(0f, window.idleBar.fillAmount);
     }
 
+    [Fact]
+    public void The_chart_moves_while_it_is_shown_and_its_glints_go_with_it_when_the_node_panel_opens()
+    {
+        LogInWithPassed(passed: 2, diamonds: 0);
+        OpenMapFromPlayIsland();
+        var viewport = window.panel.viewport.transform;
+        var glints = viewport.Find("Glints")!.children.Select(t => t.gameObject.GetComponent<RectTransform>()!).ToList();
+        var crests = window.panel.content.transform.Find("ChartDecor")!.children.Where(t => t.gameObject.name == "Wave")
+            .Select(t => t.gameObject.GetComponent<RectTransform>()!).ToList();
+        Assert.NotEmpty(glints);
+        Assert.NotEmpty(crests);
+        var before = glints.Concat(crests).Select(r => r.anchoredPosition).ToList();
+
+        Game.StepSeconds(0.8f);
+
+        var moved = glints.Concat(crests).Zip(before).Count(p => Vector2.Distance(p.First.anchoredPosition, p.Second) > 0.5f);
+        // A crest caught at the top of its swell can be back where it was; nearly all others have moved.
+        Assert.True(moved >= before.Count * 0.9f, $"{before.Count - moved} of {before.Count} crests and glints stood still");
+        Assert.True(Game.Scene.Ui.Tree.IsShown(glints[0], out var whyNot), $"the glints are hidden with the map shown: {whyNot}");
+
+        TapOn(Node("cp2"));
+        Assert.False(Game.Scene.Ui.Tree.IsShown(glints[0], out _), "the glints stay over the node panel");
+    }
+
     private void AssertDrawnFullOnItsCard(Component fill, Component card)
     {
         var fillRect = fill.GetComponent<RectTransform>()!;
