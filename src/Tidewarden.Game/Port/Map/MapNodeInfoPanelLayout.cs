@@ -78,7 +78,7 @@ public static class MapNodeInfoPanelLayout
         MapNodePlayTabBehaviour? tab = null;
         var rewards = Rewards(page.transform, "BtnInfo", () => tab!.OnClickInfo());
         var banner = UiFactory.Plate(page.transform, "Claimed", LocCodes.MNI_Claimed, ButtonStyle.Secondary, new Vector2(300f, 56f))
-            .At(UiAnchor.TopLeft, new Vector2(200f, 190f));
+            .At(UiAnchor.TopLeft, new Vector2(200f, 232f));
         banner.color = UiPalette.Success;
         var titleLine = UiFactory.Text(page.transform, "Passed", new Vector2(360f, 50f), UiMetrics.Body, TextAnchor.MiddleCenter, UiPalette.MutedText)
             .At(UiAnchor.TopRight, new Vector2(0f, 10f));

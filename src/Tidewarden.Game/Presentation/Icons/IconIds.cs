@@ -32,10 +32,8 @@ public static class IconIds
     public const string MapBoss = "MapBoss";
     public const string MapAbyss = "MapAbyss";
 
-    /// <summary>The chart's decoration: drawn islands by variant, reefs, wave crests, drifting glints, the compass and the vignette.</summary>
-    public const int MapIslandVariants = 3;
-
-    public static string MapIsland(int variant) => "MapIsland" + (variant % MapIslandVariants + 1);
+    /// <summary>The chart's decoration: three drawn islands by variant, reefs, wave crests, drifting glints, the compass and the vignette.</summary>
+    public static string MapIsland(int variant) => "MapIsland" + (variant % 3 + 1);
 
     public const string MapReef = "MapReef";
     public const string MapWave = "MapWave";
