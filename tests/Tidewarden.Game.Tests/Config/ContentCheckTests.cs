@@ -37,6 +37,30 @@ public sealed class ContentCheckTests
             Levels, "$.campaignLevels[2].waves", "\"waves\""
         },
         {
+            "no price for refilling the play chances", c => c.Edit(Levels, j => j["dailyChanceFullFillPrices"] = new JsonArray()),
+            Levels, "$.dailyChanceFullFillPrices", "\"dailyChanceFullFillPrices\""
+        },
+        {
+            "no raid price", c => c.Edit(Levels, j => j["raidDiamondPrices"] = new JsonArray()),
+            Levels, "$.raidDiamondPrices", "\"raidDiamondPrices\""
+        },
+        {
+            "a negative raid price", c => c.Edit(Levels, j => j["raidDiamondPrices"]![1] = -20),
+            Levels, "$.raidDiamondPrices[1]", "-20"
+        },
+        {
+            "an empty idle reward pool", c => c.Edit(Levels, j => j["idleRewards"] = new JsonArray()),
+            Levels, "$.idleRewards", "\"idleRewards\""
+        },
+        {
+            "an idle cap of zero hours", c => c.Edit(Levels, j => j["maxIdleHours"] = 0),
+            Levels, "$.maxIdleHours", "\"maxIdleHours\": 0"
+        },
+        {
+            "an idle cap below zero", c => c.Edit(Levels, j => j["maxIdleHours"] = -8),
+            Levels, "$.maxIdleHours", "-8"
+        },
+        {
             "a negative enemy level", c => c.Edit(Levels, j => j["campaignLevels"]![1]!["enemyLevel"] = -3),
             Levels, "$.campaignLevels[1].enemyLevel", "-3"
         },

@@ -14,14 +14,20 @@ namespace Tidewarden.Game.Port.Map;
 public static class MapNodeInfoPanelLayout
 {
     private const float Width = 1180f;
-    private const float PageTop = 470f;
+    private const float PageTop = 456f;
+
+    /// <summary>Low enough in the window that the window's title ribbon stays whole above the panel.</summary>
+    private const float Top = 64f;
+
+    private const float Height = 826f;
     private static readonly Vector2 PageSize = new(Width - 80f, 360f);
     private static readonly Vector2 CellSize = new(150f, 170f);
 
     public static MapNodeInfoPanelBehaviour Create(Transform parent)
     {
-        var reel = UiFactory.Well(parent, "NodePanel", new Vector2(Width, 880f));
-        reel.rectTransform.Place(UiAnchor.Center, new Vector2(0f, 10f), reel.rectTransform.sizeDelta, UiAnchor.Center);
+        var reel = UiFactory.Well(parent, "NodePanel", new Vector2(Width, Height));
+        // Centred on its place: the reel unrolls up and down from its middle.
+        reel.rectTransform.Place(UiAnchor.Top, new Vector2(0f, Top + Height * 0.5f), reel.rectTransform.sizeDelta, UiAnchor.Center);
         reel.gameObject.AddComponent<RectMask>();
         MapNodeInfoPanelBehaviour? info = null;
         var view = UiFactory.Layer(reel.transform, "View");
@@ -47,7 +53,7 @@ public static class MapNodeInfoPanelLayout
 
         info = reel.gameObject.AddComponent(new MapNodeInfoPanelBehaviour
         {
-            reel = reel.rectTransform, btnBack = back, view = view.gameObject, title = title, typeLine = type, desc = desc, waveLine = waves, bossLine = boss,
+            reel = reel.rectTransform, widthReel = Width, endHeightReel = Height, btnBack = back, view = view.gameObject, title = title, typeLine = type, desc = desc, waveLine = waves, bossLine = boss,
             stars = reel.gameObject.AddComponent(new MapNodeInfoPanelStarsBehaviour { stars = stars }), tabs = tabs, playTab = play,
             raidTab = raid,
         });
@@ -72,7 +78,7 @@ public static class MapNodeInfoPanelLayout
         MapNodePlayTabBehaviour? tab = null;
         var rewards = Rewards(page.transform, "BtnInfo", () => tab!.OnClickInfo());
         var banner = UiFactory.Plate(page.transform, "Claimed", LocCodes.MNI_Claimed, ButtonStyle.Secondary, new Vector2(300f, 56f))
-            .At(UiAnchor.TopLeft, new Vector2(200f, 190f));
+            .At(UiAnchor.TopLeft, new Vector2(200f, 232f));
         banner.color = UiPalette.Success;
         var titleLine = UiFactory.Text(page.transform, "Passed", new Vector2(360f, 50f), UiMetrics.Body, TextAnchor.MiddleCenter, UiPalette.MutedText)
             .At(UiAnchor.TopRight, new Vector2(0f, 10f));

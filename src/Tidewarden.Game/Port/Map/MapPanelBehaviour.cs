@@ -38,6 +38,9 @@ public sealed class MapPanelBehaviour : Component
     /// <summary>Makes a path dot on the layer under the nodes; set by the layout.</summary>
     public Func<MapNodePath> createDot = null!;
 
+    /// <summary>Draws the chart around the nodes once they stand; set by the layout.</summary>
+    public Action? decorate;
+
     public readonly List<MapNode> campaignNodes = [];
     public readonly List<MapNode> extraNodes = [];
 
@@ -56,6 +59,7 @@ public sealed class MapPanelBehaviour : Component
             extraNodes.Add(createNode(content.transform, level));
         var bottom = nodes.Select(n => n.proto.offsetY).DefaultIfEmpty(0f).Max();
         content.sizeDelta = content.sizeDelta with { Y = bottom + 200f };
+        decorate?.Invoke();
     }
 
     private void CreateCampaignLevelsPaths()

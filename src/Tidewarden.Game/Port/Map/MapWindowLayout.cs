@@ -28,8 +28,6 @@ public static class MapWindowLayout
     /// <summary>Low enough that the ribbon clears the top bar.</summary>
     private const float PanelDrop = 70f;
 
-    private static readonly Color Sea = Color.Hex("#1E8FB8");
-
     public static MapWindowBehaviour Create(Transform windows)
     {
         var (root, group) = PopupFrame.WindowRoot(windows, Name);
@@ -61,21 +59,26 @@ public static class MapWindowLayout
     private static MapPanelBehaviour CreateChart(Transform parent)
     {
         var viewport = UiFactory.Well(parent, "Chart", ViewportSize).At(UiAnchor.TopLeft, new Vector2(30f, 90f));
-        viewport.color = Sea;
+        viewport.color = MapChartLayout.Sea;
         viewport.gameObject.AddComponent<RectMask>();
         var content = UiFactory.Box(viewport.transform, "Content", new Vector2(ViewportSize.X, ViewportSize.Y));
         content.Place(UiAnchor.Top, Vector2.Zero, content.sizeDelta);
+        var decor = UiFactory.Box(content.transform, "ChartDecor", Vector2.Zero);
+        decor.Place(UiAnchor.Top, Vector2.Zero, Vector2.Zero);
+        var motion = MapChartLayout.Overlay(viewport.rectTransform);
         var dots = UiFactory.Box(content.transform, "Paths", Vector2.Zero);
         dots.Place(UiAnchor.Top, Vector2.Zero, Vector2.Zero);
         var scroll = viewport.gameObject.AddComponent(new ScrollView
         {
             content = content, viewport = viewport.rectTransform, horizontal = false, movementType = ScrollMovement.Clamped,
         });
-        return content.gameObject.AddComponent(new MapPanelBehaviour
+        var chart = content.gameObject.AddComponent(new MapPanelBehaviour
         {
             content = content, viewport = viewport.rectTransform, scroll = scroll,
             createNode = CreateNode, createDot = () => CreateDot(dots.transform),
         });
+        chart.decorate = () => MapChartLayout.Decorate(chart, decor, motion);
+        return chart;
     }
 
     private static MapNode CreateNode(Transform content, LevelPrototype level)
@@ -89,6 +92,7 @@ public static class MapWindowLayout
         var number = index >= 0 ? (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
         UiFactory.Text(rect.transform, "Number", new Vector2(NodeSize, 50f), UiMetrics.LargeBody, TextAnchor.MiddleCenter, bold: true, onScene: true)
             .text = number;
+        if (level.levelType == LevelPrototype.LevelType.Extra) SideNodeTag(rect.transform);
         var lockIcon = UiFactory.Icon(rect.transform, "Lock", UiSprites.Lock, 60f).At(UiAnchor.TopRight, new Vector2(-4f, 4f));
         var stars = new Image[3];
         for (var k = 0; k < 3; k++)
@@ -104,6 +108,14 @@ public static class MapWindowLayout
         });
         rect.gameObject.AddComponent<Button>().onClick.AddListener(node.OnClick);
         return node;
+    }
+
+    /// <summary>A dark tag under an extra level's node, so it reads as a side trip on the busy chart.</summary>
+    private static void SideNodeTag(Transform node)
+    {
+        var tag = UiFactory.Box(node, "Tag", new Vector2(150f, 40f)).At(UiAnchor.Bottom, new Vector2(0f, 40f));
+        tag.gameObject.AddComponent(new Image { color = UiPalette.HudFill, cornerRadius = 20f, outlineWidth = 2f, outlineColor = UiPalette.Gold, raycastTarget = false });
+        UiFactory.LocalizedText(tag.transform, "Label", LocCodes.MNI_Extra, tag.sizeDelta, UiMetrics.Caption, TextAnchor.MiddleCenter, UiPalette.Gold, bold: true);
     }
 
     private static MapNodePath CreateDot(Transform dots)
@@ -128,7 +140,9 @@ public static class MapWindowLayout
         UiFactory.Icon(well.transform, "Icon", IconIds.ChestGold, 150f).At(UiAnchor.Top, new Vector2(0f, 16f));
         UiFactory.LocalizedText(well.transform, "Title", LocCodes.MNI_IdleRewardTitle, new Vector2(SideWidth - 20f, 50f), UiMetrics.Body,
             TextAnchor.MiddleCenter, bold: true).At(UiAnchor.Top, new Vector2(0f, 170f));
-        var bar = UiFactory.Bar(well.transform, "Bar", new Vector2(SideWidth - 60f, 32f), UiPalette.Gold).At(UiAnchor.Bottom, new Vector2(0f, -30f));
+        var bar = UiFactory.Bar(well.transform, "Bar", new Vector2(SideWidth - 60f, 32f), UiPalette.Gold);
+        // The fill is stretched inside its track: the track is what gets placed on the card.
+        bar.rectTransform.parentRect!.At(UiAnchor.Bottom, new Vector2(0f, -30f));
         return (well.gameObject, bar);
     }
 

@@ -15,6 +15,7 @@ public static class GameIcons
         .. AbilityIcons.Create(),
         .. TalentIcons.Create(),
         .. MapIcons.Create(),
+        .. MapChartIcons.Create(),
         .. FishingIcons.Create(),
         .. ShipAbilityIcons.Create(),
     ];

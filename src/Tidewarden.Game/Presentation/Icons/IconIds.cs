@@ -31,6 +31,15 @@ public static class IconIds
     public const string MapDot = "MapDot";
     public const string MapBoss = "MapBoss";
     public const string MapAbyss = "MapAbyss";
+
+    /// <summary>The chart's decoration: three drawn islands by variant, reefs, wave crests, drifting glints, the compass and the vignette.</summary>
+    public static string MapIsland(int variant) => "MapIsland" + (variant % 3 + 1);
+
+    public const string MapReef = "MapReef";
+    public const string MapWave = "MapWave";
+    public const string MapGlint = "MapGlint";
+    public const string MapCompass = "MapCompass";
+    public const string MapVignette = "MapVignette";
     public const string Star = "Star";
 
     /// <summary>A star not (yet) won, as the round end shows it beside the won ones.</summary>

@@ -8,7 +8,7 @@ using static Tidewarden.Game.Presentation.Icons.IconKit;
 namespace Tidewarden.Game.Presentation.Icons;
 
 /// <summary>
-/// The campaign map's pieces: a buoy, a shield and a spiked mine for the three node looks (bright once passed,
+/// The campaign map's pieces: a buoy, a plain shield (room for the node's number) and a spiked mine for the three node looks (bright once passed,
 /// steel before), the path dot, and the boss and abyss buttons.
 /// </summary>
 internal static class MapIcons
@@ -46,7 +46,6 @@ internal static class MapIcons
         return Sprite(name,
             new PolygonShape(outline, Rimmed(fill), 2f),
             new PolygonShape(inner, SpritePaint.Solid(SpriteColors.Lighten(fill, 0.25f)), 1f),
-            new PolygonShape(StarPoints(new Vector2(32f, 29f), 5, 11f, 5f), SpritePaint.Solid(Color.Hex("#F4F1E8")), 1f),
             Shine(new Vector2(20f, 13f), new Vector2(8f, 3f)));
     }
 

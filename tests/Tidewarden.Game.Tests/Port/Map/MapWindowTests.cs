@@ -138,6 +138,7 @@ public sealed class MapWindowTests : SceneTestBase
         Game.Clock.Advance(TimeSpan.FromHours(10));
         Game.StepSeconds(0.2f);
         Assert.Equal(1f, window.idleBar.fillAmount);
+        AssertDrawnFullOnItsCard(window.idleBar, chest);
         TapOn(chest);
         var popup = WindowService.instance.itemsPopup;
         Assert.True(popup.isShown, "no rewards popup");
@@ -153,6 +154,41 @@ public sealed class MapWindowTests : SceneTestBase
         Assert.False(WindowService.instance.itemsPopup.isShown, "a clock set back gave a reward");
         Assert.Equal(claimed, ux.gameDataCache.cache!.idleClaimedDate);
         Assert.Equal(0f, window.idleBar.fillAmount);
+    }
+
+    [Fact]
+    public void The_chart_moves_while_it_is_shown_and_its_glints_go_with_it_when_the_node_panel_opens()
+    {
+        LogInWithPassed(passed: 2, diamonds: 0);
+        OpenMapFromPlayIsland();
+        var viewport = window.panel.viewport.transform;
+        var glints = viewport.Find("Glints")!.children.Select(t => t.gameObject.GetComponent<RectTransform>()!).ToList();
+        var crests = window.panel.content.transform.Find("ChartDecor")!.children.Where(t => t.gameObject.name == "Wave")
+            .Select(t => t.gameObject.GetComponent<RectTransform>()!).ToList();
+        Assert.NotEmpty(glints);
+        Assert.NotEmpty(crests);
+        var before = glints.Concat(crests).Select(r => r.anchoredPosition).ToList();
+
+        Game.StepSeconds(0.8f);
+
+        var moved = glints.Concat(crests).Zip(before).Count(p => Vector2.Distance(p.First.anchoredPosition, p.Second) > 0.5f);
+        // A crest caught at the top of its swell can be back where it was; nearly all others have moved.
+        Assert.True(moved >= before.Count * 0.9f, $"{before.Count - moved} of {before.Count} crests and glints stood still");
+        Assert.True(Game.Scene.Ui.Tree.IsShown(glints[0], out var whyNot), $"the glints are hidden with the map shown: {whyNot}");
+
+        TapOn(Node("cp2"));
+        Assert.False(Game.Scene.Ui.Tree.IsShown(glints[0], out _), "the glints stay over the node panel");
+    }
+
+    private void AssertDrawnFullOnItsCard(Component fill, Component card)
+    {
+        var fillRect = fill.GetComponent<RectTransform>()!;
+        Assert.True(Game.Scene.Ui.Tree.IsShown(fillRect, out var whyNot), $"the idle bar is not shown: {whyNot}");
+        var drawn = fillRect.GetScreenRect();
+        var track = fillRect.parentRect!.GetScreenRect();
+        var cardRect = card.GetComponent<RectTransform>()!.GetScreenRect();
+        Assert.True(drawn.width > 0.9f * track.width && drawn.height > 0f, $"the full bar is drawn {drawn.width}x{drawn.height} in a track {track.width} wide");
+        Assert.True(cardRect.Contains(drawn.position) && cardRect.Contains(drawn.position + drawn.size - Vector2.One), $"the bar {drawn} lies off its card {cardRect}");
     }
 
     [Fact]
