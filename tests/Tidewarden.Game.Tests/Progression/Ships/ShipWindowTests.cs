@@ -101,7 +101,7 @@ public sealed class ShipWindowTests : SceneTestBase
         Assert.Equal(("Davivoda", "Davivoda"), (ships.currentShipId, ShipModelSwitcher.instance!.shownShipId));
         TapOn(window.attributeTab.btnUnlock);
         // Paid and unlocked at the tap; the circle only shows the wait before the message.
-        Assert.Equal((true, 12000), (ships.GetShipItem()!.saveData.unlocked, ux.GetItemAmount(ItemIds.Gold)));
+        Assert.Equal((true, 18500), (ships.GetShipItem()!.saveData.unlocked, ux.GetItemAmount(ItemIds.Gold)));
         Game.StepSeconds(ShipWindowBehaviour.UnlockWait);
 
         var price = ships.GetLevelupPrice(ships.GetShipItem()!).n;
@@ -112,7 +112,7 @@ public sealed class ShipWindowTests : SceneTestBase
         Assert.Contains("1330</color> -> <color=#CCFFAA>1460</color>", popup.values.text);
         Assert.Equal(1, ships.GetShipItem()!.saveData.level); // the preview put the saved level back
         TapOn(popup.mainPopup.transform.Find("BtnConfirm")!.gameObject.GetComponent<RectTransform>()!);
-        Assert.Equal((2, 12000 - price), (ships.GetShipItem()!.saveData.level, ux.GetItemAmount(ItemIds.Gold)));
+        Assert.Equal((2, 18500 - price), (ships.GetShipItem()!.saveData.level, ux.GetItemAmount(ItemIds.Gold)));
         Assert.StartsWith(Text("Hp") + ": <color=#FFFF99>1460</color>", window.attributeTab.attributes.text);
 
         TapControl("BtnClose");

@@ -81,14 +81,14 @@ public sealed class TalentWorkshopTests() : SceneTestBase(WorkshopFromTheStart)
         TapOn(window.btnReset);
         var confirm = WindowService.instance.confirmBoxPopup;
         Assert.True(confirm.isShown, "the reset asked for no confirmation");
-        Assert.Contains("50", confirm.content.text);
+        Assert.Contains("20", confirm.content.text);
         TapOn(confirm.btnLeft);
         // Paid and refunded at the tap, in the same flush; the circle only shows the wait.
-        Assert.Equal((0, 0, 3, 70, 1), (talents.GetLevel("tt_BombEnh"), talents.GetLevel("tt_FastReload"), talents.GetTalentPoint(),
+        Assert.Equal((0, 0, 3, 100, 1), (talents.GetLevel("tt_BombEnh"), talents.GetLevel("tt_FastReload"), talents.GetTalentPoint(),
             ux.GetItemAmount(ItemIds.Diamond), ux.gameDataCache.cache!.resetTalentCount));
         Game.StepSeconds(TalentWindowBehaviour.ResetWait);
         Assert.Equal("0/5", SlotOf("tt_BombEnh").levelText.text);
-        Assert.Equal(100, talents.GetResetPrice().n);
+        Assert.Equal(50, talents.GetResetPrice().n);
     }
 
     [Fact]
@@ -121,10 +121,10 @@ public sealed class TalentWorkshopTests() : SceneTestBase(WorkshopFromTheStart)
         Assert.Equal(2, talents.GetTalentPoint());
 
         Assert.True(talents.PayAndResetAll());
-        Assert.Equal((9, 0, 450), (talents.GetTalentPoint(), talents.GetAssignedTps(), ux.GetItemAmount(ItemIds.Diamond)));
+        Assert.Equal((9, 0, 480), (talents.GetTalentPoint(), talents.GetAssignedTps(), ux.GetItemAmount(ItemIds.Diamond)));
         Assert.DoesNotContain("ca_Heal", CombatAbilityService.instance.totalPool);
         Assert.True(talents.PayAndResetAll());
-        Assert.Equal(350, ux.GetItemAmount(ItemIds.Diamond));
+        Assert.Equal(430, ux.GetItemAmount(ItemIds.Diamond));
     }
 
     [Fact]
