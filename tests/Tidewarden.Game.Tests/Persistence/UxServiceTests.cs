@@ -156,6 +156,20 @@ public sealed class UxServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_level_reached_by_experience_from_outside_a_round_pays_its_reward_and_talent_point()
+    {
+        var param = ConfigService.instance.combatConfig.playerParam;
+        (param.minLevelFromToGainTalentPoint, param.levelUpBaseReward) = (2, new Item(200, "Gold"));
+        var (gold, points) = (Game.gold, Game.talentPoint);
+        Ux.AddItem("Exp", 100);
+        Assert.Equal((2, gold + 200, points), (Game.playerLevel, Game.gold, Game.talentPoint));
+        Ux.AddItem("Exp", 200);
+        Assert.Equal((3, gold + 400, points + 1), (Game.playerLevel, Game.gold, Game.talentPoint));
+        Ux.AddItem("Exp", 5);
+        Assert.Equal((3, gold + 400, points + 1), (Game.playerLevel, Game.gold, Game.talentPoint));
+    }
+
+    [Fact]
     public void Experience_below_the_top_stays_at_the_level()
     {
         Ux.AddExp(99);

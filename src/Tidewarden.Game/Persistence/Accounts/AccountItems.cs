@@ -109,11 +109,20 @@ internal sealed class AccountItems(UxService ux)
         }
     }
 
-    /// <summary>At most one level per call; at the last level the experience stays at that level's top.</summary>
+    /// <summary>
+    /// At most one level per call; at the last level the experience stays at that level's top. A level left pays
+    /// its reward here, wherever the experience came from (a round, the idle chest, a mail), so none is lost.
+    /// </summary>
     public void AddExp(int amount)
     {
-        PlayerExperience.Add(game, amount, GetExpTop(), ConfigService.instance.combatConfig.playerParam.maxLevel);
+        var param = ConfigService.instance.combatConfig.playerParam;
+        var before = game.playerLevel;
+        PlayerExperience.Add(game, amount, GetExpTop(), param.maxLevel);
         ux.SaveGameData();
+        if (game.playerLevel > before)
+            foreach (var reward in Progression.RoundEnd.RoundEndRules.LevelupRewardsBetween(before, game.playerLevel,
+                         param.minLevelFromToGainTalentPoint, param.levelUpBaseReward))
+                if (reward.n > 0) AddItem(reward.id, reward.n);
         RefreshPortHud();
     }
 

@@ -59,6 +59,7 @@ public sealed class MailBoxPopup : PopupBehaviour
     public void Refresh()
     {
         selected = null;
+        MailService.instance.CheckAllSend();
         _mails = MailService.instance.FetchMailBoxSorted();
         while (_rows.Count < _mails.Count) _rows.Add(createRow(_rows.Count));
         RefreshRows();

@@ -58,10 +58,10 @@ public static class RoundEndPayout
         }
 
         if (!result.leveledUp) return;
+        // Paid level by level as the experience went in; the window shows them together.
         var param = ConfigService.instance.combatConfig.playerParam;
         result.levelupRewards = RoundEndRules.LevelupRewardsBetween(result.levelBefore, result.levelAfter,
             param.minLevelFromToGainTalentPoint, param.levelUpBaseReward);
-        foreach (var reward in result.levelupRewards) ux.AddItem(reward);
     }
 
     private static void PayRecord(RuntimeLevel run, RoundEndResult result, bool passedBefore)

@@ -36,7 +36,7 @@ public sealed class MissionSaveTests : IDisposable
         var memory = new MemoryPreferenceStore();
         memory.SetString("WPH_s1_AccountData", $"{{\"slotId\":\"s1\",\"flDate\":{_clock.Now.Ticks}}}");
         memory.SetString("WPH_s1_GameData",
-            $"{{\"levels\":[{Passed("cp1", "cp2", "cp3")}],\"dailyRawDays\":0,\"missionMl\":{mainline},\"missionDl\":{daily}}}");
+            $"{{\"levels\":[{Passed("cp1", "cp2", "cp3")}],\"dailyRawDays\":0,\"missionsDoneMl\":[\"tuto\"],\"missionMl\":{mainline},\"missionDl\":{daily}}}");
         using var game = new PersistenceScene(memory, _data, _clock);
         game.Ux.SelectAccount(1);
         game.Step(5);
