@@ -199,7 +199,6 @@ public sealed class CombatService : Service<CombatService>
     public void OnCombatExit()
     {
         StartGameService.instance.OnReEnterPort();
-        Progression.Abilities.CombatAbilityService.instance.RefreshAndReset();
         CreatePlayerAttri();
         GameFlowService.instance.SetPausedState(GameFlowService.PausedState.Normal);
     }

@@ -35,6 +35,7 @@ public sealed class StartGameService : Service<StartGameService>
         port.SetFogColor();
         WindowService.instance.OnPortView();
         port.AppearIslands(false);
+        Progression.Abilities.CombatAbilityService.instance.RefreshAndReset();
         FishingService.instance.TryShowBoat();
         SharkIsland.instance?.TryShowShark();
         PortalIsland.instance?.TryShowPortal();
