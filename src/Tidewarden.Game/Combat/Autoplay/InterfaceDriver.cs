@@ -3,6 +3,7 @@ using Tidewarden.Engine.Input;
 using Tidewarden.Engine.UI.Layout;
 using Tidewarden.Game.Hub.Islands;
 using Tidewarden.Game.Persistence.Login;
+using Tidewarden.Game.Port.Map;
 using Tidewarden.Game.Presentation.Windows;
 using Tidewarden.Game.Progression.RoundEnd;
 using Tidewarden.Game.Shell.Flow;
@@ -11,7 +12,7 @@ namespace Tidewarden.Game.Combat.Autoplay;
 
 /// <summary>
 /// Plays the whole game from the login window as a player does, tapping only what is on the screen: slot 1 on
-/// the login window, the play island in the port, the right-hand button of a confirmation (so a revive offer is
+/// the login window, the play island in the port, on the map the next level's node and its play button, the right-hand button of a confirmation (so a revive offer is
 /// declined), the OK of a reward, and on the round end the next level (or the way home when asked or when no
 /// next level is offered). The fights, and the combat abilities offered in them, are left to the pilot.
 /// </summary>
@@ -47,12 +48,18 @@ public sealed class InterfaceDriver(Engine.Scene scene, PilotControls controls =
             box.btnRight.rectTransform, box.btnLeft.rectTransform, windows.itemsPopup.btnOk.rectTransform,
             windows.combatAbilityPopup?.btnOk.rectTransform,
             roundEndChoice == RoundEndChoice.NextLevel && roundEnd.btnNextLevel.gameObject.activeSelf ? roundEnd.btnNextLevel : roundEnd.btnQuit,
+            MapWindowBehaviour.instance is { isOpen: true } map ? NextOnTheMap(map) : null,
             LoginWindowBehaviour.instance.lsbs[0].GetComponent<RectTransform>(),
         ];
         foreach (var control in candidates)
             if (control is not null && ControlTapper.IsTappable(control)) return control;
         return null;
     }
+
+    /// <summary>On the map, the node of the next level to win (the one that shakes), then its panel's play button.</summary>
+    private static RectTransform? NextOnTheMap(MapWindowBehaviour map) => map.infoPanel.isOpened
+        ? map.infoPanel.playTab.btnPlay.rectTransform
+        : map.panel.nodes.FirstOrDefault(n => n.isShaking)?.GetComponent<RectTransform>();
 
     /// <summary>In the port, the play island where the port camera shows it, once the camera and the island are at rest.</summary>
     private bool TapPlayIsland(InputFrame input)

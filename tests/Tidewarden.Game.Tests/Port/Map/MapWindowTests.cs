@@ -124,6 +124,20 @@ public sealed class MapWindowTests : SceneTestBase
     }
 
     [Fact]
+    public void The_autoplay_finds_its_way_from_the_play_island_through_the_map_to_the_next_level()
+    {
+        LogInWithPassed(passed: 2, diamonds: 0);
+        var driver = new Tidewarden.Game.Combat.Autoplay.InterfaceDriver(Game.Scene);
+        for (var frame = 0; frame < 60 * 30 && LevelService.instance.runtimeLevel is null; frame++)
+        {
+            driver.Poll(Game.Scene.Input, Game.Host.FrameSeconds);
+            Game.Step();
+        }
+
+        Assert.Equal("cp3", LevelService.instance.runtimeLevel?.id);
+    }
+
+    [Fact]
     public void The_idle_chest_says_nothing_is_ready_then_gives_the_capped_reward_and_restarts_the_clock_and_a_clock_set_back_gives_nothing()
     {
         LogInWithPassed(passed: 2, diamonds: 0);
