@@ -15,7 +15,7 @@ public sealed record DesktopOptions
                                  else ~/.local/share/tidewarden); created when missing
           --script FILE          play timed pointer and key input from FILE (see README)
           --content-dir DIR      read the game's content from DIR instead of the copy next to the program
-          --enter-level ID       choose slot 1 (a new game when empty) and enter level ID at once
+          --enter-level ID       choose slot 1 (a new game when empty) and enter level ID at once (Pedia: the encyclopedia)
           --autoplay             let the autoplay play from the login window on (with --enter-level, fight that level)
           --render-check         show the renderer's check scene instead of the game
           --ad-outcome Completed|Skipped|Failed          end every ad so at once, instead of the break card

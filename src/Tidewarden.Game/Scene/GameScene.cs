@@ -71,6 +71,7 @@ public static class GameScene
         Add(services, new CombatService());
         Add(services, new LevelService());
         Add(services, new Port.Map.LevelIdleService());
+        Add(services, new Port.Pedia.PediaService());
         Add(services, new LevelTutorialService());
         Add(services, new EnemyService());
         Add(services, new ReviveService());
@@ -108,6 +109,7 @@ public static class GameScene
         Port.Fishing.FishingBoatBuilder.Build(harbour, WindowService.instance.cgBtns.transform);
         var stage = CombatStageBuilder.Build(world, combatCamera);
         LevelService.instance.mmt = stage.gameObject.GetComponentInChildren<SurfaceLine>();
+        Port.Pedia.PediaStageBuilder.Build(stage, content.config.pediaConfig);
         var field = content.config.combatConfig.levelFieldParam;
         var enemies = content.config.enemyConfig;
         var longestEnemy = field.sizeLengthFactor * enemies.list.Concat(enemies.bosses).Select(p => p.setup.sizeFactor).DefaultIfEmpty(0f).Max();

@@ -99,6 +99,8 @@ public sealed class LevelService : Service<LevelService>
         // A fresh pool and no picks, then fresh attributes: nothing picked survives from the last level.
         Progression.Abilities.CombatAbilityService.instance.RefreshAndReset();
         CombatService.instance.CreatePlayerAttri();
+        // The encyclopedia's level loads no waves: its page and exhibit take their place.
+        if (runtimeLevel.isPedia) Port.Pedia.PediaService.instance.SetupPedia();
     }
 
     /// <summary>Clears the level away: no level runs, the field is swept and the clock stops.</summary>

@@ -10,7 +10,7 @@ using Tidewarden.Game.Shell.Flow;
 namespace Tidewarden.Game.Port.Map;
 
 /// <summary>
-/// The campaign map: the node chain, the star count, the side buttons (idle chest, boss, abyss) opened one by
+/// The campaign map: the node chain, the star count, the side buttons (idle chest, boss, abyss, encyclopedia) opened one by
 /// one as campaign levels are passed, and the node panel shown in the map's place.
 /// </summary>
 public sealed class MapWindowBehaviour : WindowBehaviour
@@ -25,6 +25,7 @@ public sealed class MapWindowBehaviour : WindowBehaviour
     public Image idleBar = null!;
     public GameObject bossButton = null!;
     public GameObject abyssButton = null!;
+    public GameObject pediaButton = null!;
     public FloatingTextBehaviour floatingText = null!;
 
     private static TutorialConfig.LevelGates gates => ConfigService.instance.tutorialConfig.minLevelIndexEnableFunctionsData;
@@ -59,6 +60,7 @@ public sealed class MapWindowBehaviour : WindowBehaviour
         idleChest.SetActive(next >= gates.mapIdle);
         bossButton.SetActive(next >= gates.boss);
         abyssButton.SetActive(next >= gates.abysse);
+        pediaButton.SetActive(next >= gates.wiki);
         RefreshIdle();
     }
 
@@ -96,6 +98,9 @@ public sealed class MapWindowBehaviour : WindowBehaviour
     public void OnClickBoss() => Pending(LocCodes.BossPendingTitle, LocCodes.BossPendingContent);
 
     public void OnClickAbyss() => Pending(LocCodes.DungeonPendingTitle, LocCodes.DungeonPendingContent);
+
+    /// <summary>Sets sail for the encyclopedia; the level entry hides the map with every other window.</summary>
+    public void OnClickPedia() => LevelService.instance.EnterPediaLevel();
 
     private static void Pending(string title, string content)
     {

@@ -24,6 +24,7 @@ public static class MapWindowLayout
     private const float NodeSize = 150f;
     private const float DotSize = 18f;
     private const float SideWidth = 340f;
+    private const float SideButtonHeight = 100f;
 
     /// <summary>Low enough that the ribbon clears the top bar.</summary>
     private const float PanelDrop = 70f;
@@ -43,15 +44,16 @@ public static class MapWindowLayout
         var side = UiFactory.Box(mapView.transform, "Side", new Vector2(SideWidth, ViewportSize.Y)).At(UiAnchor.TopRight, new Vector2(-30f, 90f));
         var stars = CreateStarCount(side.transform);
         var (chest, bar) = CreateIdleChest(side.transform, () => window!.OnClickIdleChest());
-        var boss = SideButton(side.transform, "Boss", IconIds.MapBoss, LocCodes.MNI_Boss, 470f, () => window!.OnClickBoss());
-        var abyss = SideButton(side.transform, "Abyss", IconIds.MapAbyss, LocCodes.MNI_Abysse, 630f, () => window!.OnClickAbyss());
+        var boss = SideButton(side.transform, "Boss", IconIds.MapBoss, LocCodes.MNI_Boss, 450f, () => window!.OnClickBoss());
+        var abyss = SideButton(side.transform, "Abyss", IconIds.MapAbyss, LocCodes.MNI_Abysse, 565f, () => window!.OnClickAbyss());
+        var pedia = SideButton(side.transform, "Pedia", IconIds.MapPedia, LocCodes.PediaTitle, 680f, () => window!.OnClickPedia());
 
         var info = MapNodeInfoPanelLayout.Create(panel.transform);
         var floating = FloatingTextBehaviour.Create(root.transform, UiMetrics.Title, UiPalette.Gold);
         window = root.gameObject.AddComponent(new MapWindowBehaviour
         {
             cg = group, mainWindow = panel.rectTransform, panel = chart, infoPanel = info, mapView = mapView.gameObject,
-            starCount = stars, idleChest = chest, idleBar = bar, bossButton = boss, abyssButton = abyss, floatingText = floating,
+            starCount = stars, idleChest = chest, idleBar = bar, bossButton = boss, abyssButton = abyss, pediaButton = pedia, floatingText = floating,
         });
         return window;
     }
@@ -148,12 +150,12 @@ public static class MapWindowLayout
 
     private static GameObject SideButton(Transform side, string name, string sprite, string code, float top, Action onClick)
     {
-        var plate = UiFactory.Plate(side, name, code, ButtonStyle.Secondary, new Vector2(SideWidth, 130f)).At(UiAnchor.Top, new Vector2(0f, top));
+        var plate = UiFactory.Plate(side, name, code, ButtonStyle.Secondary, new Vector2(SideWidth, SideButtonHeight)).At(UiAnchor.Top, new Vector2(0f, top));
         plate.gameObject.AddComponent<Button>().onClick.AddListener(onClick);
         var caption = plate.transform.Find("Label")!.gameObject.GetComponent<Label>()!;
         caption.rectTransform.Stretch(10f);
-        caption.rectTransform.offsetMin = caption.rectTransform.offsetMin with { X = 130f };
-        UiFactory.Icon(plate.transform, "Icon", sprite, 100f).At(UiAnchor.Left, new Vector2(16f, 0f));
+        caption.rectTransform.offsetMin = caption.rectTransform.offsetMin with { X = 116f };
+        UiFactory.Icon(plate.transform, "Icon", sprite, 80f).At(UiAnchor.Left, new Vector2(20f, 0f));
         return plate.gameObject;
     }
 }

@@ -26,6 +26,7 @@ public static class IconIds
     public const string ArrowRight = "ArrowRight";
     public const string ArrowUp = "ArrowUp";
     public const string ArrowDown = "ArrowDown";
+    public const string Info = "Info";
 
     public const string Lock = "Lock";
     public const string MapDot = "MapDot";
@@ -40,6 +41,7 @@ public static class IconIds
     public const string MapGlint = "MapGlint";
     public const string MapCompass = "MapCompass";
     public const string MapVignette = "MapVignette";
+    public const string MapPedia = "MapPedia";
     public const string Star = "Star";
 
     /// <summary>A star not (yet) won, as the round end shows it beside the won ones.</summary>

@@ -9,7 +9,7 @@ namespace Tidewarden.Game.Presentation.Icons;
 
 /// <summary>
 /// The campaign map's pieces: a buoy, a plain shield (room for the node's number) and a spiked mine for the three node looks (bright once passed,
-/// steel before), the path dot, and the boss and abyss buttons.
+/// steel before), the path dot, and the boss, abyss and encyclopedia buttons.
 /// </summary>
 internal static class MapIcons
 {
@@ -31,6 +31,7 @@ internal static class MapIcons
         yield return Sprite(IconIds.MapDot, new EllipseShape(Center, new Vector2(20f), Rimmed(Color.Hex("#F4F1E8"))));
         yield return Skull();
         yield return Whirlpool();
+        yield return Book();
     }
 
     private static VectorSprite Buoy(string name, Color fill) => Sprite(name,
@@ -77,6 +78,24 @@ internal static class MapIcons
             new CapsuleShape(new Vector2(27f, 48f), new Vector2(27f, 55f), 1.5f, socket),
             new CapsuleShape(new Vector2(37f, 48f), new Vector2(37f, 55f), 1.5f, socket),
             Shine(new Vector2(22f, 14f), new Vector2(7f, 3f)));
+    }
+
+    /// <summary>An open book with a little submarine drawn on its right page.</summary>
+    private static VectorSprite Book()
+    {
+        var cover = Color.Hex("#2E6A8E");
+        var page = SpritePaint.Solid(Color.Hex("#F4F1E8"));
+        var ink = SpritePaint.Solid(Color.Hex("#5C6B7A"));
+        return Sprite(IconIds.MapPedia,
+            new PolygonShape([new Vector2(4f, 14f), new Vector2(32f, 20f), new Vector2(60f, 14f), new Vector2(60f, 54f), new Vector2(32f, 60f), new Vector2(4f, 54f)],
+                Rimmed(cover), 2f),
+            new PolygonShape([new Vector2(9f, 14f), new Vector2(31f, 19f), new Vector2(31f, 54f), new Vector2(9f, 49f)], page, 1f),
+            new PolygonShape([new Vector2(33f, 19f), new Vector2(55f, 14f), new Vector2(55f, 49f), new Vector2(33f, 54f)], page, 1f),
+            new CapsuleShape(new Vector2(13f, 25f), new Vector2(27f, 28f), 1.5f, ink),
+            new CapsuleShape(new Vector2(13f, 32f), new Vector2(27f, 35f), 1.5f, ink),
+            new CapsuleShape(new Vector2(13f, 39f), new Vector2(24f, 42f), 1.5f, ink),
+            new EllipseShape(new Vector2(44f, 35f), new Vector2(8f, 4f), SpritePaint.Solid(Color.Hex("#7A3B3B"))),
+            new RoundedRectShape(new Vector2(42f, 27f), new Vector2(47f, 32f), 1.5f, SpritePaint.Solid(Color.Hex("#7A3B3B"))));
     }
 
     private static VectorSprite Whirlpool()

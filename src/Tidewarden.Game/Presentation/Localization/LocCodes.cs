@@ -355,6 +355,10 @@ public static class LocCodes
     public const string PediaContent = "PediaContent";
     public const string PediaHeavy = "PediaHeavy";
     public const string PediaLight = "PediaLight";
+    public const string PediaHp = "PediaHp";
+    public const string PediaAttack = "PediaAttack";
+    public const string PediaDrops = "PediaDrops";
+    public const string PediaNoDrops = "PediaNoDrops";
 
     // Pause popup
     public const string HtpTitle = "HtpTitle";

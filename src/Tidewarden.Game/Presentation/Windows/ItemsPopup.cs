@@ -84,7 +84,7 @@ public sealed class ItemsPopup : PopupBehaviour
     }
 }
 
-/// <summary>Item cells in rows: each the item's picture over its amount; cells are made once and reused.</summary>
+/// <summary>Item cells in rows: each the item's picture over its amount (none for 0); cells are made once and reused.</summary>
 public sealed class ItemGrid : Component
 {
     public int columns = 5;
@@ -110,6 +110,8 @@ public sealed class ItemGrid : Component
             cell.SetActive(i < items.Count);
             if (i >= items.Count) continue;
             icon.spriteId = items[i].id;
+            // An amount of 0 is a picture only: what may come, not how much.
+            amount.gameObject.SetActive(items[i].n > 0);
             amount.text = "×" + TextFormat.GetBigNumberScientific(items[i].n);
             var inRow = Math.Min(columns, items.Count - i / columns * columns);
             var column = i % columns;

@@ -24,6 +24,7 @@ public sealed class WindowService : Service<WindowService>
     public ItemsPopup itemsPopup = null!;
     public ItemPopup itemPopup = null!;
     public AmountSelectPopup amountSelectPopup = null!;
+    public Port.Pedia.PediaPanelPopup? pediaPanelPopup;
 
     public WindowBehaviour? map;
     public WindowBehaviour? town;
@@ -105,6 +106,14 @@ public sealed class WindowService : Service<WindowService>
         if (combatAbilitiesPopup is null) return;
         combatAbilitiesPopup.Setup(isProceededOrPool);
         combatAbilitiesPopup.Show();
+    }
+
+    /// <summary>The encyclopedia's page, at the page last looked at.</summary>
+    public void ShowPediaPanelPopup()
+    {
+        if (pediaPanelPopup is null) return;
+        pediaPanelPopup.Setup();
+        pediaPanelPopup.Show();
     }
 
     public void ShowItemsPopup(ItemsPopup.ItemsPopupData data)

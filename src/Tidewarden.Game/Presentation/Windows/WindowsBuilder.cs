@@ -61,6 +61,7 @@ public static class WindowsBuilder
         fishing.abilityPopup = Port.Fishing.FishingWindowLayout.CreateAbilityPopup(popups);
         ship.abilityPopup = Progression.Ships.ShipWindowLayout.CreateAbilityPopup(popups);
         ship.upgradePopup = Progression.Ships.ShipWindowLayout.CreateUpgradePopup(popups);
+        var pedia = Port.Pedia.PediaPanelLayout.Create(popups);
         var confirm = ConfirmBoxLayout.Create(popups);
 
         CreateWaitingCircle(scene);
@@ -71,7 +72,7 @@ public static class WindowsBuilder
             mailBoxPopup = mailBox, settingsPopup = settings, confirmBoxPopup = confirm, pausedPopup = pause, itemsPopup = items,
             itemPopup = item, amountSelectPopup = amountSelect, inventory = inventory,
             roundEnd = roundEnd, workshop = workshop, map = map, fishing = fishing, ship = ship, combatAbilityPopup = ability, combatAbilitiesPopup = abilities,
-            login = login, cgBtns = buttonsGroup, mainButtons = mainButtons,
+            pediaPanelPopup = pedia, login = login, cgBtns = buttonsGroup, mainButtons = mainButtons,
         });
     }
 
