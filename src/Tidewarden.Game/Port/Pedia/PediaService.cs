@@ -25,6 +25,9 @@ public sealed class PediaService : Service<PediaService>
     /// <summary>Seconds of one full turn of the exhibit.</summary>
     public float turnSeconds = 8f;
 
+    /// <summary>The longest an exhibit is shown: a boss, as long as the field is wide in a fight, is shown smaller to fit beside the page.</summary>
+    public float maxExhibitLength = 7.5f;
+
     /// <summary>The combat stage: where the exhibit's place is counted from, as the camera's is.</summary>
     public Transform? stage;
 
@@ -76,6 +79,8 @@ public sealed class PediaService : Service<PediaService>
         var go = scene.Instantiate(template.source, template.parent, "Pedia " + enemy.id);
         go.transform.position = stage is null ? config.enemyPos : stage.TransformPoint(config.enemyPos);
         go.transform.rotation = EulerAngles.ToQuaternion(new Vector3(0f, 90f, 0f));
+        var length = ConfigService.instance.combatConfig.levelFieldParam.sizeLengthFactor * enemy.setup.sizeFactor;
+        if (length > maxExhibitLength) go.transform.localScale = new Vector3(maxExhibitLength / length);
         MakeExhibit(go);
         go.AddComponent(new Spinning { axis = Vector3.UnitY, degreesPerSecond = 360f / turnSeconds });
         go.SetActive(true);
