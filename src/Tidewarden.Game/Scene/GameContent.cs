@@ -67,9 +67,9 @@ public sealed class GameContent
         CheckTransition(faults);
         Combat.Level.LevelContentCheck.Check(config.levelConfig, faults);
         Port.Map.MapContentCheck.Check(config.levelConfig, faults);
-        var poolIds = pools.groups.SelectMany(g => g.pools).Select(p => p.id).ToHashSet();
-        Port.Pedia.PediaContentCheck.Check(config.pediaConfig, config.enemyConfig, poolIds, faults);
-        ContentReferences.Check(config, poolIds, texts.localizations.Select(t => t.code).ToHashSet(), faults);
+        Port.Pedia.PediaContentCheck.Check(config.pediaConfig, config.enemyConfig, faults);
+        ContentReferences.Check(config, pools.groups.SelectMany(g => g.pools).Select(p => p.id).ToHashSet(),
+            texts.localizations.Select(t => t.code).ToHashSet(), faults);
     }
 
     /// <summary>Every pool names a registered template, once, and keeps a sane number of copies.</summary>

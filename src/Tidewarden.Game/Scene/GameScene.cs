@@ -109,7 +109,7 @@ public static class GameScene
         Port.Fishing.FishingBoatBuilder.Build(harbour, WindowService.instance.cgBtns.transform);
         var stage = CombatStageBuilder.Build(world, combatCamera);
         LevelService.instance.mmt = stage.gameObject.GetComponentInChildren<SurfaceLine>();
-        Port.Pedia.PediaStageBuilder.Build(stage, content.config.pediaConfig);
+        Port.Pedia.PediaStageBuilder.Build(stage, content.config.pediaConfig, prefabs);
         var field = content.config.combatConfig.levelFieldParam;
         var enemies = content.config.enemyConfig;
         var longestEnemy = field.sizeLengthFactor * enemies.list.Concat(enemies.bosses).Select(p => p.setup.sizeFactor).DefaultIfEmpty(0f).Max();

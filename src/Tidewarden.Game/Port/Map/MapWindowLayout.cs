@@ -154,6 +154,8 @@ public static class MapWindowLayout
         plate.gameObject.AddComponent<Button>().onClick.AddListener(onClick);
         var caption = plate.transform.Find("Label")!.gameObject.GetComponent<Label>()!;
         caption.rectTransform.Stretch(10f);
+        // "Encyclopedia" and its translations are long for the column: set smaller rather than broken.
+        caption.minFontSize = UiMetrics.Caption;
         caption.rectTransform.offsetMin = caption.rectTransform.offsetMin with { X = 116f };
         UiFactory.Icon(plate.transform, "Icon", sprite, 80f).At(UiAnchor.Left, new Vector2(20f, 0f));
         return plate.gameObject;

@@ -3,14 +3,14 @@ using Tidewarden.Game.Config;
 namespace Tidewarden.Game.Port.Pedia;
 
 /// <summary>
-/// Checks the encyclopedia's pages when the content loads: each shows an enemy that has a prototype and a
-/// template to copy (a pool), once, with bars that fill between empty and full.
+/// Checks the encyclopedia's pages when the content loads: each shows an enemy with a prototype (and so a
+/// template to copy), once, with bars that fill between empty and full.
 /// </summary>
 public static class PediaContentCheck
 {
     private static readonly string File = ConfigService.FileOf("pediaConfig");
 
-    public static void Check(PediaConfig pedia, EnemyConfig enemies, ICollection<string> poolIds, ContentFaults faults)
+    public static void Check(PediaConfig pedia, EnemyConfig enemies, ContentFaults faults)
     {
         var seen = new HashSet<string>();
         for (var i = 0; i < pedia.pedias.Count; i++)
@@ -18,7 +18,6 @@ public static class PediaContentCheck
             var page = pedia.pedias[i];
             var at = $"$.pedias[{i}]";
             if (enemies.GetPrototype(page.id) is null) faults.Add(File, at + ".id", $"no enemy prototype '{page.id}'");
-            else if (!poolIds.Contains(page.id)) faults.Add(File, at + ".id", $"no pool '{page.id}' to copy the enemy's model from");
             if (!seen.Add(page.id)) faults.Add(File, at + ".id", $"the enemy '{page.id}' has a page already");
             CheckRate(faults, at + ".hpRate", page.hpRate);
             CheckRate(faults, at + ".attackRate", page.attackRate);

@@ -34,6 +34,7 @@ public static class PediaPanelLayout
 
         var title = UiFactory.Text(body, "Name", new Vector2(Inner, 64f), UiMetrics.Heading, TextAnchor.MiddleCenter, bold: true)
             .At(UiAnchor.Top, new Vector2(0f, 104f));
+        title.minFontSize = UiMetrics.LargeBody;
         var tag = UiFactory.Well(body, "Class", new Vector2(220f, 52f)).At(UiAnchor.Top, new Vector2(0f, 178f));
         var classLabel = UiFactory.Text(tag.transform, "Label", new Vector2(210f, 48f), UiMetrics.Body, TextAnchor.MiddleCenter,
             UiPalette.Gold, bold: true);

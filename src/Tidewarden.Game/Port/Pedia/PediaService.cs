@@ -8,7 +8,7 @@ using Tidewarden.Game.Config;
 using Tidewarden.Game.Hub.Decor;
 using Tidewarden.Game.Presentation.Windows;
 using Tidewarden.Game.Shell.Flow;
-using Tidewarden.Game.Shell.Pooling;
+using Tidewarden.Game.Scene;
 using Tidewarden.Game.Shell.Services;
 
 namespace Tidewarden.Game.Port.Pedia;
@@ -28,8 +28,11 @@ public sealed class PediaService : Service<PediaService>
     /// <summary>The longest an exhibit is shown: a boss, as long as the field is wide in a fight, is shown smaller to fit beside the page.</summary>
     public float maxExhibitLength = 7.5f;
 
-    /// <summary>The combat stage: where the exhibit's place is counted from, as the camera's is.</summary>
+    /// <summary>The combat stage: the exhibit stands on it, its place counted from it as the camera's is.</summary>
     public Transform? stage;
+
+    /// <summary>The scene's object templates, the same the pools copy: an exhibit needs no pool of its own.</summary>
+    public ScenePrefabs? templates;
 
     /// <summary>The soft light behind the exhibit, on only in the encyclopedia.</summary>
     public GameObject? backgroundLight;
@@ -69,16 +72,15 @@ public sealed class PediaService : Service<PediaService>
         }
 
         DeleteView();
-        var template = PoolingService.instance.GetInstantiateData(enemy.id);
-        if (template is null)
+        if (templates is null || stage is null || !templates.Contains(enemy.id))
         {
             Log.Error("Pedia: no template for the enemy " + enemy.id);
             return;
         }
 
-        var go = scene.Instantiate(template.source, template.parent, "Pedia " + enemy.id);
-        go.transform.position = stage is null ? config.enemyPos : stage.TransformPoint(config.enemyPos);
-        go.transform.rotation = EulerAngles.ToQuaternion(new Vector3(0f, 90f, 0f));
+        var go = scene.Instantiate(templates.Get(enemy.id), stage, "Pedia " + enemy.id);
+        go.transform.localPosition = config.enemyPos;
+        go.transform.localRotation = EulerAngles.ToQuaternion(new Vector3(0f, 90f, 0f));
         var length = ConfigService.instance.combatConfig.levelFieldParam.sizeLengthFactor * enemy.setup.sizeFactor;
         if (length > maxExhibitLength) go.transform.localScale = new Vector3(maxExhibitLength / length);
         MakeExhibit(go);

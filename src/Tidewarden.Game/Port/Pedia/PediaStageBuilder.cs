@@ -10,14 +10,14 @@ namespace Tidewarden.Game.Port.Pedia;
 public static class PediaStageBuilder
 {
     private const float GlowRadius = 7f;
-    private const float GlowAlpha = 0.32f;
+    private const float GlowAlpha = 0.5f;
 
     /// <summary>Far enough behind the exhibit that the model never cuts into the glow as it turns.</summary>
     private const float GlowDistance = 6f;
 
     private const int GlowSides = 32;
 
-    public static void Build(Transform stage, PediaConfig config)
+    public static void Build(Transform stage, PediaConfig config, Scene.ScenePrefabs templates)
     {
         var light = stage.gameObject.scene.CreateObject("PediaBackgroundLight", stage);
         light.transform.localPosition = config.enemyPos + new Vector3(0f, 0f, GlowDistance);
@@ -26,6 +26,7 @@ public static class PediaStageBuilder
         var pedia = PediaService.instance;
         pedia.stage = stage;
         pedia.backgroundLight = light;
+        pedia.templates = templates;
     }
 
     private static readonly Mesh Glow = BuildGlow();

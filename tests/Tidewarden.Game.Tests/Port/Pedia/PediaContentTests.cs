@@ -9,20 +9,10 @@ namespace Tidewarden.Game.Tests.Port.Pedia;
 public sealed class PediaContentTests
 {
     private const string File = "config/pediaConfig.json";
-    private const string Pools = "config/pools.json";
 
     public static TheoryData<string, Action<ContentCopy>, string, string> BrokenPages => new()
     {
         { "a page of no enemy", c => c.Edit(File, j => j["pedias"]![2]!["id"] = "Kraken"), "$.pedias[2].id", "\"Kraken\"" },
-        {
-            "a page of an enemy without a template to copy",
-            c => c.Edit(Pools, j =>
-            {
-                var units = j["groups"]![1]!["pools"]!.AsArray();
-                units.RemoveAt(units.ToList().FindIndex(p => (string?)p!["id"] == "BossWeak"));
-            }),
-            "$.pedias[25].id", "\"BossWeak\""
-        },
         { "a second page of one enemy", c => c.Edit(File, j => j["pedias"]![4]!["id"] = "Normal"), "$.pedias[4].id", "\"Normal\"" },
         { "a health bar past full", c => c.Edit(File, j => j["pedias"]![1]!["hpRate"] = 1.5), "$.pedias[1].hpRate", "1.5" },
         { "an attack bar below empty", c => c.Edit(File, j => j["pedias"]![7]!["attackRate"] = -0.2), "$.pedias[7].attackRate", "-0.2" },
