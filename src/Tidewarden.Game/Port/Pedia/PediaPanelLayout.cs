@@ -30,7 +30,7 @@ public static class PediaPanelLayout
         PediaPanelPopup? popup = null;
         UiFactory.Ribbon(parts.body.rectTransform, LocCodes.PediaTitle, 520f);
         UiFactory.IconButton(body, "BtnExit", UiSprites.Close, () => popup!.OnClickExit(), 72f).At(UiAnchor.TopRight, new Vector2(-20f, 20f));
-        UiFactory.IconButton(body, "BtnTip", IconIds.Info, () => popup!.OnClickTip(), 72f).At(UiAnchor.TopLeft, new Vector2(20f, 20f));
+        UiFactory.IconButton(body, "BtnTip", AbilityIcons.Info, () => popup!.OnClickTip(), 72f).At(UiAnchor.TopLeft, new Vector2(20f, 20f));
 
         var title = UiFactory.Text(body, "Name", new Vector2(Inner, 64f), UiMetrics.Heading, TextAnchor.MiddleCenter, bold: true)
             .At(UiAnchor.Top, new Vector2(0f, 104f));

@@ -4,7 +4,7 @@ using static Tidewarden.Game.Presentation.Icons.IconKit;
 
 namespace Tidewarden.Game.Presentation.Icons;
 
-/// <summary>The glyphs on buttons: settings cog, pause, play, close, the four arrows and the info mark, light on dark buttons.</summary>
+/// <summary>The glyphs on buttons: settings cog, pause, play, close and the four arrows, light on dark buttons.</summary>
 internal static class ControlIcons
 {
     public static IEnumerable<VectorSprite> Create()
@@ -22,9 +22,6 @@ internal static class ControlIcons
         yield return Arrow(IconIds.ArrowDown, MathF.PI / 2f);
         yield return Arrow(IconIds.ArrowLeft, MathF.PI);
         yield return Arrow(IconIds.ArrowUp, -MathF.PI / 2f);
-        yield return Sprite(IconIds.Info,
-            new EllipseShape(new Vector2(32f, 16f), new Vector2(5.5f), Glyph),
-            new CapsuleShape(new Vector2(32f, 29f), new Vector2(32f, 50f), 5.5f, Glyph));
     }
 
     private static VectorSprite Cog()

@@ -26,7 +26,6 @@ public static class IconIds
     public const string ArrowRight = "ArrowRight";
     public const string ArrowUp = "ArrowUp";
     public const string ArrowDown = "ArrowDown";
-    public const string Info = "Info";
 
     public const string Lock = "Lock";
     public const string MapDot = "MapDot";
