@@ -19,6 +19,6 @@ internal static class BenchContent
     /// <summary>A machine for a headless game: saves in memory and files in the given folder, a seeded random source.</summary>
     public static PlatformServices HeadlessPlatform(string dataFolder, int seed) =>
         new(new MemoryPreferenceStore(), new PersistentFiles(dataFolder), new SystemLocalClock(), new FixedSystemInfo(),
-            new LoggingVibration(), new LocalAdsProvider(AdResult.Completed), new LocalStoreProvider(PurchaseResult.Purchased),
+            new LoggingVibration(), new LocalAdsProvider(AdResult.Completed), null,
             new SeededRandom(seed), Root());
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Platform;
 
@@ -8,7 +9,7 @@ public sealed record DesktopPlatformOptions(
     string DataPath,
     string ContentPath,
     AdResult? AdOutcome = null,
-    PurchaseResult PurchaseOutcome = PurchaseResult.Purchased,
+    StandInStoreMode? PurchaseOutcome = null,
     SqlitePreferenceStore.Durability Durability = SqlitePreferenceStore.Durability.Full)
 {
     public const string AdOutcomeOption = "--ad-outcome";
@@ -16,13 +17,13 @@ public sealed record DesktopPlatformOptions(
 
     /// <summary>
     /// From the command line: --data-dir DIR, --ad-outcome Completed|Skipped|Failed (without it every ad is the
-    /// game's break card), --purchase-outcome Purchased|Cancelled|Failed.
+    /// game's break card), --purchase-outcome Dialog|Purchased|Cancelled|Failed (without it the desktop has no store).
     /// </summary>
     public static DesktopPlatformOptions FromArgs(IReadOnlyList<string> args, string contentPath) => new(
         DataFolder.Resolve(args),
         contentPath,
         EnumOption<AdResult>(args, AdOutcomeOption),
-        EnumOption<PurchaseResult>(args, PurchaseOutcomeOption) ?? PurchaseResult.Purchased);
+        EnumOption<StandInStoreMode>(args, PurchaseOutcomeOption));
 
     /// <summary>The value named after the option; none when it is missing or names no value, which is warned about.</summary>
     private static T? EnumOption<T>(IReadOnlyList<string> args, string option) where T : struct, Enum
@@ -61,14 +62,17 @@ public sealed class DesktopPlatform : IDisposable
     {
         TryCreateFolder(options.DataPath);
         var database = SqlitePreferenceStore.Open(options.DataPath, options.Durability);
+        var files = new PersistentFiles(options.DataPath);
         var services = new PlatformServices(
             database,
-            new PersistentFiles(options.DataPath),
+            files,
             new SystemLocalClock(),
             new LinuxSystemInfo(),
             new LoggingVibration(),
             new LocalAdsProvider(options.AdOutcome),
-            new LocalStoreProvider(options.PurchaseOutcome),
+            options.PurchaseOutcome is { } purchases
+                ? new LocalStoreProvider(purchases, files, LocalStoreProvider.PriceCulture(CultureInfo.CurrentCulture))
+                : null,
             new SeededRandom(),
             options.ContentPath);
         return new DesktopPlatform(services, database);

@@ -23,7 +23,7 @@ if (mode == "sqlite")
 {
     using var store = SqlitePreferenceStore.Open(dataDir);
     var platform = new PlatformServices(store, new PersistentFiles(dataDir), new SystemLocalClock(), new FixedSystemInfo(),
-        new LoggingVibration(), new LocalAdsProvider(AdResult.Completed), new LocalStoreProvider(PurchaseResult.Purchased),
+        new LoggingVibration(), new LocalAdsProvider(AdResult.Completed), null,
         new SeededRandom(1), contentDir);
     var scene = new Scene();
     var records = scene.CreateObject("SaveLoadService").AddComponent(new SaveLoadService { platform = platform, settings = settings });

@@ -25,7 +25,7 @@ public static class WinProbe
     {
         using var store = SqlitePreferenceStore.Open(dataDir);
         var platform = new PlatformServices(store, new PersistentFiles(dataDir), new SystemLocalClock(), new FixedSystemInfo(),
-            new LoggingVibration(), new LocalAdsProvider(AdResult.Completed), new LocalStoreProvider(PurchaseResult.Purchased),
+            new LoggingVibration(), new LocalAdsProvider(AdResult.Completed), null,
             new SeededRandom(1), contentDir);
         var scene = GameScene.Build(platform);
         var host = new HeadlessHost(scene, 1f / 60f);

@@ -47,7 +47,7 @@ public sealed class PersistenceBenchmark : IBenchmark
     {
         using var folder = new BenchFolder();
         var platform = new PlatformServices(store, new PersistentFiles(folder.Path), new SystemLocalClock(), new FixedSystemInfo(),
-            new LoggingVibration(), new LocalAdsProvider(AdResult.Completed), new LocalStoreProvider(PurchaseResult.Purchased),
+            new LoggingVibration(), new LocalAdsProvider(AdResult.Completed), null,
             new SeededRandom(1), BenchContent.Root());
         var scene = GameScene.Build(platform);
         try

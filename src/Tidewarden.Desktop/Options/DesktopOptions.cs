@@ -19,7 +19,9 @@ public sealed record DesktopOptions
           --autoplay             let the autoplay play from the login window on (with --enter-level, fight that level)
           --render-check         show the renderer's check scene instead of the game
           --ad-outcome Completed|Skipped|Failed          end every ad so at once, instead of the break card
-          --purchase-outcome Purchased|Cancelled|Failed  how the stand-in store answers
+          --purchase-outcome Dialog|Purchased|Cancelled|Failed
+                                 open the stand-in store: its purchase dialog, or every purchase
+                                 answered so at once (without it there is no store)
           --help                 show this text
         """;
 

@@ -1,6 +1,6 @@
 namespace Tidewarden.Engine.Platform;
 
-/// <summary>Everything the game takes from the machine it runs on.</summary>
+/// <summary>Everything the game takes from the machine it runs on. A platform without an in-app store has no <see cref="Store"/>.</summary>
 public sealed record PlatformServices(
     IPreferenceStore Preferences,
     IPersistentFiles Files,
@@ -8,6 +8,6 @@ public sealed record PlatformServices(
     ISystemInfo System,
     IVibration Vibration,
     IAdsProvider Ads,
-    IStoreProvider Store,
+    IStoreProvider? Store,
     IRandomSource Random,
     string ContentPath);

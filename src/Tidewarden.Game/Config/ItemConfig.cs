@@ -15,6 +15,7 @@ public sealed class ItemConfig
 
     public List<ItemPrototype> commodityList = [];
     public List<ComplexItemPrototype> complexItemList = [];
+    public SpeicalItemConfig speicalItemConfig = new();
 
     public void Sort() => list.Sort(CompareItem);
 

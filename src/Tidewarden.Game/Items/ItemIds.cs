@@ -18,6 +18,12 @@ public static class ItemIds
     public const string FlagExp = "FlagExp";
     public const string FlagGold = "FlagGold";
 
+    /// <summary>The special items the player keeps and looks at ("See") instead of using up.</summary>
+    public const string Note = "Note";
+    public const string Compass = "Compass";
+    public const string Clover = "Clover";
+    public const string Salary = "Salary";
+
     public const string Purse = "Purse";
     public const string ChestGold = "ChestGold";
     public const string ChestDiamond = "ChestDiamond";
@@ -44,7 +50,7 @@ public static class ItemIds
     /// <summary>The real items named here, which the catalogue must hold for the rules that name them to work.</summary>
     public static readonly IReadOnlyList<string> Catalogued =
     [
-        FlagExp, FlagGold, Purse, ChestGold, ChestDiamond, OpenPurse, OpenChestGold, OpenChestDiamond, Portal, Vip1, Vip3, Vip10,
+        FlagExp, FlagGold, Note, Compass, Clover, Salary, Purse, ChestGold, ChestDiamond, OpenPurse, OpenChestGold, OpenChestDiamond, Portal, Vip1, Vip3, Vip10,
         .. Courses, Token1, Token2, Token3, Token4,
     ];
 }

@@ -8,7 +8,7 @@ using Tidewarden.Game.Presentation.Windows;
 namespace Tidewarden.Game.Items;
 
 /// <summary>
-/// What using an amount of an item does, by its usage: selling (asking twice when the item says so), opening
+/// What using an amount of an item does, by its usage: looking at a special item (kept, not used up), selling (asking twice when the item says so), opening
 /// containers, consuming VIP cards and courses, crafting. Each takes effect at once (a wait before its
 /// message only shows it); the inventory is saved and every open inventory grid shows the new amounts.
 /// </summary>
@@ -22,6 +22,9 @@ public static class ItemUse
         if (amount <= 0) return;
         switch (p.usage)
         {
+            case ItemPrototype.Usage.CheckOut:
+                Special.SpecialItemService.instance.Use(p.id);
+                break;
             case ItemPrototype.Usage.Sell when p.sellConfirm:
                 SellDoubleConfirm(() => Sell(p, amount), TextFormat.GetItemText(new Item(amount, p.id), true, false));
                 break;

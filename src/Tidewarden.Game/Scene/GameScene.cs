@@ -60,6 +60,7 @@ public static class GameScene
         Add(services, new SaveLoadService { platform = platform, settings = content.storage });
         Add(services, new UxService { clock = platform.Clock });
         Add(services, new ItemService());
+        Add(services, new Items.Special.SpecialItemService());
         Add(services, new ShopService());
         Add(services, new MailService());
         Add(services, new MissionService());
@@ -99,6 +100,7 @@ public static class GameScene
         SceneTransitionBuilder.Create(scene, content.scene.transition);
         WindowsBuilder.Build(scene, services);
         AdsBuilder.Build(services, platform.Ads, platform.System);
+        Shop.Purchases.PurchasesBuilder.Build(services, platform.Store);
 
         // The world: the port and the combat stage, each seen through its own camera.
         var portCamera = scene.CreateObject("PortCamera", world).AddComponent<Camera>();

@@ -64,12 +64,51 @@ public sealed class ScriptedAds : IAdsProvider
         listener ?? throw new InvalidOperationException($"Nothing asked for a {what} to report to.");
 }
 
-/// <summary>A store that initialises at once and answers every purchase with the chosen result.</summary>
+/// <summary>
+/// A store that initialises at once (products at their list price in dollars) and reports purchases only when the
+/// test says; it keeps the paid transactions nobody confirmed, as a real store does.
+/// </summary>
 public sealed class ScriptedStore : IStoreProvider
 {
-    public PurchaseResult NextResult = PurchaseResult.Purchased;
+    private int _transactions;
 
-    public void Initialize(IReadOnlyList<StoreProduct> products, Action<bool> onInitialized) => onInitialized(true);
+    public IStoreListener? Listener { get; private set; }
+    public IPurchaseScreen? Screen { get; private set; }
+    public List<string> Requests { get; } = [];
+    public List<StorePurchase> Unconfirmed { get; } = [];
+    public List<string> Confirmed { get; } = [];
 
-    public void Purchase(string productId, Action<PurchaseResult> onFinished) => onFinished(NextResult);
+    public void Initialize(IReadOnlyList<StoreProduct> products, IPurchaseScreen screen, IStoreListener listener)
+    {
+        Screen = screen;
+        Listener = listener;
+        listener.OnInitialized(products.Select(p => new StoreProductInfo(p.Id, p.Type, "$" + p.ListPrice.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture), p.ListPrice, "USD")).ToList());
+    }
+
+    public void Purchase(string productId) => Requests.Add(productId);
+
+    /// <summary>The store takes the payment for the product and reports it.</summary>
+    public StorePurchase Pay(string productId)
+    {
+        var purchase = new StorePurchase(productId, "T" + ++_transactions, "{\"secret\":\"receipt-of-" + productId + "-" + _transactions + "\"}");
+        Unconfirmed.Add(purchase);
+        Deliver(purchase);
+        return purchase;
+    }
+
+    public void Deliver(StorePurchase purchase) => Listener!.ProcessPurchase(purchase);
+
+    public void Fail(string productId, PurchaseFailure failure) => Listener!.OnPurchaseFailed(productId, failure);
+
+    public void ConfirmPendingPurchase(string transactionId)
+    {
+        Confirmed.Add(transactionId);
+        Unconfirmed.RemoveAll(p => p.TransactionId == transactionId);
+    }
+
+    public void RestoreTransactions(Action<bool> done)
+    {
+        foreach (var purchase in Unconfirmed.ToList()) Deliver(purchase);
+        done(true);
+    }
 }

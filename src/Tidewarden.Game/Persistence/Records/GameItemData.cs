@@ -22,6 +22,9 @@ public sealed class GameItemData
     public int lastRaidedCount;
     public long veDate;
 
+    /// <summary>The store transactions whose goods this slot has had, so a transaction the store delivers again gives nothing twice.</summary>
+    public List<string> deliveredTx = [];
+
     [JsonIgnore]
     public DateTime vipEndDate
     {
@@ -47,5 +50,6 @@ public sealed class GameItemData
         matSc = new ShopCache();
         sumSc = new ShopCache();
         veDate = now.Ticks;
+        deliveredTx = [];
     }
 }

@@ -18,6 +18,13 @@ public static class MissionKeys
     /// <summary>A mission ad watched to the end (daily, +1).</summary>
     public const string Ad = "ad";
 
+    /// <summary>The key a special item's use is pushed under (mainline, +1): its id in lower case; none for any other item.</summary>
+    public static string? SpecialItemUsed(string itemId) => itemId switch
+    {
+        Items.ItemIds.Note or Items.ItemIds.Compass or Items.ItemIds.Clover or Items.ItemIds.Salary => itemId.ToLowerInvariant(),
+        _ => null,
+    };
+
     /// <summary>A campaign level passed (mainline, set to 1).</summary>
     public static string LevelPassed(string levelId) => "p-" + levelId;
 
@@ -29,6 +36,7 @@ public static class MissionKeys
         MissionType.PassWave => Wave,
         MissionType.EnterCombat => Tuto,
         MissionType.Ad => Ad,
+        MissionType.UseItem => SpecialItemUsed(mission.content.paramString1),
         _ => null,
     };
 }

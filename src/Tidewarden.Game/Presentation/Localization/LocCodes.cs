@@ -191,6 +191,13 @@ public static class LocCodes
     public const string SalarySucTitle = "SalarySucTitle";
     public const string SalarySucContent = "SalarySucContent";
 
+    // The desktop's stand-in store
+    public const string StandInStoreTitle = "StandInStoreTitle";
+    public const string StandInStorePay = "StandInStorePay";
+    public const string StandInStoreDecline = "StandInStoreDecline";
+    public const string StandInStoreCancel = "StandInStoreCancel";
+    public const string StandInStoreNotice = "StandInStoreNotice";
+
     // Shops
     public const string Buy = "Buy";
     public const string Exchange = "Exchange";

@@ -18,6 +18,7 @@ public sealed class StartGameService : Service<StartGameService>
     public void LoginFinishStartGame()
     {
         AdService.instance.Setup();
+        Shop.Purchases.PayService.instance.InitBuilder();
         MailService.instance.CheckDefaultMails();
         ShipModelSwitcher.instance?.Show(ShipService.instance.currentShipId);
         MainHudBehaviour.instance.Refresh();
