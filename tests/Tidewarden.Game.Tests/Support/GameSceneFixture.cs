@@ -23,11 +23,12 @@ public sealed class GameSceneFixture : IDisposable
     private bool _disposed;
 
     /// <param name="adjustContent">Changes the shipped content before the scene is built (inline test content).</param>
-    public GameSceneFixture(Action<GameContent>? adjustContent = null)
+    /// <param name="withStore">False: a platform without an in-app store.</param>
+    public GameSceneFixture(Action<GameContent>? adjustContent = null, bool withStore = true)
     {
         Log = new LogGuard();
         Data = new TemporaryDataFolder();
-        Platform = new PlatformServices(Preferences, Data.Files, Clock, new FixedSystemInfo(), Vibration, Ads, Store,
+        Platform = new PlatformServices(Preferences, Data.Files, Clock, new FixedSystemInfo(), Vibration, Ads, withStore ? Store : null,
             new SeededRandom(Seed), ContentFolder.Shipped);
         var content = GameContent.Load(Platform.ContentPath);
         adjustContent?.Invoke(content);
