@@ -82,10 +82,26 @@ public sealed class ScriptedStore : IStoreProvider
     {
         Screen = screen;
         Listener = listener;
-        listener.OnInitialized(products.Select(p => new StoreProductInfo(p.Id, p.Type, "$" + p.ListPrice.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture), p.ListPrice, "USD")).ToList());
+        foreach (var p in products)
+            _products[p.Id] = new StoreProductInfo(p.Id, p.Type, "$" + p.ListPrice.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture), p.ListPrice, "USD");
+        listener.OnInitialized(_products.Values.ToList());
     }
 
-    public void Purchase(string productId) => Requests.Add(productId);
+    /// <summary>Asks the player through the game's purchase dialog, as the desktop's stand-in store does.</summary>
+    public bool AskThroughScreen;
+
+    private readonly Dictionary<string, StoreProductInfo> _products = new();
+
+    public void Purchase(string productId)
+    {
+        Requests.Add(productId);
+        if (!AskThroughScreen) return;
+        Screen!.Ask(_products[productId], answer =>
+        {
+            if (answer == PurchaseAnswer.Confirmed) Pay(productId);
+            else Fail(productId, answer == PurchaseAnswer.Cancelled ? PurchaseFailure.UserCancelled : PurchaseFailure.PaymentDeclined);
+        });
+    }
 
     /// <summary>The store takes the payment for the product and reports it.</summary>
     public StorePurchase Pay(string productId)

@@ -1,4 +1,5 @@
 using Tidewarden.Engine;
+using Tidewarden.Engine.Hosting;
 using Tidewarden.Engine.Platform;
 using Tidewarden.Game.Persistence.Accounts;
 using Tidewarden.Game.Shop.Purchases;
@@ -135,4 +136,60 @@ public sealed class NoStoreTests
         Assert.Equal("", PayService.instance.GetIapIdByCommodity("C_NoSuchCommodity"));
         Assert.Empty(answers);
     }
+}
+
+/// <summary>The stand-in store's dialog, answered by taps and keys as a player does.</summary>
+[Collection(SceneCollection.Name)]
+public sealed class PurchaseDialogTests : SceneTestBase
+{
+    private const string Dialog = "PurchaseCanvas/PurchaseDialog";
+    private const string Panel = Dialog + "/Panel";
+
+    private readonly List<string> _answers = [];
+
+    public PurchaseDialogTests()
+    {
+        Game.Store.AskThroughScreen = true;
+        Game.Step();
+        UxService.instance.SelectAccount(1);
+        Game.Step();
+    }
+
+    public static TheoryData<string?, string, int> Answers => new()
+    {
+        { Panel + "/BtnPay", "success", 330 },
+        { Panel + "/BtnCancel", "failure", 0 },
+        { Panel + "/BtnClose", "failure", 0 },
+        { Panel + "/BtnDecline", "failure", 0 },
+        { null, "failure", 0 },
+    };
+
+    /// <param name="control">The control tapped; none: Esc.</param>
+    [Theory]
+    [MemberData(nameof(Answers))]
+    public void The_dialog_shows_the_goods_and_price_and_each_answer_ends_the_purchase_once(string? control, string answer, int diamonds)
+    {
+        var before = UxService.instance.GetItemAmount("Diamond");
+        PayService.instance.OnPurchaseClicked("tidewarden.diamonds.330", () =>
+        {
+            _answers.Add("success");
+            UxService.instance.AddItem("Diamond", 330);
+        }, () => _answers.Add("failure"));
+        Game.Step();
+
+        Assert.True(Game.Host.IsControlShown(Panel + "/BtnPay"));
+        Assert.Equal(("<sprite name=Diamond>×330", "$4.99", "Pay $4.99"),
+            (Text(Panel + "/Product"), Text(Panel + "/Price"), Text(Panel + "/BtnPay/Label")));
+        if (control is null) Game.Host.PressKey(Tidewarden.Engine.Input.Key.Escape);
+        else Game.Host.TapControl(control);
+        Game.Step(2);
+
+        Assert.Equal([answer], _answers);
+        Assert.Equal(before + diamonds, UxService.instance.GetItemAmount("Diamond"));
+        Assert.False(Game.Host.IsControlShown(Panel + "/BtnPay"));
+        Assert.True(PayService.instance.isEnabled());
+    }
+
+    private string Text(string path) => Game.Scene.Find(path)?.GetComponent<Tidewarden.Engine.UI.Controls.Label>()?.text ??
+        throw new InvalidOperationException($"No label at '{path}'.");
 }
