@@ -106,7 +106,8 @@ public sealed class SpecialItemService : Service<SpecialItemService>
         WindowService.instance.ShowConfirmBoxPopup(new ConfirmBoxPopup.ConfirmBoxData
         {
             title = texts.GetLocalizedText(LocCodes.Compass_Title),
-            content = string.Concat(lines.Select(l => (l.arg is null ? texts.GetLocalizedText(l.code) : texts.GetLocalizedTextFormatted(l.code, l.arg)) + "\n")),
+            // Each line ends its own row; the last break would only leave an empty row above the button.
+            content = string.Concat(lines.Select(l => (l.arg is null ? texts.GetLocalizedText(l.code) : texts.GetLocalizedTextFormatted(l.code, l.arg)) + "\n")).TrimEnd('\n'),
             btnLeft = true,
             btnLeftTxt = texts.GetLocalizedText(LocCodes.OkLower),
             btnBgClose = true,
@@ -117,13 +118,17 @@ public sealed class SpecialItemService : Service<SpecialItemService>
     {
         var fishing = FishingService.instance;
         var levels = LevelService.instance;
+        var next = levels.GetNextCampaignLevelIndex();
+        var gates = ConfigService.instance.tutorialConfig.minLevelIndexEnableFunctionsData;
         return new CompassState(
             HaveUsedClover(),
             HaveGotSalary(),
+            next >= gates.fishing,
             fishing.HasRft() && !fishing.HasFinishedRft(),
             fishing.GetRftRestTimeSpan(),
             ux.game.talentPoint,
             DailyPlayChances.IsLimitEnabled() && DailyPlayChances.HasChanceLeft(),
+            next >= gates.raid,
             LevelRaids.NextPrice(),
             levels.HasNextCampaignLevel() ? texts.GetLocalizedText(levels.GetCampainLevelId(-1)) : null);
     }

@@ -176,6 +176,7 @@ public static class LocCodes
     public const string Compass_Challenge = "Compass_Challenge";
     public const string Compass_Raid = "Compass_Raid";
     public const string Compass_Level = "Compass_Level";
+    public const string Compass_AllDone = "Compass_AllDone";
     public const string CloverDoingTitle = "CloverDoingTitle";
     public const string CloverDoingContent = "CloverDoingContent";
     public const string CloverReveal = "CloverReveal";

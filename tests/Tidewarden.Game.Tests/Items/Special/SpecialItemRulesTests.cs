@@ -51,12 +51,14 @@ public sealed class SpecialItemRulesTests
     public static TheoryData<CompassState, string[]> CompassCases => new()
     {
         // A finished trip, no points: the fishing line and no talent line.
-        { new CompassState(true, true, false, TimeSpan.Zero, 0, false, null, null), [LocCodes.Compass_Fishing] },
-        { new CompassState(false, false, true, TimeSpan.FromMinutes(90), 2, true, 0, "Reef"),
+        { new CompassState(true, true, true, false, TimeSpan.Zero, 0, false, true, null, null), [LocCodes.Compass_Fishing] },
+        { new CompassState(false, false, true, true, TimeSpan.FromMinutes(90), 2, true, true, 0, "Reef"),
             [LocCodes.Compass_Clover, LocCodes.Compass_Salary, LocCodes.Compass_FishingSoon, LocCodes.Compass_Talent, LocCodes.Compass_Challenge, LocCodes.Compass_Raid, LocCodes.Compass_Level] },
         // A trip a day and an hour from home is not soon; a raid that costs is not mentioned.
-        { new CompassState(true, true, true, new TimeSpan(1, 1, 0, 0), 0, false, 20, null), [] },
-        { new CompassState(true, true, true, TimeSpan.FromHours(3), 0, false, null, null), [] },
+        { new CompassState(true, true, true, true, new TimeSpan(1, 1, 0, 0), 0, false, true, 20, "Reef"), [LocCodes.Compass_Level] },
+        { new CompassState(true, true, true, true, TimeSpan.FromHours(3), 0, false, true, null, "Reef"), [LocCodes.Compass_Level] },
+        // Fishing and raids not yet open say nothing; with nothing left the compass says so.
+        { new CompassState(true, true, false, false, TimeSpan.Zero, 0, false, false, 0, null), [LocCodes.Compass_AllDone] },
     };
 
     [Theory]
