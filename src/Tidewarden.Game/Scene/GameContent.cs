@@ -68,8 +68,10 @@ public sealed class GameContent
         Combat.Level.LevelContentCheck.Check(config.levelConfig, faults);
         Port.Map.MapContentCheck.Check(config.levelConfig, faults);
         Port.Pedia.PediaContentCheck.Check(config.pediaConfig, config.enemyConfig, faults);
-        ContentReferences.Check(config, pools.groups.SelectMany(g => g.pools).Select(p => p.id).ToHashSet(),
-            texts.localizations.Select(t => t.code).ToHashSet(), faults);
+        var textCodes = texts.localizations.Select(t => t.code).ToHashSet();
+        Items.Special.SpecialItemContentCheck.Check(config.itemConfig, textCodes, faults);
+        Shop.Purchases.PayContentCheck.Check(config.payConfig, config.itemConfig, faults);
+        ContentReferences.Check(config, pools.groups.SelectMany(g => g.pools).Select(p => p.id).ToHashSet(), textCodes, faults);
     }
 
     /// <summary>Every pool names a registered template, once, and keeps a sane number of copies.</summary>

@@ -23,6 +23,7 @@ public sealed class ContentCheckTests
     private const string Mails = "config/mailConfig.json";
     private const string Missions = "config/missionConfig.json";
     private const string Achievements = "config/achievementConfig.json";
+    private const string Pays = "config/payConfig.json";
     private const string Ads = "config/adConfig.json";
 
     private static int ItemAt(string id) => Shipped.config.itemConfig.list.FindIndex(i => i.id == id);
@@ -76,6 +77,27 @@ public sealed class ContentCheckTests
             "a drop of an item not in the catalogue",
             c => c.Edit(Enemies, j => j["list"]![3]!["dropData"]!["dropItems"]![0]!["item"]!["id"] = "Pearl"),
             Enemies, "$.list[3].dropData.dropItems[0].item.id", "\"Pearl\""
+        },
+        {
+            "a clover week of six days", c => c.Edit(Items, j => j["speicalItemConfig"]!["WeekdayData"]!.AsArray().RemoveAt(6)),
+            Items, "$.speicalItemConfig.WeekdayData", "\"WeekdayData\""
+        },
+        {
+            "a clover reward not in the catalogue",
+            c => c.Edit(Items, j => j["speicalItemConfig"]!["WeekdayData"]![2]!["pleasant"]!["rewards"]![0]!["id"] = "Pearl"),
+            Items, "$.speicalItemConfig.WeekdayData[2].pleasant.rewards[0].id", "\"Pearl\""
+        },
+        {
+            "a note without its text", c => c.RemoveText("Note_3"),
+            Items, "$.speicalItemConfig.noteIdMax", "\"noteIdMax\""
+        },
+        {
+            "a store product for a commodity bought with diamonds", c => c.Edit(Pays, j => j["pays"]![1]!["commodityId"] = "C_Gold_Diamond1"),
+            Pays, "$.pays[1].commodityId", "\"C_Gold_Diamond1\""
+        },
+        {
+            "a store product at no price", c => c.Edit(Pays, j => j["pays"]![2]!["listPrice"] = 0),
+            Pays, "$.pays[2].listPrice", "\"listPrice\""
         },
         {
             "a first-pass reward not in the catalogue",
