@@ -9,19 +9,18 @@ using Tidewarden.Game.Tests.Support;
 
 namespace Tidewarden.Game.Tests.Items.Special;
 
-/// <summary>The four special items used from the inventory through "See", with the shipped content, as a player does.</summary>
-[Collection(SceneCollection.Name)]
-public sealed class SpecialItemSceneTests : SceneTestBase
+/// <summary>A player with the four special items at player level 3, using them from the inventory as a player does.</summary>
+public abstract class SpecialItemSceneTestBase : SceneTestBase
 {
-    private const string Grid = "WindowCanvas/Content/Inventory/Panel/Scroll/Grid";
-    private const string ItemBody = "PopupCanvas/Item/Body";
-    private const string ConfirmBody = "PopupCanvas/ConfirmBox/Body";
-    private const string ItemsBody = "PopupCanvas/Items/Body";
+    protected const string Grid = "WindowCanvas/Content/Inventory/Panel/Scroll/Grid";
+    protected const string ItemBody = "PopupCanvas/Item/Body";
+    protected const string ConfirmBody = "PopupCanvas/ConfirmBox/Body";
+    protected const string ItemsBody = "PopupCanvas/Items/Body";
 
-    // Every ad counts as watched at once, so the clover's second try needs no break card; both mission lines are open.
-    public SpecialItemSceneTests() : base(content =>
+    /// <param name="adsAlwaysWatched">Every ad counts as watched at once, without the library.</param>
+    protected SpecialItemSceneTestBase(bool adsAlwaysWatched) : base(content =>
     {
-        content.config.adConfig.AdFreeSuc = true;
+        content.config.adConfig.AdFreeSuc = adsAlwaysWatched;
         content.config.tutorialConfig.minLevelIndexEnableFunctionsData.mission_ml = 0;
         content.config.tutorialConfig.minLevelIndexEnableFunctionsData.mission_dl = 0;
     })
@@ -33,9 +32,39 @@ public sealed class SpecialItemSceneTests : SceneTestBase
         Record.playerLevel = 3;
     }
 
-    private static UxService Ux => UxService.instance;
-    private static GameData Record => Ux.gameDataCache.cache!;
-    private static GameItemData Items => Ux.gameItemDataCache.cache!;
+    protected static UxService Ux => UxService.instance;
+    protected static GameData Record => Ux.gameDataCache.cache!;
+    protected static GameItemData Items => Ux.gameItemDataCache.cache!;
+
+    protected static void MakeMainlineCurrent(string id) =>
+        Record.missionMl = new MissionItem { id = id, saveData = new MissionSaveData { total = 1 } };
+
+    protected void See(string itemId)
+    {
+        WindowService.instance.ShowInventory();
+        Game.Step();
+        var grid = Game.Scene.Find(Grid)!.GetComponent<WindowInventoryBehaviour>()!;
+        Tap(Grid + "/Slot" + grid.shown.ToList().FindIndex(i => i.id == itemId));
+        Assert.Equal("VIEW", Text(ItemBody + "/BtnOk/Label").ToUpperInvariant());
+        Tap(ItemBody + "/BtnOk");
+        WindowService.instance.inventory!.Hide();
+        Game.StepSeconds(0.4f);
+    }
+
+    protected void Tap(string path)
+    {
+        Game.Host.TapControl(path);
+        Game.StepSeconds(0.4f);
+    }
+
+    protected string Text(string path) => Game.Scene.Find(path)?.GetComponent<Label>()?.text ??
+        throw new InvalidOperationException($"No label at '{path}'.");
+}
+
+/// <summary>The four special items used through "See", with the shipped content; every ad is watched.</summary>
+[Collection(SceneCollection.Name)]
+public sealed class SpecialItemSceneTests() : SpecialItemSceneTestBase(adsAlwaysWatched: true)
+{
 
     [Fact]
     public void The_note_pages_through_the_notes_open_at_the_player_level_and_wraps_to_the_first()
@@ -158,29 +187,35 @@ public sealed class SpecialItemSceneTests : SceneTestBase
         Assert.True(missions.HasFinishedDl());
     }
 
-    private static void MakeMainlineCurrent(string id) =>
-        Record.missionMl = new MissionItem { id = id, saveData = new MissionSaveData { total = 1 } };
-
-    private void See(string itemId)
-    {
-        WindowService.instance.ShowInventory();
-        Game.Step();
-        var grid = Game.Scene.Find(Grid)!.GetComponent<WindowInventoryBehaviour>()!;
-        Tap(Grid + "/Slot" + grid.shown.ToList().FindIndex(i => i.id == itemId));
-        Assert.Equal("VIEW", Text(ItemBody + "/BtnOk/Label").ToUpperInvariant());
-        Tap(ItemBody + "/BtnOk");
-        WindowService.instance.inventory!.Hide();
-        Game.StepSeconds(0.4f);
-    }
-
     private static string Localized(string code) => Tidewarden.Game.Presentation.Localization.LocalizationService.instance.GetLocalizedText(code);
+}
 
-    private void Tap(string path)
+/// <summary>The clover's ad through the ads library, which loads and shows when the test says.</summary>
+[Collection(SceneCollection.Name)]
+public sealed class CloverAdTests() : SpecialItemSceneTestBase(adsAlwaysWatched: false)
+{
+    [Fact]
+    public void An_ad_that_fails_after_the_free_clover_leaves_the_ad_clover_for_the_same_day()
     {
-        Game.Host.TapControl(path);
-        Game.StepSeconds(0.4f);
-    }
+        Game.Ads.CompleteInitialization();
+        Game.Ads.ReportLoaded();
+        See("Clover");
+        Tap(ConfirmBody + "/BtnLeft");
+        Game.StepSeconds(0.8f);
+        Tap(ItemsBody + "/BtnOk");
+        Game.StepSeconds(0.8f);
 
-    private string Text(string path) => Game.Scene.Find(path)?.GetComponent<Label>()?.text ??
-        throw new InvalidOperationException($"No label at '{path}'.");
+        Game.Ads.FailShow();
+        Game.Step();
+        Assert.Equal(("NO LUCK THIS TIME", -1), (Text(ConfirmBody + "/Ribbon/Title"), Items.rd_clover_ad));
+        Tap(ConfirmBody + "/BtnLeft");
+
+        // Without an ad in stock the clover is used up for the day; with the next one loaded it is offered again.
+        See("Clover");
+        Assert.Equal("CLOVER USED", Text(ConfirmBody + "/Ribbon/Title"));
+        Tap(ConfirmBody + "/BtnLeft");
+        Game.Ads.ReportLoaded();
+        See("Clover");
+        Assert.Equal("ONE MORE CLOVER", Text(ConfirmBody + "/Ribbon/Title"));
+    }
 }
