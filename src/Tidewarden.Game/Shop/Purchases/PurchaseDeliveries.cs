@@ -15,10 +15,12 @@ public static class PurchaseDeliveries
 {
     private static UxService ux => UxService.instance;
 
-    public static bool WasDelivered(GameItemData items, string transactionId) => items.deliveredTx.Contains(transactionId);
+    // A save edited by hand may hold no list at all; it reads as no deliveries.
+    public static bool WasDelivered(GameItemData items, string transactionId) => items.deliveredTx?.Contains(transactionId) == true;
 
     public static void Record(GameItemData items, string transactionId)
     {
+        items.deliveredTx ??= [];
         if (!items.deliveredTx.Contains(transactionId)) items.deliveredTx.Add(transactionId);
     }
 
