@@ -124,15 +124,15 @@ public sealed class LibraryStoreService(IStoreProvider library, IPurchaseScreen 
         Log.Info("Purchase OK: " + purchase.ProductId);
         Log.Debug("Receipt: " + ReceiptText.Masked(purchase.Receipt));
         var items = UxService.instance.inventory;
-        var requested = _purchaseInProgress && purchase.ProductId == _requestedProductId;
-        var success = requested ? TakeCallbacks().success : null;
-
+        // One delivered before answers no request: the request waits for its own transaction.
         if (PurchaseDeliveries.WasDelivered(items, purchase.TransactionId))
         {
             Log.Info("Purchase " + purchase.TransactionId + " was delivered before; nothing is given again");
         }
         else
         {
+            var requested = _purchaseInProgress && purchase.ProductId == _requestedProductId;
+            var success = requested ? TakeCallbacks().success : null;
             PurchaseDeliveries.Record(items, purchase.TransactionId);
             UxService.instance.SaveGameItemData();
             if (success is not null) success();

@@ -80,6 +80,20 @@ public sealed class PurchaseTests : SceneTestBase
     }
 
     [Fact]
+    public void A_transaction_delivered_before_answers_no_request_waiting_for_its_product()
+    {
+        Login();
+        var old = Store.Pay(Product);
+        Buy(Product);
+        Store.Deliver(old);
+        Assert.Empty(_answers);
+        Assert.False(Pay.isEnabled());
+
+        Store.Pay(Product);
+        Assert.Equal(["success " + Product], _answers);
+    }
+
+    [Fact]
     public void A_paid_transaction_is_confirmed_to_the_store_only_after_the_frame_that_saved_its_delivery()
     {
         Login();
