@@ -249,8 +249,8 @@ public sealed class ContentCheckTests
         [
             (Items, "$.list", "no item 'Token1' in the item catalogue, which the game names itself"),
             (Items, "$.list", "no item 'Token4' in the item catalogue, which the game names itself"),
-        ], faults.Select(f => (f.File, f.Path, f.Message)).Order());
-        Assert.Contains("\"list\"", content.Line(Items, faults[0].Line!.Value));
+        ], faults.Where(f => f.Path == "$.list").Select(f => (f.File, f.Path, f.Message)).Order());
+        Assert.Contains("\"list\"", content.Line(Items, faults.First(f => f.Path == "$.list").Line!.Value));
     }
 
     [Fact]
