@@ -239,7 +239,7 @@ public sealed class CommodityPopup : PopupBehaviour, IAmountTarget
             () =>
             {
                 Log.Info("ad suc, buy");
-                DoTransactionSync(id, amount);
+                DoTransactionSync(id, amount, true);
                 ads.CommonFeedback_Suc();
             },
             () =>
@@ -255,11 +255,14 @@ public sealed class CommodityPopup : PopupBehaviour, IAmountTarget
             });
     }
 
-    /// <summary>Pays, gives and records the purchase in the same frame, so one flush saves the price with the goods.</summary>
-    public void DoTransactionSync(string commodityId, int amount)
+    /// <summary>
+    /// Pays, gives and records the purchase in the same frame, so one flush saves the price with the goods. An ad
+    /// just watched has paid its part: no ad may be in stock any more, so it is not asked for a second time.
+    /// </summary>
+    public void DoTransactionSync(string commodityId, int amount, bool adWatched = false)
     {
         var items = ItemService.instance;
-        var result = items.DoTransaction(commodityId, amount, false);
+        var result = adWatched ? PayAfterAd(commodityId, amount) : items.DoTransaction(commodityId, amount, false);
         if (!result.success)
         {
             items.ShowTransactionFailConfirmBox(result);
@@ -272,6 +275,15 @@ public sealed class CommodityPopup : PopupBehaviour, IAmountTarget
         MainHudBehaviour.instance.Refresh();
         ux.SaveGameItemData();
         ux.SaveGameData();
+    }
+
+    private static TransactionResult PayAfterAd(string commodityId, int amount)
+    {
+        var items = ItemService.instance;
+        var rest = items.GetCommodityPrice(commodityId, amount).FindAll(p => p.id != ItemIds.Ad);
+        var result = items.IsPriceAffordable(rest, true);
+        if (result.success) items.ClaimTransactionReward(commodityId, false, amount);
+        return result;
     }
 
     public void TryRestock()

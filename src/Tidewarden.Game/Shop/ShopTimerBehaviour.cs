@@ -29,7 +29,7 @@ public sealed class ShopTimerBehaviour : Ticker
             _ => null,
         };
         label.text = left is { } time
-            ? LocalizationService.instance.GetLocalizedTextFormatted(formatCode, TextFormat.GetRestTimeStringFormated(time, true))
+            ? LocalizationService.instance.GetLocalizedTextFormatted(formatCode, TextFormat.GetRestTimeStringFormated(time, timerType == TimerType.EventChange))
             : "";
     }
 

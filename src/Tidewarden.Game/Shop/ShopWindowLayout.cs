@@ -20,9 +20,9 @@ public static class ShopWindowLayout
     public const string MerchantName = "Merchant";
     public const string CommodityPopupName = "Commodity";
 
-    private static readonly Vector2 PanelSize = new(1300f, 980f);
-    private static readonly Vector2 PageSize = new(1200f, 620f);
-    private const float PageTop = 270f;
+    private static readonly Vector2 PanelSize = new(1300f, 870f);
+    private static readonly Vector2 PageSize = new(1200f, 580f);
+    private const float PageTop = 250f;
     private static readonly Vector2 PopupSize = new(1080f, 660f);
     private const float IconWell = 260f;
 
@@ -36,7 +36,7 @@ public static class ShopWindowLayout
         var tabs = WindowTabsLayout.Create(tabsHolder, "Tabs", [LocCodes.ShopTabGeneral, LocCodes.ShopTabMaterial, LocCodes.ShopTabPurchase],
             [Page(normal), Page(material), Page(payment)]);
         tabs.At(UiAnchor.Top, new Vector2(0f, 100f));
-        var refresh = Timer(panel.transform, ShopTimerBehaviour.TimerType.ShopRefresh, LocCodes.ShopRefreshIn, 200f);
+        var refresh = Timer(panel.transform, ShopTimerBehaviour.TimerType.ShopRefresh, LocCodes.ShopRefreshIn, 194f);
         return Attach(root, panel, tabs, [normal, material, payment],
             [HudMode.ExpGoldDiamond, HudMode.ExpGoldDiamond, HudMode.ExpGoldDiamond], null, [refresh], null);
     }
@@ -51,7 +51,7 @@ public static class ShopWindowLayout
         var tabs = WindowTabsLayout.Create(tabsHolder, "Tabs", [LocCodes.ShopTabFestival, LocCodes.Exchange, LocCodes.ShopTabVip],
             [boardPage, Page(exchange), Page(vip)]);
         tabs.At(UiAnchor.Top, new Vector2(0f, 100f));
-        var refresh = Timer(exchange.transform.parent!.parent!, ShopTimerBehaviour.TimerType.ShopRefresh, LocCodes.ShopRefreshIn, 0f);
+        var refresh = Timer(exchange.transform.parent!.parent!, ShopTimerBehaviour.TimerType.ShopRefresh, LocCodes.ShopRefreshIn, -56f);
         var vipTimer = VipTimer(vip.transform.parent!.parent!);
         return Attach(root, panel, tabs, [null, exchange, vip], [HudMode.Tokens, HudMode.Tokens, HudMode.ExpGoldDiamond], board,
             [refresh, eventTimer], vipTimer);
@@ -61,7 +61,7 @@ public static class ShopWindowLayout
     {
         var (root, _) = PopupFrame.WindowRoot(windows, name);
         UiFactory.Dimmer(root.transform, "Dim");
-        var panel = UiFactory.Panel(root.transform, "Panel", PanelSize).At(UiAnchor.Center, new Vector2(0f, 60f));
+        var panel = UiFactory.Panel(root.transform, "Panel", PanelSize).At(UiAnchor.Center, new Vector2(0f, 50f));
         UiFactory.Ribbon(panel.rectTransform, titleCode, 560f);
         return (root, panel, panel.transform);
     }
@@ -86,7 +86,7 @@ public static class ShopWindowLayout
     private static ShopGridBehaviour Grid(Image panel, Category category)
     {
         var page = UiFactory.Box(panel.transform, category + "Page", PageSize).At(UiAnchor.Top, new Vector2(0f, PageTop));
-        var holder = UiFactory.Box(page.transform, "Grid", new Vector2(PageSize.X, PageSize.Y - 70f)).At(UiAnchor.Top, new Vector2(0f, 60f));
+        var holder = UiFactory.Box(page.transform, "Grid", new Vector2(PageSize.X, PageSize.Y - 40f)).At(UiAnchor.Top, new Vector2(0f, 40f));
         var content = UiFactory.Box(holder.transform, "Content", new Vector2(PageSize.X, 0f)).At(UiAnchor.Top);
         return content.gameObject.AddComponent(new ShopGridBehaviour { shopCategory = category, content = content });
     }
@@ -100,7 +100,7 @@ public static class ShopWindowLayout
 
     private static VipTimerBehaviour VipTimer(Transform page)
     {
-        var holder = UiFactory.Box(page, "VipTimer", new Vector2(800f, 48f)).At(UiAnchor.Top, new Vector2(0f, 0f));
+        var holder = UiFactory.Box(page, "VipTimer", new Vector2(800f, 48f)).At(UiAnchor.Top, new Vector2(0f, -56f));
         var running = UiFactory.Layer(holder.transform, "Running");
         var label = UiFactory.Text(running.transform, "Text", new Vector2(800f, 48f), UiMetrics.Body, TextAnchor.MiddleCenter, UiPalette.Diamond);
         var ended = UiFactory.LocalizedText(holder.transform, "TimeEnd", LocCodes.VipEnded, new Vector2(800f, 48f), UiMetrics.Body,
@@ -130,7 +130,7 @@ public static class ShopWindowLayout
         }
 
         board = page.gameObject.AddComponent(new EventBoardBehaviour { title = title, content = content, checks = checks });
-        var timer = Timer(page.transform, ShopTimerBehaviour.TimerType.EventChange, LocCodes.EventChangeIn, 560f);
+        var timer = Timer(page.transform, ShopTimerBehaviour.TimerType.EventChange, LocCodes.EventChangeIn, 540f);
         return (board, page.gameObject, timer);
     }
 
