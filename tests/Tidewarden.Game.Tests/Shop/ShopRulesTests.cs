@@ -209,4 +209,41 @@ public sealed class ShopRulesTests : SceneTestBase
         WindowService.instance.amountSelectPopup.OnClickOkBtn();
         Assert.Equal((10, 0), (Ux.GetItemAmount("Timber"), Record.gold));
     }
+
+    /// <summary>A store that answers every purchase as it is told, and records what it was asked to sell.</summary>
+    private sealed class AnsweringStore(bool succeeds, bool hasProducts = true) : ICommodityStore
+    {
+        public readonly List<string> asked = [];
+
+        public bool isEnabled() => true;
+
+        public string GetIapIdByCommodity(string commodityId) => "store." + commodityId;
+
+        public string? GetLocalizedPrice(string iapId) => hasProducts ? "€1.99" : null;
+
+        public void OnPurchaseClicked(string productId, Action sucCb, Action failCb)
+        {
+            asked.Add(productId);
+            (succeeds ? sucCb : failCb)();
+        }
+    }
+
+    [Theory]
+    [InlineData(true, true, 60, new[] { "store.C_Iap_Diamond1" })]
+    [InlineData(false, true, 0, new[] { "store.C_Iap_Diamond1" })]
+    [InlineData(true, false, 0, new string[0])]
+    public void A_store_purchase_gives_its_goods_only_when_the_store_completes_it(bool succeeds, bool hasProducts, int diamonds, string[] asked)
+    {
+        var store = new AnsweringStore(succeeds, hasProducts);
+        Popup.store = store;
+
+        Buy(Category.Payment, 0);
+
+        Assert.Equal(asked, store.asked);
+        Assert.Equal(diamonds, Record.diamond);
+        Assert.Equal(succeeds && hasProducts, Ux.gameItemDataCache.cache!.paymentSc.Slots.Exists(s => s.id == "C_Iap_Diamond1"));
+        Assert.Equal(!(succeeds && hasProducts), WindowService.instance.confirmBoxPopup.isShown);
+        Assert.False(WaitingCircleBehaviour.instance.isShown);
+        Assert.False(Popup.isShown);
+    }
 }

@@ -2,6 +2,7 @@ using Tidewarden.Engine.Hosting;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Hub.Islands;
 using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Shop;
 using Tidewarden.Game.Shop.Ads;
 using Tidewarden.Game.Tests.Hub;
 using Tidewarden.Game.Tests.Support;
@@ -114,5 +115,21 @@ public sealed class ShopsThroughTheInterfaceTests() : PortSceneTest(OpenShopsAtO
         Game.StepSeconds(ConfigService.instance.adConfig.breakSeconds + 0.5f);
         Assert.Equal(15, Record.diamond);
         Assert.Contains(Ux.gameItemDataCache.cache!.vipSc.Slots, s => s is { id: "C_Diamond_Ad_Vip", n: 1 });
+    }
+
+    [Fact]
+    public void A_break_closed_early_buys_nothing_and_the_ad_offer_stays()
+    {
+        AdService.instance.library = new LocalAdsProvider();
+        LogIn();
+        OpenTown();
+
+        BuyFrom(Cell(Town, "NormalPage", 0));
+        Tap(BreakCard + "/BtnClose");
+        Game.StepSeconds(ConfigService.instance.adConfig.breakSeconds);
+
+        Assert.Equal(0, Record.gold);
+        Assert.Empty(Ux.gameItemDataCache.cache!.normalSc.Slots);
+        Assert.Equal("C_Gold_Ad", ShopService.instance.Fetch(true, ShopService.ShopCategory.Normal)[0]?.commodity.id);
     }
 }
