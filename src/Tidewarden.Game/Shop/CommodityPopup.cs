@@ -1,4 +1,5 @@
 using Tidewarden.Engine;
+using Tidewarden.Engine.Platform;
 using Tidewarden.Engine.UI.Controls;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Items;
@@ -7,6 +8,7 @@ using Tidewarden.Game.Persistence.Accounts;
 using Tidewarden.Game.Presentation.Localization;
 using Tidewarden.Game.Presentation.Windows;
 using Tidewarden.Game.Shop.Ads;
+using Tidewarden.Game.Shop.Purchases;
 using Usage = Tidewarden.Game.Items.ItemPrototype.Usage;
 
 namespace Tidewarden.Game.Shop;
@@ -32,9 +34,6 @@ public sealed class CommodityPopup : PopupBehaviour, IAmountTarget
     public Label priceLine = null!;
     public Label btnTxt = null!;
     public Image btnPlate = null!;
-
-    /// <summary>The store of the purchase shop; none on a platform without one.</summary>
-    public ICommodityStore? store;
 
     private CommodityPopupData _data;
 
@@ -126,13 +125,19 @@ public sealed class CommodityPopup : PopupBehaviour, IAmountTarget
 
     public void FetchIapInfo(CommodityPopupData pData)
     {
-        var price = store is null ? null : store.GetLocalizedPrice(store.GetIapIdByCommodity(pData.commodity.commodity.id));
-        priceLine.text = texts.GetLocalizedText(LocCodes.Price) + ": " + (price ?? "...");
+        var product = StoreProductOf(pData.commodity.commodity.id);
+        priceLine.text = texts.GetLocalizedText(LocCodes.Price) + ": " + (product?.LocalizedPriceString ?? "...");
+    }
+
+    private static StoreProductInfo? StoreProductOf(string commodityId)
+    {
+        var pay = PayService.instance;
+        return pay.GetIapProduct(pay.GetIapIdByCommodity(commodityId));
     }
 
     public bool HasVip() => UxService.instance.GetRestTimeVip() > TimeSpan.Zero;
 
-    public bool IsIapOk() => store is not null && store.isEnabled() && store.GetLocalizedPrice(store.GetIapIdByCommodity(commodity.id)) is not null;
+    public bool IsIapOk() => PayService.instance.isEnabled() && StoreProductOf(commodity.id) is not null;
 
     public void NoIapInfo() => Info(LocCodes.NoIapTitle, LocCodes.NoIapDesc);
 
@@ -310,15 +315,8 @@ public sealed class CommodityPopup : PopupBehaviour, IAmountTarget
     {
         var circle = WaitingCircleBehaviour.instance;
         var id = commodity.id;
-        if (store is null)
-        {
-            Hide();
-            NoIapInfo();
-            circle.Hide();
-            return;
-        }
-
-        store.OnPurchaseClicked(store.GetIapIdByCommodity(id),
+        var pay = PayService.instance;
+        pay.OnPurchaseClicked(pay.GetIapIdByCommodity(id),
             () =>
             {
                 Hide();

@@ -27,15 +27,15 @@ public sealed class ShopRecordLoadTests : IDisposable
         var memory = new MemoryPreferenceStore();
         memory.SetString("WPH_s1_AccountData", "{\"slotId\":\"s1\"}");
         memory.SetString("WPH_s1_GameItemData",
-            "{\"paymentSc\":{\"Slots\":[{\"id\":\"C_Retired\",\"n\":1},{\"id\":\"C_Iap_Vip3\",\"n\":1}]}," +
-            "\"sumSc\":{\"Slots\":[{\"id\":\"C_Retired\",\"n\":1},{\"id\":\"C_Iap_Vip3\",\"n\":1},{\"id\":\"C_OldVip\",\"n\":2}]}}");
+            "{\"paymentSc\":{\"Slots\":[{\"id\":\"C_Retired\",\"n\":1},{\"id\":\"C_Diamond_Iap1\",\"n\":1}]}," +
+            "\"sumSc\":{\"Slots\":[{\"id\":\"C_Retired\",\"n\":1},{\"id\":\"C_Diamond_Iap1\",\"n\":1},{\"id\":\"C_OldVip\",\"n\":2}]}}");
         using var game = new PersistenceScene(memory, _data, _clock);
 
         game.Ux.SelectAccount(1);
 
         var inventory = game.Ux.gameItemDataCache.cache!;
-        Assert.Equal(["C_Iap_Vip3"], inventory.paymentSc.Slots.Select(s => s.id));
-        Assert.Equal(["C_Iap_Vip3"], inventory.sumSc.Slots.Select(s => s.id));
+        Assert.Equal(["C_Diamond_Iap1"], inventory.paymentSc.Slots.Select(s => s.id));
+        Assert.Equal(["C_Diamond_Iap1"], inventory.sumSc.Slots.Select(s => s.id));
         var warning = Assert.Single(_log.Lines(LogLevel.Warning), l => l.StartsWith("The inventory record of slot s1"));
         Assert.EndsWith("C_OldVip, C_Retired.", warning);
     }

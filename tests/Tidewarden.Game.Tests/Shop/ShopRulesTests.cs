@@ -1,3 +1,4 @@
+using Tidewarden.Engine.Platform;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Persistence.Accounts;
 using Tidewarden.Game.Persistence.Records;
@@ -210,39 +211,32 @@ public sealed class ShopRulesTests : SceneTestBase
         Assert.Equal((10, 0), (Ux.GetItemAmount("Timber"), Record.gold));
     }
 
-    /// <summary>A store that answers every purchase as it is told, and records what it was asked to sell.</summary>
-    private sealed class AnsweringStore(bool succeeds, bool hasProducts = true) : ICommodityStore
-    {
-        public readonly List<string> asked = [];
-
-        public bool isEnabled() => true;
-
-        public string GetIapIdByCommodity(string commodityId) => "store." + commodityId;
-
-        public string? GetLocalizedPrice(string iapId) => hasProducts ? "€1.99" : null;
-
-        public void OnPurchaseClicked(string productId, Action sucCb, Action failCb)
-        {
-            asked.Add(productId);
-            (succeeds ? sucCb : failCb)();
-        }
-    }
+    public enum StoreAnswer { Paid, Cancelled, Declined }
 
     [Theory]
-    [InlineData(true, true, 60, new[] { "store.C_Iap_Diamond1" })]
-    [InlineData(false, true, 0, new[] { "store.C_Iap_Diamond1" })]
-    [InlineData(true, false, 0, new string[0])]
-    public void A_store_purchase_gives_its_goods_only_when_the_store_completes_it(bool succeeds, bool hasProducts, int diamonds, string[] asked)
+    [InlineData(StoreAnswer.Paid, 60)]
+    [InlineData(StoreAnswer.Cancelled, 0)]
+    [InlineData(StoreAnswer.Declined, 0)]
+    public void A_store_purchase_gives_its_goods_only_when_the_store_completes_it(StoreAnswer answer, int diamonds)
     {
-        var store = new AnsweringStore(succeeds, hasProducts);
-        Popup.store = store;
-
+        const string product = "tidewarden.diamonds.60";
         Buy(Category.Payment, 0);
+        Assert.Equal([product], Game.Store.Requests);
+        Assert.True(WaitingCircleBehaviour.instance.isShown, "the circle waits for the store");
 
-        Assert.Equal(asked, store.asked);
+        // A second tap while the store is busy asks nothing more of it.
+        Buy(Category.Payment, 1);
+        Assert.Equal([product], Game.Store.Requests);
+        WindowService.instance.confirmBoxPopup.Hide();
+
+        if (answer == StoreAnswer.Paid) Game.Store.Pay(product);
+        else Game.Store.Fail(product, answer == StoreAnswer.Cancelled ? PurchaseFailure.UserCancelled : PurchaseFailure.PaymentDeclined);
+        Game.Step();
+
+        var paid = answer == StoreAnswer.Paid;
         Assert.Equal(diamonds, Record.diamond);
-        Assert.Equal(succeeds && hasProducts, Ux.gameItemDataCache.cache!.paymentSc.Slots.Exists(s => s.id == "C_Iap_Diamond1"));
-        Assert.Equal(!(succeeds && hasProducts), WindowService.instance.confirmBoxPopup.isShown);
+        Assert.Equal(paid, Ux.gameItemDataCache.cache!.paymentSc.Slots.Exists(s => s.id == "C_Diamond_Iap1"));
+        Assert.Equal(!paid, WindowService.instance.confirmBoxPopup.isShown);
         Assert.False(WaitingCircleBehaviour.instance.isShown);
         Assert.False(Popup.isShown);
     }

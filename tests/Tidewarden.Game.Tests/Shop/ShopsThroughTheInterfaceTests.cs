@@ -54,7 +54,7 @@ public sealed class ShopsThroughTheInterfaceTests() : PortSceneTest(OpenShopsAtO
     }
 
     [Fact]
-    public void Goods_are_bought_in_the_town_a_sold_out_offer_returns_eight_hours_on_and_the_store_says_it_is_closed()
+    public void Goods_are_bought_in_the_town_and_its_store_and_a_sold_out_offer_returns_eight_hours_on()
     {
         LogIn();
         Record.gold = 5000;
@@ -75,9 +75,10 @@ public sealed class ShopsThroughTheInterfaceTests() : PortSceneTest(OpenShopsAtO
 
         Tap(Town + "/Tabs/Tab3");
         BuyFrom(Cell(Town, "PaymentPage", 0));
-        Assert.True(Game.Host.IsControlShown(ConfirmBox), "no store: the purchase shop says so");
-        Tap(ConfirmBox + "/BtnLeft");
-        Assert.Equal(0, Record.diamond);
+        Game.Store.Pay("tidewarden.diamonds.60");
+        Game.Step();
+        TakeTheGoods();
+        Assert.Equal(60, Record.diamond);
 
         Tap(Town + "/BtnClose");
         Game.Clock.Advance(TimeSpan.FromHours(8));
