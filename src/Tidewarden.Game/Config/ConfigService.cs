@@ -33,31 +33,36 @@ public sealed class ConfigService : Service<ConfigService>
     public void InitConfig() => itemConfig.Sort();
 
     /// <summary>Reads every record from config/ under the reader's content root, keeping each file's faults.</summary>
-    public static ConfigService Load(ContentReader reader) => new()
+    public static ConfigService Load(ContentReader reader)
     {
-        adConfig = Read<AdConfig>(reader, "adConfig"),
-        ecsConfig = Read<EcsConfig>(reader, "ecsConfig"),
-        inputConfig = Read<InputConfig>(reader, "inputConfig"),
-        networkConfig = Read<NetworkConfig>(reader, "networkConfig"),
-        payConfig = Read<PayConfig>(reader, "payConfig"),
-        achievementConfig = Read<AchievementConfig>(reader, "achievementConfig"),
-        factoryConfig = Read<ShipConfig>(reader, "shipConfig"),
-        talentConfig = Read<TalentConfig>(reader, "talentConfig"),
-        fishingConfig = Read<FishingConfig>(reader, "fishingConfig"),
-        mailConfig = Read<MailConfig>(reader, "mailConfig"),
-        combatAbilityConfig = Read<CombatAbilityConfig>(reader, "combatAbilityConfig"),
-        combatConfig = Read<CombatConfig>(reader, "combatConfig"),
-        enemyConfig = Read<EnemyConfig>(reader, "enemyConfig"),
-        coreConfig = Read<CoreConfig>(reader, "coreConfig"),
-        settingsConfig = Read<SettingsConfig>(reader, "settingsConfig"),
-        itemConfig = Read<ItemConfig>(reader, "itemConfig"),
-        missionConfig = Read<MissionConfig>(reader, "missionConfig"),
-        tutorialConfig = Read<TutorialConfig>(reader, "tutorialConfig"),
-        levelConfig = Read<LevelConfig>(reader, "levelConfig"),
-        localRemoteConfig = Read<LocalRemoteConfig>(reader, "localRemoteConfig"),
-        shopsConfig = Read<ShopsConfig>(reader, "shopsConfig"),
-        pediaConfig = Read<PediaConfig>(reader, "pediaConfig"),
-    };
+        var config = new ConfigService
+        {
+            adConfig = Read<AdConfig>(reader, "adConfig"),
+            ecsConfig = Read<EcsConfig>(reader, "ecsConfig"),
+            inputConfig = Read<InputConfig>(reader, "inputConfig"),
+            networkConfig = Read<NetworkConfig>(reader, "networkConfig"),
+            payConfig = Read<PayConfig>(reader, "payConfig"),
+            achievementConfig = Read<AchievementConfig>(reader, "achievementConfig"),
+            factoryConfig = Read<ShipConfig>(reader, "shipConfig"),
+            talentConfig = Read<TalentConfig>(reader, "talentConfig"),
+            fishingConfig = Read<FishingConfig>(reader, "fishingConfig"),
+            mailConfig = Read<MailConfig>(reader, "mailConfig"),
+            combatAbilityConfig = Read<CombatAbilityConfig>(reader, "combatAbilityConfig"),
+            combatConfig = Read<CombatConfig>(reader, "combatConfig"),
+            enemyConfig = Read<EnemyConfig>(reader, "enemyConfig"),
+            coreConfig = Read<CoreConfig>(reader, "coreConfig"),
+            settingsConfig = Read<SettingsConfig>(reader, "settingsConfig"),
+            itemConfig = Read<ItemConfig>(reader, "itemConfig"),
+            missionConfig = Read<MissionConfig>(reader, "missionConfig"),
+            tutorialConfig = Read<TutorialConfig>(reader, "tutorialConfig"),
+            levelConfig = Read<LevelConfig>(reader, "levelConfig"),
+            localRemoteConfig = Read<LocalRemoteConfig>(reader, "localRemoteConfig"),
+            shopsConfig = Read<ShopsConfig>(reader, "shopsConfig"),
+            pediaConfig = Read<PediaConfig>(reader, "pediaConfig"),
+        };
+        config.shopsConfig.Link(config.itemConfig.commodityList);
+        return config;
+    }
 
     /// <summary>Where a record's file sits under the content root.</summary>
     public static string FileOf(string recordName) => Path.Combine("config", recordName + ".json");

@@ -237,20 +237,27 @@ public sealed class ContentReferences
         }
     }
 
+    /// <summary>Every offer names a commodity of the commodity list; a slot with no offer could draw nothing.</summary>
     private void Shops()
     {
         var shops = _config.shopsConfig;
-        foreach (var (shop, name) in new[]
-                 {
-                     (shops.normal, "normal"), (shops.mat, "mat"), (shops.payment, "payment"), (shops.exchange, "exchange"),
-                     (shops.vip, "vip"),
-                 })
+        var commodities = _config.itemConfig.commodityList.Select(c => c.id).ToHashSet();
+        foreach (var (shop, name) in shops.Named())
             for (var s = 0; s < shop.commodityCfgs.Count; s++)
             {
                 var slot = shop.commodityCfgs[s];
+                var at = $"$.{name}.commodityCfgs[{s}]";
+                if (slot.items.Count == 0) _faults.Add(ShopsFile, at + ".items", "a shop slot needs at least one commodity");
                 for (var c = 0; c < slot.items.Count; c++)
-                    CheckCommodity(ShopsFile, $"$.{name}.commodityCfgs[{s}].items[{c}].commodity", slot.items[c].commodity);
+                    CheckShopCommodity(commodities, $"{at}.items[{c}].commodity.id", slot.items[c].commodity.id);
             }
+
+        CheckShopCommodity(commodities, "$.restockData.commodity.id", shops.restockData.commodity.id);
+    }
+
+    private void CheckShopCommodity(HashSet<string> commodities, string at, string id)
+    {
+        if (!commodities.Contains(id)) _faults.Add(ShopsFile, at, $"no commodity '{id}' in the commodity list of {ItemFile}");
     }
 
     private void Mails()
@@ -334,8 +341,14 @@ public sealed class ContentReferences
         }
     }
 
+    /// <summary>A commodity with no price, or a price or goods of no amount or less, would sell for nothing or pay the buyer.</summary>
     private void CheckCommodity(string file, string at, ItemPrototype commodity)
     {
+        if (commodity.itemValue.Count == 0) _faults.Add(file, at + ".itemValue", "a commodity needs a price; an empty price list is refused");
+        for (var i = 0; i < commodity.itemValue.Count; i++)
+            if (commodity.itemValue[i].n <= 0)
+                _faults.Add(file, $"{at}.itemValue[{i}].n", $"a price amount must be above 0, found {commodity.itemValue[i].n}");
+        if (commodity.itemOutPut.n <= 0) _faults.Add(file, at + ".itemOutPut.n", $"the goods' amount must be above 0, found {commodity.itemOutPut.n}");
         CheckItems(file, at + ".itemValue", commodity.itemValue);
         CheckItem(file, at + ".itemOutPut", commodity.itemOutPut);
     }

@@ -15,6 +15,7 @@ public sealed class ContentCheckTests
     private const string Abilities = "config/combatAbilityConfig.json";
     private const string Talents = "config/talentConfig.json";
     private const string Ships = "config/shipConfig.json";
+    private const string Shops = "config/shopsConfig.json";
 
     private static readonly GameContent Shipped = GameContent.Load(ContentFolder.Shipped);
 
@@ -209,6 +210,19 @@ public sealed class ContentCheckTests
             "a ship with no text", c => c.Edit(Ships, j => j["ships"]![1]!["id"] = "Galleon"),
             Ships, "$.ships[1].id", "\"Galleon\""
         },
+        {
+            "a commodity sold for nothing", c => c.Edit(Items, j => j["commodityList"]![2]!["itemValue"] = new System.Text.Json.Nodes.JsonArray()),
+            Items, "$.commodityList[2].itemValue", "\"itemValue\""
+        },
+        {
+            "a commodity that pays its buyer", c => c.Edit(Items, j => j["commodityList"]![2]!["itemValue"]![0]!["n"] = -10),
+            Items, "$.commodityList[2].itemValue[0].n", "-10"
+        },
+        {
+            "a shop offering a commodity not on the commodity list",
+            c => c.Edit(Shops, j => j["normal"]!["commodityCfgs"]![2]!["items"]![1]!["commodity"]!["id"] = "C_Nothing"),
+            Shops, "$.normal.commodityCfgs[2].items[1].commodity.id", "\"C_Nothing\""
+        },
     };
 
     [Fact]
@@ -249,8 +263,8 @@ public sealed class ContentCheckTests
         [
             (Items, "$.list", "no item 'Token1' in the item catalogue, which the game names itself"),
             (Items, "$.list", "no item 'Token4' in the item catalogue, which the game names itself"),
-        ], faults.Select(f => (f.File, f.Path, f.Message)).Order());
-        Assert.Contains("\"list\"", content.Line(Items, faults[0].Line!.Value));
+        ], faults.Where(f => f.Path == "$.list").Select(f => (f.File, f.Path, f.Message)).Order());
+        Assert.Contains("\"list\"", content.Line(Items, faults.First(f => f.Path == "$.list").Line!.Value));
     }
 
     [Fact]

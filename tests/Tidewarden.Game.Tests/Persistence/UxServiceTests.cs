@@ -324,7 +324,8 @@ public sealed class UxServiceTests : IDisposable
     [Fact]
     public void A_shop_refresh_empties_the_four_period_records_only()
     {
-        Assert.True(Ux.CheckShopCache());
+        // The login has brought the records to the current period already.
+        Assert.Equal(0, Inventory.shopRefreshCount);
         foreach (var cache in new[] { Inventory.paymentSc, Inventory.merchantSc, Inventory.vipSc, Inventory.normalSc, Inventory.matSc, Inventory.sumSc })
             cache.Add("c", 1);
 

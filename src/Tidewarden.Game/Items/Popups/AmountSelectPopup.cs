@@ -25,18 +25,29 @@ public sealed class AmountSelectPopup : PopupBehaviour
     public int max;
     public int amount = 1;
 
-    private ItemPopup? _target;
+    private IAmountTarget? _target;
     private ItemPrototype _prototype = new();
 
     /// <summary>As many as the player owns.</summary>
     public void Setup(Item i, ItemPopup p) => Setup(i, p, UxService.instance.GetItemAmount(i.id));
 
-    public void Setup(Item i, ItemPopup p, int pMax)
+    public void Setup(Item i, ItemPopup p, int pMax) =>
+        Setup(ItemService.instance.GetPrototype(i.id, false) ?? new ItemPrototype { id = i.id }, i.id, p, pMax);
+
+    /// <summary>A commodity: titled and pictured by its goods, priced by its own price list.</summary>
+    public void Setup(ItemPrototype commodity, IAmountTarget target, int pMax)
     {
-        _target = p;
-        _prototype = ItemService.instance.GetPrototype(i.id, false) ?? new ItemPrototype { id = i.id };
+        var goods = ItemService.instance.GetPrototype(commodity.itemOutPut.id, false) ?? new ItemPrototype { id = commodity.itemOutPut.id };
+        Setup(commodity, goods.id, target, pMax);
+        RibbonTitle.Set(title, LocalizationService.instance.GetLocalizedText(goods.title));
+    }
+
+    private void Setup(ItemPrototype prototype, string iconId, IAmountTarget target, int pMax)
+    {
+        _target = target;
+        _prototype = prototype;
         RibbonTitle.Set(title, LocalizationService.instance.GetLocalizedText(_prototype.title));
-        icon.spriteId = i.id;
+        icon.spriteId = iconId;
         max = pMax;
         amount = 1;
         slider.SetValueWithoutNotify(0f);

@@ -11,7 +11,7 @@ namespace Tidewarden.Game.Items.Popups;
 /// One item up close: its picture and amount, title, description and a line on what it is good for, with one
 /// button that uses it (as its usage says) or just closes.
 /// </summary>
-public sealed class ItemPopup : PopupBehaviour
+public sealed class ItemPopup : PopupBehaviour, IAmountTarget
 {
     public sealed class ItemPopupData
     {

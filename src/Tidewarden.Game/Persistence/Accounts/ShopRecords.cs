@@ -18,6 +18,7 @@ internal sealed class ShopRecords(UxService ux)
         inventory.normalSc = new ShopCache();
         inventory.matSc = new ShopCache();
         inventory.shopRefreshCount = n;
+        ux.SaveGameItemData();
         return true;
     }
 
@@ -46,8 +47,6 @@ internal sealed class ShopRecords(UxService ux)
         ux.SaveGameItemData();
     }
 
-    /// <summary>Every inventory and shop grid on screen (a later window) is refreshed here.</summary>
-    private static void RefreshInventoryViews()
-    {
-    }
+    /// <summary>Every shop grid on screen follows the purchase at once.</summary>
+    private static void RefreshInventoryViews() => ShopGridBehaviour.RefreshCurrentDisplayingInstances();
 }

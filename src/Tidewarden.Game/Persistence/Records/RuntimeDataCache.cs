@@ -76,5 +76,9 @@ public static class RecordCaches
             record.Reset(UxService.instance.now);
             return record;
         },
-        (record, slotId) => Port.Mail.MailIds.RepairRepeated(record.mails, slotId));
+        (record, slotId) =>
+        {
+            Port.Mail.MailIds.RepairRepeated(record.mails, slotId);
+            Shop.ShopRecordCheck.DropUnknown(record, slotId, ConfigService.instance.itemConfig.commodityList.Select(c => c.id).ToHashSet());
+        });
 }

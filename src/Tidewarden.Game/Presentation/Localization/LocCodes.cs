@@ -213,6 +213,7 @@ public static class LocCodes
     public const string PurchaseCommodity = "PurchaseCommodity";
     public const string Price = "Price";
     public const string Get = "Get";
+    public const string Ad = "Ad";
     public const string UnlimitedTransaction = "Unlimited Transaction";
     public const string UnlimitedExchange = "Unlimited Exchange";
     public const string Event_Festival = "Event_Festival";
@@ -223,6 +224,15 @@ public static class LocCodes
     public const string NoIapDesc = "NoIapDesc";
     public const string NeedVipTitle = "NeedVipTitle";
     public const string NeedVipDesc = "NeedVipDesc";
+    public const string ShopTabGeneral = "ShopTabGeneral";
+    public const string ShopTabMaterial = "ShopTabMaterial";
+    public const string ShopTabPurchase = "ShopTabPurchase";
+    public const string ShopTabFestival = "ShopTabFestival";
+    public const string ShopTabVip = "ShopTabVip";
+    public const string ShopRefreshIn = "ShopRefreshIn";
+    public const string EventChangeIn = "EventChangeIn";
+    public const string VipRestTime = "VipRestTime";
+    public const string VipEnded = "VipEnded";
 
     // Ads
     public const string AdFail = "AdFail";

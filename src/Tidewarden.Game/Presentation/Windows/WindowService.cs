@@ -1,6 +1,7 @@
 using Tidewarden.Engine.UI.Layout;
 using Tidewarden.Game.Combat.Hud;
 using Tidewarden.Game.Config;
+using Tidewarden.Game.Items;
 using Tidewarden.Game.Items.Popups;
 using Tidewarden.Game.Persistence.Login;
 using Tidewarden.Game.Persistence.Records;
@@ -25,6 +26,7 @@ public sealed class WindowService : Service<WindowService>
     public ItemPopup itemPopup = null!;
     public AmountSelectPopup amountSelectPopup = null!;
     public Port.Pedia.PediaPanelPopup? pediaPanelPopup;
+    public Shop.CommodityPopup? commodityPopup;
 
     public WindowBehaviour? map;
     public WindowBehaviour? town;
@@ -68,6 +70,20 @@ public sealed class WindowService : Service<WindowService>
     public void ShowAmountSelectPopup(Item item, ItemPopup p, int max)
     {
         amountSelectPopup.Setup(item, p, max);
+        amountSelectPopup.Show();
+    }
+
+    public void ShowCommodityPopup(Shop.CommodityPopupData data)
+    {
+        if (commodityPopup is null) return;
+        commodityPopup.Setup(data);
+        commodityPopup.Show();
+    }
+
+    /// <summary>How many of a commodity to buy, up to what the holdings pay for.</summary>
+    public void ShowAmountSelectPopup(ItemPrototype commodity, IAmountTarget popup, int max)
+    {
+        amountSelectPopup.Setup(commodity, popup, max);
         amountSelectPopup.Show();
     }
 

@@ -19,6 +19,9 @@ public sealed class WindowTabsBehaviour : Component
 
     private int _currentTab;
 
+    /// <summary>Told the tab that was just set, counted from 0, so a page can fill itself as it shows.</summary>
+    public Action<int>? onTabChanged;
+
     public void SetTab(int index)
     {
         if (index < 0 || index >= tabs.Count)
@@ -33,6 +36,8 @@ public sealed class WindowTabsBehaviour : Component
             if (i == index) tabs[i].On();
             else tabs[i].Off();
         }
+
+        onTabChanged?.Invoke(index);
     }
 
     /// <summary>The tab that is on, counted from 1.</summary>

@@ -45,6 +45,8 @@ public static class WindowsBuilder
         var map = Port.Map.MapWindowLayout.Create(windows.transform);
         var fishing = Port.Fishing.FishingWindowLayout.Create(windows.transform);
         var ship = Progression.Ships.ShipWindowLayout.Create(windows.transform);
+        var town = Shop.ShopWindowLayout.CreateTown(windows.transform);
+        var merchant = Shop.ShopWindowLayout.CreateMerchant(windows.transform);
 
         var popups = UiFactory.ScreenCanvas(scene, PopupCanvas, PopupOrder).transform;
         var mailBox = Port.Mail.MailBoxPopupLayout.Create(popups);
@@ -52,6 +54,7 @@ public static class WindowsBuilder
         var pause = PausePopupLayout.Create(popups);
         var items = ItemsPopupLayout.Create(popups);
         var item = ItemPopupLayouts.CreateItemPopup(popups);
+        var commodity = Shop.ShopWindowLayout.CreateCommodityPopup(popups);
         var amountSelect = ItemPopupLayouts.CreateAmountSelectPopup(popups);
         Progression.Abilities.CombatAbilitySelectionLayout.Create(popups);
         var ability = Progression.Abilities.CombatAbilityPopupLayouts.CreateAbilityPopup(popups);
@@ -70,7 +73,7 @@ public static class WindowsBuilder
         return scene.CreateObject(nameof(WindowService), services).AddComponent(new WindowService
         {
             mailBoxPopup = mailBox, settingsPopup = settings, confirmBoxPopup = confirm, pausedPopup = pause, itemsPopup = items,
-            itemPopup = item, amountSelectPopup = amountSelect, inventory = inventory,
+            itemPopup = item, amountSelectPopup = amountSelect, commodityPopup = commodity, inventory = inventory, town = town, merchant = merchant,
             roundEnd = roundEnd, workshop = workshop, map = map, fishing = fishing, ship = ship, combatAbilityPopup = ability, combatAbilitiesPopup = abilities,
             pediaPanelPopup = pedia, login = login, cgBtns = buttonsGroup, mainButtons = mainButtons,
         });

@@ -1,6 +1,7 @@
 using Tidewarden.Game.Combat.Level;
 using Tidewarden.Game.Hub;
 using Tidewarden.Game.Hub.Islands;
+using Tidewarden.Game.Persistence.Accounts;
 using Tidewarden.Game.Port.Fishing;
 using Tidewarden.Game.Port.Mail;
 using Tidewarden.Game.Port.Missions;
@@ -21,6 +22,7 @@ public sealed class StartGameService : Service<StartGameService>
         Shop.Purchases.PayService.instance.InitBuilder();
         MailService.instance.CheckDefaultMails();
         ShipModelSwitcher.instance?.Show(ShipService.instance.currentShipId);
+        UxService.instance.CheckShopCache();
         MainHudBehaviour.instance.Refresh();
         // The port view runs the port re-entry, docks the boat and starts the camera's opening glide.
         Combat.Cameras.CameraControllerBehaviour.instance.OnStartGame();

@@ -1,0 +1,37 @@
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Shell.Clock;
+
+namespace Tidewarden.Game.Shop;
+
+/// <summary>A countdown label of the shops: to the next shop refresh, or to the next festival.</summary>
+public sealed class ShopTimerBehaviour : Ticker
+{
+    public enum TimerType { None = 0, ShopRefresh = 1, EventChange = 2 }
+
+    public TimerType timerType;
+    public Label label = null!;
+
+    /// <summary>The label's format, "{0}" the time left.</summary>
+    public string formatCode = "";
+
+    public ShopTimerBehaviour() => TickTime = 1f;
+
+    protected override void Tick()
+    {
+        var ux = UxService.instance;
+        if (ux.gameItemDataCache.cache is null) return;
+        TimeSpan? left = timerType switch
+        {
+            TimerType.ShopRefresh => ux.GetShopRefreshTimer(),
+            TimerType.EventChange => ux.GetEventTimer(ux.GetEventCount() + 1),
+            _ => null,
+        };
+        label.text = left is { } time
+            ? LocalizationService.instance.GetLocalizedTextFormatted(formatCode, TextFormat.GetRestTimeStringFormated(time, timerType == TimerType.EventChange))
+            : "";
+    }
+
+    public void ForceTick() => Tick();
+}
