@@ -2,6 +2,7 @@ using Tidewarden.Desktop.Audio;
 using Tidewarden.Desktop.Input;
 using Tidewarden.Desktop.Logging;
 using Tidewarden.Desktop.Options;
+using Tidewarden.Desktop.Perf;
 using Tidewarden.Desktop.Rendering;
 using Tidewarden.Desktop.Window;
 using Tidewarden.Engine;
@@ -9,6 +10,7 @@ using Tidewarden.Engine.Hosting;
 using Tidewarden.Game.Combat.Autoplay;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Persistence.Login;
+using Tidewarden.Game.Presentation.Settings;
 using Tidewarden.Game.Scene;
 using Tidewarden.Platform;
 
@@ -114,12 +116,15 @@ public static class DesktopGame
         if (options.EnterLevel is { } levelId && !options.RenderCheck)
             scene.CreateObject(nameof(LevelEntryAtStart)).AddComponent(new LevelEntryAtStart { levelId = levelId });
         var audio = new RaylibAudioBackend();
+        using var perf = options.PerfPath is null ? null : FramePerfLog.Open(options.PerfPath);
         try
         {
-            var kept = options.RenderCheck ? default : Game.Presentation.Settings.WindowPlacementKeeper.Saved();
-            using var window = RaylibWindow.Open(script, Path.Combine(platformOptions.ContentPath, "fonts"), kept);
+            var kept = options.RenderCheck ? default : WindowPlacementKeeper.Saved();
+            var mode = new WindowMode(options.Uncapped, !options.RenderCheck && AntiAliasingRules.Saved());
+            using var window = RaylibWindow.Open(script, Path.Combine(platformOptions.ContentPath, "fonts"), kept, mode);
             window.Attach(scene);
             audio.Init();
+            scene.PhaseTimer = perf?.Timer;
             var host = new GameHost(scene, options.Autoplay && !options.RenderCheck ? new AutoplayWindow(window, Autoplay(options, scene)) : window, audio);
             host.Run(options.Frames);
             if (options.ScreenshotPath is not null) window.SaveScreenshot(scene, options.ScreenshotPath);

@@ -52,6 +52,9 @@ public sealed class Scene
     /// <summary>The window the scene is shown in; the host sets it, a host without one leaves a stand-in.</summary>
     public IGameWindow Window { get; set; } = new HeadlessWindow();
 
+    /// <summary>Times the frame's phases when a host asks for it (--perf); none otherwise.</summary>
+    public FramePhaseTimer? PhaseTimer { get; set; }
+
     /// <summary>The camera the 3D world is drawn and picked through.</summary>
     public Camera? activeCamera { get; set; }
 
@@ -147,11 +150,14 @@ public sealed class Scene
         Ui.Route(Input);
         RunPendingStarts();
         RunUpdates();
+        PhaseTimer?.Lap(FramePhase.Update);
         RunPhysics();
+        PhaseTimer?.Lap(FramePhase.Physics);
         Tweens.Advance(Time);
         for (var i = 0; i < _animated.Count; i++) _animated[i].Animate(Time);
         Input.EndFrame();
         if (_needsCompaction) Compact();
+        PhaseTimer?.Lap(FramePhase.Tweens);
     }
 
     private void RunPendingStarts()

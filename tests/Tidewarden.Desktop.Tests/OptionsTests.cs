@@ -24,6 +24,16 @@ public class OptionsTests
     }
 
     [Fact]
+    public void The_frame_timer_writes_where_asked_and_the_cap_is_lifted_only_on_request()
+    {
+        var options = DesktopOptions.Parse(["--perf", "out/frames.csv", "--uncapped"]);
+        Assert.Equal(Path.GetFullPath("out/frames.csv"), options.PerfPath);
+        Assert.True(options.Uncapped);
+        Assert.False(DesktopOptions.Parse(["--perf=f.csv"]).Uncapped);
+        Assert.Null(DesktopOptions.Parse(["--uncapped"]).PerfPath);
+    }
+
+    [Fact]
     public void No_options_run_the_game_until_the_window_closes()
     {
         var options = DesktopOptions.Parse([]);
@@ -37,6 +47,8 @@ public class OptionsTests
     [InlineData("Unknown option '--fast'.", "--fast")]
     [InlineData("--frames needs a value.", "--frames")]
     [InlineData("--enter-level needs a value.", "--enter-level")]
+    [InlineData("--perf needs a value.", "--perf")]
+    [InlineData("Unknown option '--uncapped=yes'.", "--uncapped=yes")]
     [InlineData("--frames needs a whole number above 0, not '0'.", "--frames", "0")]
     [InlineData("--frames needs a whole number above 0, not '-3'.", "--frames", "-3")]
     [InlineData("--frames needs a whole number above 0, not 'ten'.", "--frames=ten")]

@@ -16,6 +16,7 @@ public sealed class AutoplayWindow(IWindowBackend window, IAutoplay player) : IW
     public Vector2 Size => window.Size;
     public float FrameSeconds => window.FrameSeconds;
     public WindowPlacement Placement => window.Placement;
+    public string Renderer => window.Renderer;
 
     public void SetFullScreen(bool on) => window.SetFullScreen(on);
 

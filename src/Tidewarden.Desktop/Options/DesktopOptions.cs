@@ -18,6 +18,8 @@ public sealed record DesktopOptions
           --enter-level ID       choose slot 1 (a new game when empty) and enter level ID at once (Pedia: the encyclopedia)
           --autoplay             let the autoplay play from the login window on (with --enter-level, fight that level)
           --render-check         show the renderer's check scene instead of the game
+          --perf FILE            write each frame's phase times and allocated bytes to FILE as CSV
+          --uncapped             no vsync and no frame cap; the game steps 1/60 s a frame
           --ad-outcome Completed|Skipped|Failed          end every ad so at once, instead of the break card
           --purchase-outcome Dialog|Purchased|Cancelled|Failed
                                  open the stand-in store: its purchase dialog, or every purchase
@@ -27,18 +29,20 @@ public sealed record DesktopOptions
 
     private static readonly string[] ValueOptions =
     [
-        "--frames", "--screenshot", "--data-dir", "--script", "--content-dir", "--enter-level",
+        "--frames", "--screenshot", "--data-dir", "--script", "--content-dir", "--enter-level", "--perf",
         DesktopPlatformOptions.AdOutcomeOption, DesktopPlatformOptions.PurchaseOutcomeOption,
     ];
 
-    private static readonly string[] FlagOptions = ["--help", "-h", "--render-check", "--autoplay"];
+    private static readonly string[] FlagOptions = ["--help", "-h", "--render-check", "--autoplay", "--uncapped"];
 
     public int? Frames { get; private init; }
     public string? ScreenshotPath { get; private init; }
     public string? ScriptPath { get; private init; }
     public string? ContentDir { get; private init; }
     public string? EnterLevel { get; private init; }
+    public string? PerfPath { get; private init; }
     public bool RenderCheck { get; private init; }
+    public bool Uncapped { get; private init; }
     public bool Autoplay { get; private init; }
     public bool Help { get; private init; }
 
@@ -76,7 +80,9 @@ public sealed record DesktopOptions
             ScriptPath = values.TryGetValue("--script", out var script) ? Path.GetFullPath(script) : null,
             ContentDir = values.TryGetValue("--content-dir", out var content) ? Path.GetFullPath(content) : null,
             EnterLevel = values.GetValueOrDefault("--enter-level"),
+            PerfPath = values.TryGetValue("--perf", out var perf) ? Path.GetFullPath(perf) : null,
             RenderCheck = flags.Contains("--render-check"),
+            Uncapped = flags.Contains("--uncapped"),
             Autoplay = flags.Contains("--autoplay"),
             Help = flags.Contains("--help") || flags.Contains("-h"),
             Arguments = normalised,

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Tidewarden.Engine.Graphics;
+using Tidewarden.Engine.Hosting;
 using Tidewarden.Game.Presentation.Audio;
 
 namespace Tidewarden.Desktop.Rendering;
@@ -35,6 +36,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Draw(Engine.Scene scene, Vector2 screenSize)
     {
+        var timer = scene.PhaseTimer;
         _meshes.NextFrame();
         var shake = ViewShake.instance?.offset ?? Vector2.Zero;
         var camera = ViewingCamera(scene);
@@ -48,12 +50,16 @@ internal sealed class SceneRenderer : IDisposable
             DrawBackground(camera, screenSize);
             Begin3D(camera, screenSize, shake);
             _world.Draw(scene, camera);
+            timer?.Lap(FramePhase.World);
             _effects.Draw(scene, camera);
+            timer?.Lap(FramePhase.Effects);
             Raylib.EndMode3D();
             _outlines.DrawRims();
         }
 
+        timer?.Lap(FramePhase.World);
         _ui.Draw(scene, shake);
+        timer?.Lap(FramePhase.Ui);
     }
 
     /// <summary>The scene's active camera while it is on; otherwise the first camera that is.</summary>
@@ -64,7 +70,8 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (camera.background == CameraBackground.VerticalGradient)
         {
-            Raylib.ClearBackground(camera.backgroundBottomColor.ToRaylib());
+            // The gradient covers every pixel, so only depth needs clearing.
+            GlCalls.ClearDepth();
             Raylib.DrawRectangleGradientV(0, 0, (int)size.X, (int)size.Y,
                 camera.backgroundColor.ToRaylib(), camera.backgroundBottomColor.ToRaylib());
             return;

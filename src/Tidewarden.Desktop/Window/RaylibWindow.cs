@@ -23,11 +23,14 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
     private readonly MouseKeyboardInput _input;
     private readonly ScriptedInput? _script;
     private readonly SceneRenderer _renderer;
+    private readonly WindowMode _mode;
     private WindowPlacement _placement;
 
-    private RaylibWindow(ScriptedInput? script, string fontFolder)
+    private RaylibWindow(ScriptedInput? script, string fontFolder, WindowMode mode)
     {
         _script = script;
+        _mode = mode;
+        Renderer = GlCalls.RendererName();
         _renderer = new SceneRenderer(fontFolder);
         _rawClicks = RawClickWatch.Open();
         _input = new MouseKeyboardInput(_rawClicks);
@@ -38,14 +41,17 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
     /// machine without a display or OpenGL 3.3 is a <see cref="WindowException"/>, a font that cannot be loaded a
     /// <see cref="ContentException"/>.
     /// </summary>
-    public static RaylibWindow Open(ScriptedInput? script, string fontFolder, WindowPlacement kept)
+    public static RaylibWindow Open(ScriptedInput? script, string fontFolder, WindowPlacement kept, WindowMode mode = default)
     {
         using (var check = DisplayCheck.Connect(out var problem))
         {
             if (problem is not null) throw new WindowException($"no window can be opened: {problem}");
             RaylibLogBridge.Install();
             // Hidden until it stands where it belongs, so it does not jump on the desktop.
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+            var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+            if (mode.AntiAliasing) flags |= ConfigFlags.Msaa4xHint;
+            if (!mode.Uncapped) flags |= ConfigFlags.VSyncHint;
+            Raylib.SetConfigFlags(flags);
             Raylib.InitWindow(WindowPlacementRules.DesignWidth, WindowPlacementRules.DesignHeight, Title);
         }
 
@@ -53,17 +59,18 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
             throw new WindowException("no window can be opened: the display offers no OpenGL 3.3.");
 
         Raylib.SetWindowMinSize(320, 180);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(mode.Uncapped ? 0 : 60);
         // Escape belongs to the game (closing windows), not to Raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
         try
         {
-            var window = new RaylibWindow(script, fontFolder);
+            var window = new RaylibWindow(script, fontFolder, mode);
             var monitors = Monitors();
             window.Place(WindowPlacementRules.Restore(kept, monitors));
             var at = window._placement;
             var on = monitors.Count > 0 ? $"a {monitors[0].Width}x{monitors[0].Height} monitor" : "an unknown monitor";
-            Log.Info($"Window open: {at.Width}x{at.Height} at ({at.X}, {at.Y}) on {on}{(at.FullScreen ? ", full screen" : "")}, {Rlgl.GetVersion()}.");
+            Log.Info($"Window open: {at.Width}x{at.Height} at ({at.X}, {at.Y}) on {on}{(at.FullScreen ? ", full screen" : "")}, {Rlgl.GetVersion()} " +
+                     $"on {window.Renderer}, anti-aliasing {(mode.AntiAliasing ? "on" : "off")}{(mode.Uncapped ? ", uncapped" : "")}.");
             return window;
         }
         catch (InvalidOperationException e)
@@ -99,7 +106,9 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
 
     public Vector2 Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    public float FrameSeconds => Raylib.GetFrameTime();
+    public float FrameSeconds => _mode.Uncapped ? WindowMode.UncappedFrameSeconds : Raylib.GetFrameTime();
+
+    public string Renderer { get; }
 
     /// <summary>How the last frame drew the world: instanced draws and the mesh renderers in them.</summary>
     public (int draws, int meshes) LastWorldFrame => _renderer.LastWorldFrame;

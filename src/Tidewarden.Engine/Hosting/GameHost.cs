@@ -16,11 +16,16 @@ public sealed class GameHost(Scene scene, IWindowBackend window, IAudioOutput? a
     {
         while (!window.ShouldClose && !Scene.QuitRequested && (maxFrames is null || FramesRun < maxFrames))
         {
+            var timer = Scene.PhaseTimer;
+            timer?.BeginFrame();
             window.PollInput(Scene.Input);
             Scene.ScreenSize = window.Size;
             Scene.Frame(window.FrameSeconds);
             audio?.Update(Scene);
+            // Feeding the audio output counts with the end of the frame, not with the world drawn next.
+            timer?.Lap(FramePhase.EndOfFrame);
             window.Draw(Scene);
+            timer?.EndFrame();
             FramesRun++;
         }
     }

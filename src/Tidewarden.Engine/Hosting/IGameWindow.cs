@@ -5,6 +5,9 @@ public interface IGameWindow
 {
     WindowPlacement Placement { get; }
 
+    /// <summary>The graphics driver's name for the renderer (GL's renderer string); empty where none draws.</summary>
+    string Renderer { get; }
+
     /// <summary>Full screen is a borderless window at the monitor's size; leaving it restores the window.</summary>
     void SetFullScreen(bool on);
 }
@@ -13,6 +16,8 @@ public interface IGameWindow
 public sealed class HeadlessWindow(WindowPlacement placement = default) : IGameWindow
 {
     public WindowPlacement Placement { get; set; } = placement;
+
+    public string Renderer { get; set; } = "";
 
     public void SetFullScreen(bool on) => Placement = Placement with { FullScreen = on };
 }

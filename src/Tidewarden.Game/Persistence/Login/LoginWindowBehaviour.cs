@@ -40,6 +40,18 @@ public sealed class LoginWindowBehaviour : WindowBehaviour
 
     public static LoginWindowBehaviour instance => ServiceSlot<LoginWindowBehaviour>.current!;
 
+    /// <summary>Whether a slot of the login window is on screen this frame (the start-up is timed to it).</summary>
+    public static bool SlotsOnScreen
+    {
+        get
+        {
+            if (ServiceSlot<LoginWindowBehaviour>.current is not { isActiveAndEnabled: true } window) return false;
+            foreach (var slot in window.lsbs)
+                if (slot.gameObject.activeInHierarchy) return true;
+            return false;
+        }
+    }
+
     protected override void Awake()
     {
         ServiceSlot<LoginWindowBehaviour>.Register(this);

@@ -21,6 +21,12 @@ public sealed class SettingsData
     public int windowHeight;
     public bool fullScreen;
 
+    // Multisampling, as the player chose it (the renderer's default until then), and the renderer the last run
+    // drew with, which the default of the next window is chosen by.
+    public bool antiAliasingOn;
+    public bool antiAliasingHasSet;
+    public string rendererName = "";
+
     /// <summary>The language of <see cref="languageStr"/>; writing stores its code ("NONE" beyond the twelve).</summary>
     [JsonIgnore]
     public LocalizationService.Language language
@@ -44,5 +50,8 @@ public sealed class SettingsData
         language = config.languageDefault;
         langueHasSet = false;
         windowPlacement = default;
+        antiAliasingOn = false;
+        antiAliasingHasSet = false;
+        rendererName = "";
     }
 }

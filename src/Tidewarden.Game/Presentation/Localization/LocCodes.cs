@@ -393,6 +393,8 @@ public static class LocCodes
     public const string Credits = "Credits";
     public const string CreditContent = "CreditContent";
     public const string BetaVersion = "Beta Version";
+    public const string UI_AntiAliasing = "UI_AntiAliasing";
+    public const string UI_AntiAliasingNextStart = "UI_AntiAliasingNextStart";
 
     // Port islands
     public const string AirshipTempTitle = "AirshipTempTitle";

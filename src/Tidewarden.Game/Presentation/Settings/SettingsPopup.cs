@@ -11,7 +11,8 @@ using Language = Tidewarden.Game.Presentation.Localization.LocalizationService.L
 namespace Tidewarden.Game.Presentation.Settings;
 
 /// <summary>
-/// The settings: sound, music and screen shake switches, every language the game ships, the credits, and from
+/// The settings: sound, music, screen shake and anti-aliasing switches (the last for the next start, since the
+/// window is multisampled or not from its opening), every language the game ships, the credits, and from
 /// the port the way back to the login window. It shows and changes the device's settings record.
 /// </summary>
 public sealed class SettingsPopup : PopupBehaviour
@@ -19,6 +20,7 @@ public sealed class SettingsPopup : PopupBehaviour
     public StandardOption option_sfx = null!;
     public StandardOption option_music = null!;
     public StandardOption option_vibrate = null!;
+    public StandardOption option_antiAliasing = null!;
     public LanguageOption[] languageOptions = [];
 
     /// <summary>The looks of the language in use and of the others.</summary>
@@ -43,6 +45,7 @@ public sealed class SettingsPopup : PopupBehaviour
         option_sfx.Show(record.sfxOn);
         option_music.Show(record.musicOn);
         option_vibrate.Show(record.vibrateOn);
+        option_antiAliasing.Show(AntiAliasingRules.IsOn(record));
         foreach (var option in languageOptions) option.Show(record.language == option.language, spOn, spOff);
     }
 
@@ -57,6 +60,13 @@ public sealed class SettingsPopup : PopupBehaviour
     });
 
     public void OnClickVibrate() => Flip(record => record.vibrateOn = !record.vibrateOn);
+
+    /// <summary>The switch shows what the next start opens with, so the first flip turns the renderer's default round.</summary>
+    public void OnClickAntiAliasing() => Flip(record =>
+    {
+        record.antiAliasingOn = !AntiAliasingRules.IsOn(record);
+        record.antiAliasingHasSet = true;
+    });
 
     /// <summary>The language becomes current and is kept in the record; the language in use may be chosen again.</summary>
     public void SetLangueCommon(Language langue)

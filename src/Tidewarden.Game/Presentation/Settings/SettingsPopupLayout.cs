@@ -10,21 +10,21 @@ using Language = Tidewarden.Game.Presentation.Localization.LocalizationService.L
 namespace Tidewarden.Game.Presentation.Settings;
 
 /// <summary>
-/// The settings popup: three switch tiles, the grid of all twelve languages (each titled in its own language),
+/// The settings popup: four switch tiles (anti-aliasing with its note that it waits for the next start), the grid of all twelve languages (each titled in its own language),
 /// the credits and exit buttons, the version line and a close button.
 /// </summary>
 public static class SettingsPopupLayout
 {
     public const string Name = "Settings";
     private static readonly Vector2 BodySize = new(1200f, 800f);
-    private static readonly Vector2 TileSize = new(340f, 150f);
+    private static readonly Vector2 TileSize = new(260f, 150f);
     private static readonly Vector2 TrackSize = new(96f, 48f);
     private static readonly Vector2 LanguageSize = new(250f, 76f);
     private static readonly Vector2 ButtonSize = new(400f, UiMetrics.ButtonHeight);
-    private const float Column = 370f;
+    private const float Column = 280f;
     private const int LanguageColumns = 4;
     private const float LanguageGap = 20f;
-    private const float LanguageTop = 356f;
+    private const float LanguageTop = 384f;
 
     /// <summary>Latin scripts first, then Cyrillic, then the East Asian languages.</summary>
     private static readonly IReadOnlyList<Language> LanguageOrder =
@@ -41,12 +41,16 @@ public static class SettingsPopupLayout
         SettingsPopup? popup = null;
         UiFactory.Ribbon(parts.body.rectTransform, LocCodes.UI_Settings, 560f);
 
-        var sfx = Switch(body, "OptionSfx", LocCodes.UI_Sound, -Column, () => popup!.OnClickSfx());
-        var music = Switch(body, "OptionMusic", LocCodes.UI_Music, 0f, () => popup!.OnClickMusic());
-        var vibrate = Switch(body, "OptionVibrate", LocCodes.UI_Vibration, Column, () => popup!.OnClickVibrate());
+        var sfx = Switch(body, "OptionSfx", LocCodes.UI_Sound, -1.5f * Column, () => popup!.OnClickSfx());
+        var music = Switch(body, "OptionMusic", LocCodes.UI_Music, -0.5f * Column, () => popup!.OnClickMusic());
+        var vibrate = Switch(body, "OptionVibrate", LocCodes.UI_Vibration, 0.5f * Column, () => popup!.OnClickVibrate());
+        var antiAliasing = Switch(body, "OptionAntiAliasing", LocCodes.UI_AntiAliasing, 1.5f * Column, () => popup!.OnClickAntiAliasing());
+        // Right under the anti-aliasing tile, flush with its right edge.
+        UiFactory.LocalizedText(body, "AntiAliasingNote", LocCodes.UI_AntiAliasingNextStart, new Vector2(BodySize.X - 120f, 36f), UiMetrics.Caption,
+            TextAnchor.MiddleRight, UiPalette.MutedText).At(UiAnchor.TopRight, new Vector2(-(BodySize.X * 0.5f - 1.5f * Column - TileSize.X * 0.5f), 266f));
 
         UiFactory.LocalizedText(body, "LanguageTitle", LocCodes.UI_Language, new Vector2(BodySize.X - 120f, 56f),
-            UiMetrics.LargeBody, TextAnchor.MiddleCenter, UiPalette.MutedText, bold: true).At(UiAnchor.Top, new Vector2(0f, 288f));
+            UiMetrics.LargeBody, TextAnchor.MiddleCenter, UiPalette.MutedText, bold: true).At(UiAnchor.Top, new Vector2(0f, 316f));
         var languages = LanguageOrder.Select((language, slot) => LanguageButton(body, language, slot, () => popup!.SetLangueCommon(language)))
             .ToArray();
 
@@ -60,7 +64,7 @@ public static class SettingsPopupLayout
 
         popup = PopupFrame.Attach(parts, new SettingsPopup
         {
-            option_sfx = sfx, option_music = music, option_vibrate = vibrate, languageOptions = languages,
+            option_sfx = sfx, option_music = music, option_vibrate = vibrate, option_antiAliasing = antiAliasing, languageOptions = languages,
             versionTxt = version, btnExit = exit,
         });
         return popup;

@@ -79,13 +79,14 @@ public static class WindowsBuilder
         });
     }
 
-    /// <summary>Esc and F11, and the keeper of the window's size and place between runs.</summary>
+    /// <summary>Esc and F11, and the keepers of the window's size and place and of its renderer's name between runs.</summary>
     private static void CreateDesktopWindowKeepers(Tidewarden.Engine.Scene scene, Transform services)
     {
         var keys = scene.CreateObject("DesktopWindow", services);
         keys.AddComponent<EscapeKeyBehaviour>();
         keys.AddComponent<FullScreenKeyBehaviour>();
         keys.AddComponent<WindowPlacementKeeper>();
+        keys.AddComponent<RendererNameKeeper>();
     }
 
     private static void CreateWaitingCircle(Tidewarden.Engine.Scene scene)
