@@ -4,6 +4,7 @@ using Tidewarden.Bench.Combat;
 using Tidewarden.Bench.Persistence;
 using Tidewarden.Bench.Physics;
 using Tidewarden.Bench.Weapons;
+using Tidewarden.Bench.Window;
 
 // Every benchmark is listed here once; `-- <name>` runs one, no argument runs them all.
 IBenchmark[] benchmarks =
@@ -14,6 +15,7 @@ IBenchmark[] benchmarks =
     new WaveBenchmark(),
     new WeaponsBenchmark(),
     new AutoplayBenchmark(),
+    new WindowBenchmark(),
 ];
 
 return BenchmarkRunner.Run(benchmarks, args, Console.Out);

@@ -2,6 +2,7 @@ using Tidewarden.Engine;
 using Tidewarden.Game.Combat.Level;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Persistence.Accounts;
+using Tidewarden.Game.Persistence.Login;
 using Tidewarden.Game.Scene;
 using Tidewarden.Game.Shell.Flow;
 
@@ -17,6 +18,7 @@ internal sealed class BenchFight : IDisposable
 {
     private const string LevelId = "bench";
     private const int EmptyWaves = 3600;
+    private const int EntryFrames = 1000;
 
     // One physics step per frame, as in the window at 50 frames a second.
     public const float FrameSeconds = EngineTime.DefaultFixedDeltaTime;
@@ -46,6 +48,18 @@ internal sealed class BenchFight : IDisposable
         LevelService.instance.SetLevelId(LevelId);
         GameFlowService.instance.SetWindowState(GameFlowService.WindowState.Gameplay);
         GameFlowService.instance.EnqueueEvent(GameFlowService.GameFlowEvent.GoToCombat, instantly: true);
+    }
+
+    /// <summary>
+    /// Slot 1 chosen on the login window and the bench level entered from the port as a player does, through the
+    /// transition, so the fight is seen as in play; the frames run until it has begun.
+    /// </summary>
+    public void EnterAsPlayer()
+    {
+        scene.Frame(FrameSeconds);
+        LoginWindowBehaviour.instance.OnSelected(1);
+        LevelService.instance.EnterCampaignLevel(LevelId);
+        for (var i = 0; i < EntryFrames && !GameFlowService.instance.IsGameplayControlEnabled(); i++) scene.Frame(FrameSeconds);
     }
 
     public void RunFrames(int frames)

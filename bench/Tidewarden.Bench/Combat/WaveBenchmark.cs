@@ -21,14 +21,14 @@ namespace Tidewarden.Bench.Combat;
 /// </summary>
 public sealed class WaveBenchmark : IBenchmark
 {
-    private const int Enemies = 150;
+    public const int Enemies = 150;
     private const int FramesBetweenVolleys = 12;
     private const int Rounds = 5;
     private const int SettleFrames = 250;
 
     // Fifty seconds of the wave before the bytes are counted, so each pool has met its busiest moment and holds
     // the copies for it: the random mix of kinds keeps setting new peaks for a while.
-    private const int PeakFrames = 3000;
+    public const int PeakFrames = 3000;
     private const int TimedFrames = 250;
     private const int AllocationFrames = 500;
     private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(3);
@@ -92,7 +92,12 @@ public sealed class WaveBenchmark : IBenchmark
     {
         fight.Start();
         fight.RunFrames(1);
+        return Arm(fight);
+    }
 
+    /// <summary>In the started fight: the boat in the middle of the field with a hull deep enough, the wave's keeper and the boat's gunner.</summary>
+    internal static (WaveKeeper keeper, Gunner gunner) Arm(BenchFight fight)
+    {
         var bounds = ConfigService.instance.combatConfig.levelFieldParam;
         var boat = CombatService.instance.playerShip!;
         boat.transform.position = new Vector3((bounds.boundLeft + bounds.boundRight) * 0.5f, CombatStageBuilder.Origin.Y, 0f);
@@ -106,7 +111,7 @@ public sealed class WaveBenchmark : IBenchmark
         return (keeper, gunner);
     }
 
-    private static void SetField(WaveKeeper keeper, Gunner gunner, int enemies)
+    internal static void SetField(WaveKeeper keeper, Gunner gunner, int enemies)
     {
         keeper.target = enemies;
         gunner.firing = enemies > 0;
