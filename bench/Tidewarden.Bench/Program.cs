@@ -1,4 +1,5 @@
 using Tidewarden.Bench;
+using Tidewarden.Bench.Allocation;
 using Tidewarden.Bench.Autoplay;
 using Tidewarden.Bench.Combat;
 using Tidewarden.Bench.Persistence;
@@ -15,6 +16,7 @@ IBenchmark[] benchmarks =
     new WaveBenchmark(),
     new WeaponsBenchmark(),
     new AutoplayBenchmark(),
+    new AllocationBenchmark(),
     new WindowBenchmark(),
 ];
 

@@ -31,8 +31,11 @@ internal sealed class MeshBatches
         }
     }
 
-    /// <summary>The batches with at least one instance this frame, in the order their first renderer was found.</summary>
-    public IReadOnlyList<Batch> Active => _active;
+    /// <summary>
+    /// The batches with at least one instance this frame, in the order their first renderer was found; the list
+    /// itself, so a loop over it takes the list's own enumerator and allocates nothing.
+    /// </summary>
+    public List<Batch> Active => _active;
 
     public int InstanceCount { get; private set; }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Tidewarden.Engine.Effects;
 
@@ -16,7 +17,8 @@ public sealed class LineRenderer : Component
     /// <summary>Points are world positions; otherwise they are relative to the transform.</summary>
     public bool useWorldSpace = true;
 
-    public IReadOnlyList<Vector3> positions => _positions;
+    /// <summary>The points as they stand; a span, so the renderer reads them each frame without allocating.</summary>
+    public ReadOnlySpan<Vector3> positions => CollectionsMarshal.AsSpan(_positions);
 
     public int positionCount => _positions.Count;
 

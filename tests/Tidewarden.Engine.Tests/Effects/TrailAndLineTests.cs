@@ -82,7 +82,7 @@ public class TrailAndLineTests
         var line = _scene.CreateObject("laser").AddComponent<LineRenderer>();
         line.SetPosition(1, new Vector3(0f, 5f, 0f));
 
-        Assert.Equal([Vector3.Zero, new Vector3(0f, 5f, 0f)], line.positions);
+        Assert.Equal([Vector3.Zero, new Vector3(0f, 5f, 0f)], line.positions.ToArray());
 
         line.SetPositions([Vector3.One, Vector3.UnitX, Vector3.UnitY]);
         Assert.Equal(3, line.positionCount);
