@@ -16,12 +16,12 @@ namespace Tidewarden.Game.Presentation.Settings;
 public static class SettingsPopupLayout
 {
     public const string Name = "Settings";
-    private static readonly Vector2 BodySize = new(1200f, 800f);
-    private static readonly Vector2 TileSize = new(260f, 150f);
+    private static readonly Vector2 BodySize = new(1560f, 800f);
+    private static readonly Vector2 TileSize = new(340f, 150f);
     private static readonly Vector2 TrackSize = new(96f, 48f);
     private static readonly Vector2 LanguageSize = new(250f, 76f);
     private static readonly Vector2 ButtonSize = new(400f, UiMetrics.ButtonHeight);
-    private const float Column = 280f;
+    private const float Column = 370f;
     private const int LanguageColumns = 4;
     private const float LanguageGap = 20f;
     private const float LanguageTop = 384f;
