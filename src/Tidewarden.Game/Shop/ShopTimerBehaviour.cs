@@ -1,4 +1,5 @@
 using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
 using Tidewarden.Game.Persistence.Accounts;
 using Tidewarden.Game.Presentation.Localization;
 using Tidewarden.Game.Shell.Clock;
@@ -18,7 +19,16 @@ public sealed class ShopTimerBehaviour : Ticker
 
     public ShopTimerBehaviour() => TickTime = 1f;
 
+    // Behind a faded-out window the countdown is not seen, so it is not written every second; opening the shop
+    // writes it at once (ForceTick).
     protected override void Tick()
+    {
+        if (CanvasGroup.Resolve(gameObject).alpha > 0f) Show();
+    }
+
+    public void ForceTick() => Show();
+
+    private void Show()
     {
         var ux = UxService.instance;
         if (ux.gameItemDataCache.cache is null) return;
@@ -32,6 +42,4 @@ public sealed class ShopTimerBehaviour : Ticker
             ? LocalizationService.instance.GetLocalizedTextFormatted(formatCode, TextFormat.GetRestTimeStringFormated(time, timerType == TimerType.EventChange))
             : "";
     }
-
-    public void ForceTick() => Tick();
 }

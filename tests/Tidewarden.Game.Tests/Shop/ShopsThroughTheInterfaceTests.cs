@@ -1,4 +1,5 @@
 using Tidewarden.Engine.Hosting;
+using Tidewarden.Engine.UI.Controls;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Hub.Islands;
 using Tidewarden.Game.Persistence.Accounts;
@@ -51,6 +52,18 @@ public sealed class ShopsThroughTheInterfaceTests() : PortSceneTest(OpenShopsAtO
     {
         TapIsland(Island<TownIsland>());
         Game.StepSeconds(0.5f);
+    }
+
+    [Fact]
+    public void The_refresh_countdown_is_written_when_the_town_opens_and_not_each_second_behind_the_hidden_window()
+    {
+        LogIn();
+        var countdown = Game.Scene.Find(Town + "/ShopRefreshTimer")!.GetComponent<Label>()!;
+        Game.StepSeconds(2.5f);
+        Assert.Equal("", countdown.text);
+
+        OpenTown();
+        Assert.Contains(":", countdown.text);
     }
 
     [Fact]
