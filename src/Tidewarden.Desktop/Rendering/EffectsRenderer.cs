@@ -6,18 +6,17 @@ using Tidewarden.Engine.Graphics;
 namespace Tidewarden.Desktop.Rendering;
 
 /// <summary>
-/// Particles as round discs facing the camera, line and trail renderers as flat bands turned towards it. They are
-/// unlit and blended over the world: they test against its depth but write none, so they never hide each other.
+/// Particles as round discs facing the camera, all in one instanced draw; line and trail renderers as flat bands
+/// turned towards it. They are unlit and blended over the world: they test against its depth but write none, so
+/// they never hide each other.
 /// </summary>
-internal sealed class EffectsRenderer
+internal sealed class EffectsRenderer : IDisposable
 {
-    private const int DiscSegments = 8;
-
+    private readonly ParticleQuads _quads = new();
     private readonly List<ParticleEffect> _effects = [];
     private readonly List<LineRenderer> _lines = [];
     private readonly List<TrailRenderer> _trails = [];
     private readonly List<BandPoint> _band = [];
-    private readonly Vector2[] _disc = MakeDisc();
 
     private readonly record struct BandPoint(Vector3 position, float halfWidth, Engine.Color color);
 
@@ -35,8 +34,7 @@ internal sealed class EffectsRenderer
 
     private void DrawParticles(Engine.Scene scene, Camera camera)
     {
-        var right = camera.transform.right;
-        var up = camera.transform.up;
+        _quads.Begin();
         _effects.Clear();
         scene.FindLive(_effects);
         foreach (var effect in _effects)
@@ -46,29 +44,12 @@ internal sealed class EffectsRenderer
             foreach (ref readonly var p in effect.particles)
             {
                 if (p.color.a == 0 || p.size <= 0f) continue;
-                var centre = local ? Vector3.Transform(p.position, toWorld) : p.position;
-                DrawDisc(centre, right * (p.size * 0.5f), up * (p.size * 0.5f), p.color);
+                _quads.Add(local ? Vector3.Transform(p.position, toWorld) : p.position, p.size, p.color);
             }
         }
 
         _effects.Clear();
-    }
-
-    private void DrawDisc(Vector3 centre, Vector3 right, Vector3 up, Engine.Color color)
-    {
-        Rlgl.CheckRenderBatchLimit(3 * DiscSegments);
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.Color4ub(color.r, color.g, color.b, color.a);
-        for (var i = 0; i < DiscSegments; i++)
-        {
-            var a = _disc[i];
-            var b = _disc[(i + 1) % DiscSegments];
-            Vertex(centre);
-            Vertex(centre + right * a.X + up * a.Y);
-            Vertex(centre + right * b.X + up * b.Y);
-        }
-
-        Rlgl.End();
+        _quads.Draw(camera.transform.right, camera.transform.up);
     }
 
     private void DrawLines(Engine.Scene scene, Camera camera)
@@ -155,15 +136,5 @@ internal sealed class EffectsRenderer
 
     private static void Vertex(Vector3 v) => Rlgl.Vertex3f(v.X, v.Y, v.Z);
 
-    private static Vector2[] MakeDisc()
-    {
-        var disc = new Vector2[DiscSegments];
-        for (var i = 0; i < DiscSegments; i++)
-        {
-            var angle = i * 2f * MathF.PI / DiscSegments;
-            disc[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-        }
-
-        return disc;
-    }
+    public void Dispose() => _quads.Dispose();
 }

@@ -62,26 +62,35 @@ internal sealed unsafe class FlatShader : IDisposable
     private readonly int _lit;
     private readonly int _fogColor;
     private readonly int _fogDepths;
+    private readonly int _tint;
+    private readonly int _mvp;
 
     public FlatShader()
     {
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The flat-shading shader did not compile (OpenGL 3.3 is needed).");
-        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        InstanceAttribute = (uint)Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         _ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
         _lit = Raylib.GetShaderLocation(Shader, "lit");
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         _fogDepths = Raylib.GetShaderLocation(Shader, "fogDepths");
-        Material = Raylib.LoadMaterialDefault();
-        Material.Shader = Shader;
+        _tint = Raylib.GetShaderLocation(Shader, "colDiffuse");
+        _mvp = Raylib.GetShaderLocation(Shader, "mvp");
     }
 
     public Shader Shader { get; }
 
-    /// <summary>The material every batch draws with; its diffuse colour is the batch's tint.</summary>
-    public Material Material;
+    /// <summary>The first of the four attribute slots of the instance's world matrix.</summary>
+    public uint InstanceAttribute { get; }
+
+    /// <summary>Makes the shader current, with rlgl's view and projection as its own.</summary>
+    public void Enable()
+    {
+        Rlgl.EnableShader(Shader.Id);
+        Rlgl.SetUniformMatrix(_mvp, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+    }
 
     public void SetLight(Vector3 direction, Vector3 color, Vector3 ambient)
     {
@@ -97,13 +106,14 @@ internal sealed unsafe class FlatShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogDepths, surfaceStartEnd, ShaderUniformDataType.Vec3);
     }
 
-    public void SetLit(bool lit) => Raylib.SetShaderValue(Shader, _lit, lit ? 1f : 0f, ShaderUniformDataType.Float);
-
-    public void SetTint(Engine.Color tint) => Material.Maps[(int)MaterialMapIndex.Albedo].Color = tint.ToRaylib();
-
-    public void Dispose()
+    /// <summary>Lighting on or off and the tint of the next draws, with the shader enabled.</summary>
+    public void SetBatch(bool lit, Engine.Color tint)
     {
-        // The material owns the shader: unloading it unloads both.
-        Raylib.UnloadMaterial(Material);
+        var on = lit ? 1f : 0f;
+        var color = RaylibConvert.Rgba(tint);
+        Rlgl.SetUniform(_lit, &on, (int)ShaderUniformDataType.Float, 1);
+        Rlgl.SetUniform(_tint, &color, (int)ShaderUniformDataType.Vec4, 1);
     }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
 }

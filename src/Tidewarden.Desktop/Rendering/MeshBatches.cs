@@ -60,7 +60,7 @@ internal sealed class MeshBatches
 
             if (batch.Count == 0) _active.Add(batch);
             batch.LastUsedFrame = frame;
-            batch.Add(world.ToRaylib());
+            batch.Add(world);
             InstanceCount++;
         }
 

@@ -102,6 +102,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _world.Dispose();
+        _effects.Dispose();
         _outlines.Dispose();
         _meshes.Dispose();
         _ui.Dispose();

@@ -6,7 +6,7 @@ namespace Tidewarden.Desktop.Rendering;
 
 /// <summary>
 /// Draws every live mesh renderer through a camera: opaque batches first, then translucent ones over them, each
-/// batch one instanced draw with the flat-shading shader.
+/// batch one instanced draw with the flat-shading shader, its matrices in the frame's one instance buffer.
 /// </summary>
 internal sealed class WorldRenderer(MeshCache meshes) : IDisposable
 {
@@ -17,6 +17,8 @@ internal sealed class WorldRenderer(MeshCache meshes) : IDisposable
 
     private readonly FlatShader _shader = new();
     private readonly MeshBatches _batches = new();
+    private readonly InstanceBuffer _instances = new();
+    private readonly List<int> _firstInstances = [];
 
     public int BatchCount => _batches.Active.Count;
     public int InstanceCount => _batches.InstanceCount;
@@ -24,13 +26,17 @@ internal sealed class WorldRenderer(MeshCache meshes) : IDisposable
     public void Draw(Engine.Scene scene, Camera camera)
     {
         _batches.Collect(scene, meshes.Frame);
+        StageInstances();
         SetLight(scene.FindLive<DirectionalLight>());
         SetFog(camera.depthFog);
 
         // Faces wind clockwise on screen seen from the front, the opposite of OpenGL's default.
+        Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullFaceFront);
+        _shader.Enable();
         DrawBatches(translucent: false);
         DrawBatches(translucent: true);
+        Rlgl.DisableShader();
         Rlgl.SetCullFace(CullFaceBack);
 
         if (meshes.Frame % 60 == 0)
@@ -40,17 +46,27 @@ internal sealed class WorldRenderer(MeshCache meshes) : IDisposable
         }
     }
 
-    private unsafe void DrawBatches(bool translucent)
+    /// <summary>Every batch's matrices in the one instance buffer, sent before anything is drawn.</summary>
+    private void StageInstances()
     {
-        foreach (var batch in _batches.Active)
+        _instances.Begin();
+        _firstInstances.Clear();
+        var active = _batches.Active;
+        for (var i = 0; i < active.Count; i++) _firstInstances.Add(_instances.Add(active[i].Transforms.AsSpan(0, active[i].Count)));
+        _instances.Upload();
+    }
+
+    private void DrawBatches(bool translucent)
+    {
+        var active = _batches.Active;
+        for (var i = 0; i < active.Count; i++)
         {
+            var batch = active[i];
             var gpu = meshes.Get(batch.Mesh, out var translucentVertices);
             if ((translucentVertices || batch.Key.Tint.a < 255) != translucent) continue;
             if (batch.Key.Mirrored) Rlgl.SetCullFace(CullFaceBack);
-            _shader.SetLit(!batch.Key.Unlit);
-            _shader.SetTint(batch.Key.Tint);
-            fixed (Matrix4x4* transforms = batch.Transforms)
-                Raylib.DrawMeshInstanced(gpu, _shader.Material, transforms, batch.Count);
+            _shader.SetBatch(lit: !batch.Key.Unlit, batch.Key.Tint);
+            _instances.Draw(gpu, _shader.InstanceAttribute, _firstInstances[i], batch.Count);
             if (batch.Key.Mirrored) Rlgl.SetCullFace(CullFaceFront);
         }
     }
@@ -79,5 +95,9 @@ internal sealed class WorldRenderer(MeshCache meshes) : IDisposable
         _shader.SetFog(new Vector4(color, Math.Clamp(fog.maxAmount, 0f, 1f)), new Vector3(fog.surfaceHeight, fog.startDepth, fog.endDepth));
     }
 
-    public void Dispose() => _shader.Dispose();
+    public void Dispose()
+    {
+        _instances.Dispose();
+        _shader.Dispose();
+    }
 }
