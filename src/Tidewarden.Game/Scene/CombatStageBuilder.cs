@@ -101,16 +101,21 @@ public static class CombatStageBuilder
         var scene = stage.gameObject.scene;
         var floor = scene.CreateObject("SeaFloor", stage).transform;
         floor.localPosition = new Vector3(0, -FloorDepth - 0.4f, FloorDistance);
-        Place(floor, "Bed", SeabedModels.Bed(70f, 20f, 10f), new Vector3(0, -0.3f, 4f));
+        // The bed and its rocks never move and share one look: one mesh, so one draw.
+        var ground = new MeshBuilder { transform = Matrix4x4.CreateTranslation(0, -0.3f, 4f) };
+        ground.AddMesh(SeabedModels.Bed(70f, 20f, 10f));
         var rocks = SeabedModels.Rocks();
         (float x, float scale)[] mounds = [(-40f, 1.3f), (-30f, 1f), (-21f, 1.4f), (-11f, 0.9f), (-2f, 1.2f), (8f, 1f), (17f, 1.5f), (28f, 1.1f), (37f, 1.3f), (47f, 1f)];
         for (var i = 0; i < mounds.Length; i++)
         {
             var (x, scale) = mounds[i];
-            var rock = Place(floor, "SeabedRocks", rocks, new Vector3(x, -0.6f, (i % 2) * 1.5f)).transform;
-            rock.localScale = new Vector3(scale, scale * (0.8f + (i % 3) * 0.1f), scale);
-            rock.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * 0.9f);
+            ground.transform = Matrix4x4.CreateScale(scale, scale * (0.8f + (i % 3) * 0.1f), scale)
+                               * Matrix4x4.CreateFromAxisAngle(Vector3.UnitY, i * 0.9f)
+                               * Matrix4x4.CreateTranslation(x, -0.6f, (i % 2) * 1.5f);
+            ground.AddMesh(rocks);
         }
+
+        Place(floor, "Bed", ground.Build("sea bed and rocks"), Vector3.Zero);
 
         var tallWeed = SeabedModels.Weed(4.4f);
         var shortWeed = SeabedModels.Weed(2.8f);
