@@ -52,6 +52,9 @@ public sealed class MainSceneManager : Service<MainSceneManager>
         Show(townIsland, next >= gates.town);
         Show(workshopIsland, next >= gates.workshop);
         Show(fishingIsland, next >= gates.fishing);
+        // The fishing boat belongs to its pier: no boat floats where the pier is not yet.
+        if (Port.Fishing.FishingBoatBehaviour.instance is { } boat && fishingIsland is not null)
+            boat.gameObject.SetActive(fishingIsland.gameObject.activeSelf);
         Show(airshipIsland, next >= gates.airship || testHasNewVersion);
     }
 
