@@ -182,14 +182,7 @@ public sealed class HarbourTourTests : IDisposable
 
     private static string Text(string code) => LocalizationService.instance.GetLocalizedText(code);
 
-    private void TapOn(Component piece)
-    {
-        var rect = piece.GetComponent<RectTransform>()!;
-        Assert.True(_host.Scene.Ui.Tree.IsShown(rect, out var whyNot), $"{piece.name} is not shown: {whyNot}");
-        _host.Tap(rect.GetScreenRect().center);
-        // Past the popups' growth, so the next tap lands where the piece will stay.
-        _host.StepSeconds(0.6f);
-    }
+    private void TapOn(Component piece) => _host.TapShown(piece, 0.6f);
 
     private void TapIsland<T>() where T : IslandBehaviour
     {

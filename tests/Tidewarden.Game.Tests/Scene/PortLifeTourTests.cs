@@ -132,13 +132,7 @@ public sealed class PortLifeTourTests : SceneTestBase
         Assert.True(condition(), $"still waiting for {waitingFor}");
     }
 
-    private void TapOn(Component piece)
-    {
-        var rect = piece.GetComponent<RectTransform>()!;
-        Assert.True(Game.Scene.Ui.Tree.IsShown(rect, out var whyNot), $"{piece.name} is not shown: {whyNot}");
-        Game.Host.Tap(rect.GetScreenRect().center);
-        Game.StepSeconds(0.5f);
-    }
+    private void TapOn(Component piece) => Game.Host.TapShown(piece, 0.5f);
 
     private void TapAndCloseRewards(string line)
     {
