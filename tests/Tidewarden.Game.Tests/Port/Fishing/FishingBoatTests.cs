@@ -36,13 +36,7 @@ public sealed class FishingBoatTests() : SceneTestBase(FishingFromTheStart)
         Game.StepSeconds(3f);
     }
 
-    private void TapOn(Component piece)
-    {
-        var rect = piece.GetComponent<RectTransform>()!;
-        Assert.True(Game.Scene.Ui.Tree.IsShown(rect, out var whyNot), $"{piece.name} is not shown: {whyNot}");
-        Game.Host.Tap(rect.GetScreenRect().center);
-        Game.StepSeconds(0.5f);
-    }
+    private void TapOn(Component piece) => Game.Host.TapShown(piece, 0.5f);
 
     private bool IsShown(Component piece) => Game.Scene.Ui.Tree.IsShown(piece.GetComponent<RectTransform>()!, out _);
 

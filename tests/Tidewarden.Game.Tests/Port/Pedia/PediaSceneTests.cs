@@ -49,13 +49,7 @@ public sealed class PediaSceneTests() : SceneTestBase(OnlyTokensForTheFirstPage)
         for (var i = 0; i < passed; i++) LevelService.instance.GetLevelItem("cp" + (i + 1)).saveData.highScore = 100;
     }
 
-    private void TapOn(Component piece, float settle = 0.6f)
-    {
-        var rect = piece.GetComponent<RectTransform>()!;
-        Assert.True(Game.Scene.Ui.Tree.IsShown(rect, out var whyNot), $"{piece.name} is not shown: {whyNot}");
-        Game.Host.Tap(rect.GetScreenRect().center);
-        Game.StepSeconds(settle);
-    }
+    private void TapOn(Component piece, float settle = 0.6f) => Game.Host.TapShown(piece, settle);
 
     private void OpenMapFromPlayIsland()
     {

@@ -43,13 +43,7 @@ public sealed class ShipWindowTests : SceneTestBase
         ux.AddItem(ItemIds.Gold, gold);
     }
 
-    private void TapOn(Component piece)
-    {
-        var rect = piece.GetComponent<RectTransform>()!;
-        Assert.True(Game.Scene.Ui.Tree.IsShown(rect, out var whyNot), $"{piece.name} is not shown: {whyNot}");
-        Game.Host.Tap(rect.GetScreenRect().center);
-        Game.StepSeconds(0.5f);
-    }
+    private void TapOn(Component piece) => Game.Host.TapShown(piece, 0.5f);
 
     private void TapControl(string name) => TapOn(window.mainWindow.transform.Find(name)!.gameObject.GetComponent<RectTransform>()!);
 

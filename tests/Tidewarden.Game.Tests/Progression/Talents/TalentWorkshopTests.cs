@@ -36,14 +36,8 @@ public sealed class TalentWorkshopTests() : SceneTestBase(WorkshopFromTheStart)
         ux.AddItem(ItemIds.Diamond, diamonds);
     }
 
-    private void TapOn(Component piece)
-    {
-        var rect = piece.GetComponent<RectTransform>()!;
-        Assert.True(Game.Scene.Ui.Tree.IsShown(rect, out var whyNot), $"{piece.name} is not shown: {whyNot}");
-        Game.Host.Tap(rect.GetScreenRect().center);
-        // Past the popups' growth, so the next tap lands where the piece will stay.
-        Game.StepSeconds(0.5f);
-    }
+    // Past the popups' growth, so the next tap lands where the piece will stay.
+    private void TapOn(Component piece) => Game.Host.TapShown(piece, 0.5f);
 
     private void TapWorkshopIsland()
     {
