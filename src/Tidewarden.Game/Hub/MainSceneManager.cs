@@ -52,9 +52,9 @@ public sealed class MainSceneManager : Service<MainSceneManager>
         Show(townIsland, next >= gates.town);
         Show(workshopIsland, next >= gates.workshop);
         Show(fishingIsland, next >= gates.fishing);
-        // The fishing boat belongs to its pier: no boat floats where the pier is not yet.
-        if (Port.Fishing.FishingBoatBehaviour.instance is { } boat && fishingIsland is not null)
-            boat.gameObject.SetActive(fishingIsland.gameObject.activeSelf);
+        // The fishing boat belongs to its pier: no boat floats where the pier is not yet. Only its look is hidden,
+        // since the port view's swap shows the harbour's objects again after this refresh.
+        if (fishingIsland is not null) Port.Fishing.FishingBoatBehaviour.instance?.ShowWithPier(fishingIsland.gameObject.activeSelf);
         Show(airshipIsland, next >= gates.airship || testHasNewVersion);
     }
 

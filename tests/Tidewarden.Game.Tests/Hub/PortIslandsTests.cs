@@ -49,7 +49,7 @@ public sealed class PortIslandsTests : PortSceneTest
         ReturnToPort();
 
         Assert.Equal(islands, ShownIslands());
-        Assert.Equal(islands.Contains("Fishing"), Tidewarden.Game.Port.Fishing.FishingBoatBehaviour.instance!.gameObject.activeSelf);
+        Assert.Equal(islands.Contains("Fishing"), Tidewarden.Game.Port.Fishing.FishingBoatBehaviour.instance!.model.activeInHierarchy);
         Assert.Equal(mailAndInventory, Game.Host.IsControlShown(MailButton));
         Assert.Equal(mailAndInventory, Game.Host.IsControlShown(InventoryButton));
     }

@@ -33,6 +33,9 @@ public sealed class FishingBoatBehaviour : Ticker
 
     public MainSceneRftTimer mainSceneRftTimer = null!;
 
+    /// <summary>The boat's look; hidden while its pier is not open, the boat itself staying live in the harbour.</summary>
+    public GameObject model = null!;
+
     public const float CurlSeconds = 1f;
 
     private bool _currentIsPort = true;
@@ -40,6 +43,11 @@ public sealed class FishingBoatBehaviour : Ticker
     private float _timer;
     private float _time;
     private bool _curlShown;
+
+    public void ShowWithPier(bool pierOpen)
+    {
+        if (model.activeSelf != pierOpen) model.SetActive(pierOpen);
+    }
 
     public bool IsAvailable() => _currentIsPort && _targetIsInPort;
     public bool IsInOcean() => !_targetIsInPort;

@@ -55,7 +55,7 @@ public static class FishingBoatBuilder
         return boat.gameObject.AddComponent(new FishingBoatBehaviour
         {
             portPos = portPos, midPos = midPos, oceanPos = oceanPos, partViews = parts, leaveCurlGo = wake.transform,
-            mainSceneRftTimer = timer, TickTime = 0.5f,
+            mainSceneRftTimer = timer, model = model.gameObject, TickTime = 0.5f,
         });
     }
 
