@@ -9,7 +9,7 @@ public class KeyMapTests
     [Fact]
     public void Every_key_the_game_knows_has_a_keyboard_key()
     {
-        var unmapped = Enum.GetValues<Key>().Except(KeyMap.Pairs.Select(p => p.key)).Where(k => k != Key.None);
+        var unmapped = Enum.GetValues<Key>().Except(KeyMap.Pairs.Select(p => p.key)).Where(k => k != Key.None && !k.IsGamepad());
         Assert.Empty(unmapped);
     }
 

@@ -77,5 +77,8 @@ public sealed class HeadlessHost(Scene scene, float frameSeconds = 1f / 60f)
         Step();
     }
 
+    /// <summary>Holds the gamepad's left stick where given until set again.</summary>
+    public void LeftStick(Vector2 value) => Scene.Input.SetLeftStick(value);
+
     public void Wheel(float notches) => Scene.Input.PushWheel(notches);
 }

@@ -11,6 +11,9 @@ public enum KeyPhase { Down, Up }
 
 public readonly record struct KeyEvent(KeyPhase Phase, Key Key);
 
+/// <summary>The device a player touched last, so hints can show that device's controls.</summary>
+public enum InputDevice { Pointer, Keyboard, Gamepad }
+
 /// <summary>
 /// The input of one frame: the events in the order they happened, plus the current pointer and keys.
 /// Hosts fill it before the frame; it is emptied when the frame ends.
@@ -29,6 +32,11 @@ public sealed class InputFrame
     /// <summary>Wheel movement this frame, in notches (positive away from the player).</summary>
     public float wheelDelta { get; private set; }
 
+    /// <summary>The gamepad's left stick, each axis −1..1 past its dead zone, +y down as on screen.</summary>
+    public Vector2 leftStick { get; private set; }
+
+    public InputDevice lastDevice { get; private set; } = InputDevice.Pointer;
+
     public bool IsHeld(Key key) => _held.Contains(key);
 
     public bool WentDown(Key key)
@@ -44,6 +52,7 @@ public sealed class InputFrame
         if (phase == PointerPhase.Move && position == pointerPosition) return;
         _pointerEvents.Add(new PointerEvent(phase, position));
         pointerPosition = position;
+        lastDevice = InputDevice.Pointer;
         if (phase == PointerPhase.Down) pointerDown = true;
         else if (phase == PointerPhase.Up) pointerDown = false;
     }
@@ -53,6 +62,14 @@ public sealed class InputFrame
         if (phase == KeyPhase.Down && !_held.Add(key)) return;
         if (phase == KeyPhase.Up && !_held.Remove(key)) return;
         _keyEvents.Add(new KeyEvent(phase, key));
+        lastDevice = key.IsGamepad() ? InputDevice.Gamepad : InputDevice.Keyboard;
+    }
+
+    /// <summary>The stick's state this frame; the host clears its dead zone. A stick pushed counts as the gamepad used.</summary>
+    public void SetLeftStick(Vector2 value)
+    {
+        if (value != Vector2.Zero) lastDevice = InputDevice.Gamepad;
+        leftStick = value;
     }
 
     public void PushWheel(float notches) => wheelDelta += notches;

@@ -1,6 +1,9 @@
 namespace Tidewarden.Engine.Input;
 
-/// <summary>The keys the game knows; hosts map their own key codes onto these.</summary>
+/// <summary>
+/// The keys the game knows; hosts map their own key codes onto these. A gamepad's buttons are keys too
+/// (named by their place on an Xbox-style pad), so bindings, handlers and tests treat both devices alike.
+/// </summary>
 public enum Key
 {
     None,
@@ -10,4 +13,14 @@ public enum Key
     Space, Enter, Escape, Backspace, Tab,
     LeftShift, RightShift, LeftControl, RightControl,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+
+    PadA, PadB, PadX, PadY,
+    PadUp, PadDown, PadLeft, PadRight,
+    PadLeftBumper, PadRightBumper, PadLeftTrigger, PadRightTrigger,
+    PadStart, PadSelect, PadLeftStick, PadRightStick,
+}
+
+public static class KeyDevices
+{
+    public static bool IsGamepad(this Key key) => key >= Key.PadA;
 }
