@@ -94,7 +94,7 @@ public static class DesktopGame
         Console.Error.WriteLine($"Tidewarden cannot start: the save in {platformOptions.DataPath} is in use by another running copy; close that copy first.");
         try
         {
-            var scene = SaveInUseScene.Build(new LinuxSystemInfo(), platformOptions.ContentPath);
+            var scene = SaveInUseScene.Build(new DesktopSystemInfo(), platformOptions.ContentPath);
             using var window = RaylibWindow.Open(null, Path.Combine(platformOptions.ContentPath, "fonts"), default);
             window.Attach(scene);
             new GameHost(scene, window).Run(options.Frames);

@@ -1,26 +1,36 @@
 namespace Tidewarden.Platform;
 
 /// <summary>
-/// Where the player's data lives: --data-dir when given, else $XDG_DATA_HOME/tidewarden, else
-/// ~/.local/share/tidewarden.
+/// Where the player's data lives: --data-dir when given, else the system's place for an application's own data:
+/// %APPDATA%\Tidewarden on Windows, ~/Library/Application Support/Tidewarden on macOS, and on Linux
+/// $XDG_DATA_HOME/tidewarden, else ~/.local/share/tidewarden.
 /// </summary>
 public static class DataFolder
 {
-    public const string AppFolderName = "tidewarden";
+    public const string AppFolderName = "Tidewarden";
+    public const string XdgFolderName = "tidewarden";
     public const string DataDirOption = "--data-dir";
 
-    public static string Resolve(IReadOnlyList<string> args, Func<string, string?> environment)
-    {
-        if (DataDirFrom(args) is { } explicitDir) return Path.GetFullPath(explicitDir);
-        var xdg = environment("XDG_DATA_HOME");
-        // XDG asks for a relative XDG_DATA_HOME to be ignored.
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, AppFolderName);
-        var home = environment("HOME");
-        if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", AppFolderName);
-    }
+    public static string Resolve(IReadOnlyList<string> args, DesktopMachine machine) =>
+        DataDirFrom(args) is { } explicitDir ? Path.GetFullPath(explicitDir) : SystemFolder(machine);
 
-    public static string Resolve(IReadOnlyList<string> args) => Resolve(args, Environment.GetEnvironmentVariable);
+    public static string Resolve(IReadOnlyList<string> args) => Resolve(args, DesktopMachine.Current);
+
+    /// <summary>The system's data folder for the game, without the command line.</summary>
+    public static string SystemFolder(DesktopMachine machine) => machine.System switch
+    {
+        DesktopSystem.Windows => machine.Combine(
+            Rooted(machine, machine.Value("APPDATA"), machine.KnownFolder(Environment.SpecialFolder.ApplicationData))
+            ?? machine.Combine(machine.Home(), "AppData", "Roaming"),
+            AppFolderName),
+        DesktopSystem.MacOS => machine.Combine(machine.Home(), "Library", "Application Support", AppFolderName),
+        // XDG asks for a relative XDG_DATA_HOME to be ignored.
+        _ => machine.Combine(Rooted(machine, machine.Value("XDG_DATA_HOME")) ?? machine.Combine(machine.Home(), ".local", "share"), XdgFolderName),
+    };
+
+    /// <summary>The first of the candidates that is an absolute path.</summary>
+    private static string? Rooted(DesktopMachine machine, params string?[] candidates) =>
+        candidates.FirstOrDefault(path => path is not null && machine.IsRooted(path));
 
     /// <summary>The value of --data-dir DIR or --data-dir=DIR, when given.</summary>
     public static string? DataDirFrom(IReadOnlyList<string> args)

@@ -67,7 +67,7 @@ public sealed class DesktopPlatform : IDisposable
             database,
             files,
             new SystemLocalClock(),
-            new LinuxSystemInfo(),
+            new DesktopSystemInfo(),
             new LoggingVibration(),
             new LocalAdsProvider(options.AdOutcome),
             options.PurchaseOutcome is { } purchases

@@ -11,8 +11,9 @@ public sealed record DesktopOptions
 
           --frames N             draw N frames, then exit
           --screenshot FILE.png  save the last frame drawn before exit as a PNG
-          --data-dir DIR         where saves and the log live (default $XDG_DATA_HOME/tidewarden,
-                                 else ~/.local/share/tidewarden); created when missing
+          --data-dir DIR         where saves and the log live (default %APPDATA%\Tidewarden on Windows,
+                                 ~/Library/Application Support/Tidewarden on macOS, $XDG_DATA_HOME/tidewarden
+                                 else ~/.local/share/tidewarden on Linux); created when missing
           --script FILE          play timed pointer and key input from FILE (see README)
           --content-dir DIR      read the game's content from DIR instead of the copy next to the program
           --enter-level ID       choose slot 1 (a new game when empty) and enter level ID at once (Pedia: the encyclopedia)

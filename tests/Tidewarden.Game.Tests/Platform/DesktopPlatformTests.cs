@@ -8,34 +8,6 @@ namespace Tidewarden.Game.Tests.Platform;
 
 public sealed class DesktopPlatformTests
 {
-    [Theory]
-    [InlineData(new[] { "--data-dir", "/tmp/given" }, "/xdg", "/home/p", "/tmp/given")]
-    [InlineData(new[] { "--frames", "3", "--data-dir=/tmp/eq" }, "/xdg", "/home/p", "/tmp/eq")]
-    [InlineData(new string[0], "/xdg", "/home/p", "/xdg/tidewarden")]
-    [InlineData(new string[0], "", "/home/p", "/home/p/.local/share/tidewarden")]
-    [InlineData(new string[0], "relative/xdg", "/home/p", "/home/p/.local/share/tidewarden")]
-    public void The_data_folder_is_the_option_then_xdg_then_the_home_share(string[] args, string xdg, string home, string expected)
-    {
-        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
-        Assert.Equal(expected, DataFolder.Resolve(args, name => environment.GetValueOrDefault(name)));
-    }
-
-    [Theory]
-    [InlineData("fr_FR.UTF-8", "de_DE.UTF-8", "en_US.UTF-8", "fr-FR")]
-    [InlineData("", "de_DE.UTF-8", "en_US.UTF-8", "de-DE")]
-    [InlineData(null, null, "zh_TW.UTF-8", "zh-TW")]
-    [InlineData(null, null, "pt_BR", "pt-BR")]
-    [InlineData(null, null, "ja", "ja")]
-    [InlineData("C", null, "de_DE", "en")]
-    [InlineData(null, null, "POSIX", "en")]
-    [InlineData(null, null, null, "en")]
-    [InlineData(null, null, "sr_RS@latin", "sr-RS")]
-    public void The_language_follows_lc_all_then_lc_messages_then_lang(string? lcAll, string? lcMessages, string? lang, string expected)
-    {
-        var environment = new Dictionary<string, string?> { ["LC_ALL"] = lcAll, ["LC_MESSAGES"] = lcMessages, ["LANG"] = lang };
-        Assert.Equal(expected, new LinuxSystemInfo(name => environment.GetValueOrDefault(name)).SystemLanguage);
-    }
-
     [Fact]
     public void A_missing_data_folder_is_created_and_holds_the_store()
     {

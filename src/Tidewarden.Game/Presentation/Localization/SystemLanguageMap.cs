@@ -4,11 +4,12 @@ namespace Tidewarden.Game.Presentation.Localization;
 
 /// <summary>
 /// Maps the machine's language ("pt-BR", "zh-Hant", or a raw locale such as "de_DE.UTF-8") to a table
-/// language. Chinese is Simplified unless the script or region says Traditional.
+/// language. Chinese follows its script when named ("zh-Hans-HK" is Simplified), else its region: Traditional
+/// in Taiwan, Hong Kong and Macau, Simplified elsewhere.
 /// </summary>
 public static class SystemLanguageMap
 {
-    private static readonly string[] TraditionalChineseTags = ["hant", "tw", "hk", "mo"];
+    private static readonly string[] TraditionalChineseRegions = ["tw", "hk", "mo"];
 
     /// <summary>The table language of a system language, or <see cref="Language.None"/> when the table has none.</summary>
     public static Language ToLanguage(string? systemLanguage)
@@ -17,7 +18,7 @@ public static class SystemLanguageMap
         var parts = systemLanguage.Trim().ToLowerInvariant().Split('.', '@')[0].Split('-', '_');
         return parts[0] switch
         {
-            "zh" => parts.Skip(1).Any(p => TraditionalChineseTags.Contains(p)) ? Language.ZHT : Language.ZHS,
+            "zh" => IsTraditionalChinese(parts[1..]) ? Language.ZHT : Language.ZHS,
             "en" => Language.en_US,
             "fr" => Language.FR,
             "de" => Language.DE,
@@ -30,5 +31,12 @@ public static class SystemLanguageMap
             "es" => Language.ES,
             _ => Language.None,
         };
+    }
+
+    // "cht" and "chs" are the older Windows names of the two scripts.
+    private static bool IsTraditionalChinese(string[] subtags)
+    {
+        if (subtags.Contains("hant") || subtags.Contains("cht")) return true;
+        return !subtags.Contains("hans") && !subtags.Contains("chs") && subtags.Any(TraditionalChineseRegions.Contains);
     }
 }
