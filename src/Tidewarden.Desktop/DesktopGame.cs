@@ -58,6 +58,7 @@ public static class DesktopGame
         var console = new ConsoleLogSink();
         Log.AddSink(console);
         var file = OpenLogFile(platformOptions.DataPath);
+        platformOptions.FolderChoice?.Report();
         Log.Info($"Tidewarden starting; data in {platformOptions.DataPath}.");
         try
         {

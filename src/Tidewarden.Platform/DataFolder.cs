@@ -3,7 +3,7 @@ namespace Tidewarden.Platform;
 /// <summary>
 /// Where the player's data lives: --data-dir when given, else the system's place for an application's own data:
 /// %APPDATA%\Tidewarden on Windows, ~/Library/Application Support/Tidewarden on macOS, and on Linux
-/// $XDG_DATA_HOME/tidewarden, else ~/.local/share/tidewarden.
+/// $XDG_DATA_HOME/tidewarden, else ~/.local/share/tidewarden (where earlier builds kept it on every system).
 /// </summary>
 public static class DataFolder
 {
@@ -11,26 +11,20 @@ public static class DataFolder
     public const string XdgFolderName = "tidewarden";
     public const string DataDirOption = "--data-dir";
 
-    public static string Resolve(IReadOnlyList<string> args, DesktopMachine machine) =>
-        DataDirFrom(args) is { } explicitDir ? Path.GetFullPath(explicitDir) : SystemFolder(machine);
-
-    public static string Resolve(IReadOnlyList<string> args) => Resolve(args, DesktopMachine.Current);
+    public static DataFolderChoice Resolve(IReadOnlyList<string> args, DesktopMachine machine) =>
+        DataDirFrom(args) is { } explicitDir ? new DataFolderChoice(Path.GetFullPath(explicitDir)) : EarlierDataFolder.Adopt(machine);
 
     /// <summary>The system's data folder for the game, without the command line.</summary>
     public static string SystemFolder(DesktopMachine machine) => machine.System switch
     {
         DesktopSystem.Windows => machine.Combine(
-            Rooted(machine, machine.Value("APPDATA"), machine.KnownFolder(Environment.SpecialFolder.ApplicationData))
+            machine.FirstRooted(machine.Value("APPDATA"), machine.KnownFolder(Environment.SpecialFolder.ApplicationData))
             ?? machine.Combine(machine.Home(), "AppData", "Roaming"),
             AppFolderName),
         DesktopSystem.MacOS => machine.Combine(machine.Home(), "Library", "Application Support", AppFolderName),
         // XDG asks for a relative XDG_DATA_HOME to be ignored.
-        _ => machine.Combine(Rooted(machine, machine.Value("XDG_DATA_HOME")) ?? machine.Combine(machine.Home(), ".local", "share"), XdgFolderName),
+        _ => machine.Combine(machine.FirstRooted(machine.Value("XDG_DATA_HOME")) ?? machine.Combine(machine.Home(), ".local", "share"), XdgFolderName),
     };
-
-    /// <summary>The first of the candidates that is an absolute path.</summary>
-    private static string? Rooted(DesktopMachine machine, params string?[] candidates) =>
-        candidates.FirstOrDefault(path => path is not null && machine.IsRooted(path));
 
     /// <summary>The value of --data-dir DIR or --data-dir=DIR, when given.</summary>
     public static string? DataDirFrom(IReadOnlyList<string> args)

@@ -30,6 +30,9 @@ public sealed record DesktopMachine(
             ? home
             : KnownFolder(Environment.SpecialFolder.UserProfile);
 
+    /// <summary>The first of the paths that is absolute on this machine's system.</summary>
+    public string? FirstRooted(params string?[] paths) => paths.FirstOrDefault(path => path is not null && IsRooted(path));
+
     /// <summary>Whether the path is absolute on this machine's system (a relative one says nothing about where).</summary>
     public bool IsRooted(string path) => System == DesktopSystem.Windows
         ? path.StartsWith(@"\\", StringComparison.Ordinal) ||

@@ -19,11 +19,18 @@ public sealed record DesktopPlatformOptions(
     /// From the command line: --data-dir DIR, --ad-outcome Completed|Skipped|Failed (without it every ad is the
     /// game's break card), --purchase-outcome Dialog|Purchased|Cancelled|Failed (without it the desktop has no store).
     /// </summary>
-    public static DesktopPlatformOptions FromArgs(IReadOnlyList<string> args, string contentPath) => new(
-        DataFolder.Resolve(args),
-        contentPath,
-        EnumOption<AdResult>(args, AdOutcomeOption),
-        EnumOption<StandInStoreMode>(args, PurchaseOutcomeOption));
+    public static DesktopPlatformOptions FromArgs(IReadOnlyList<string> args, string contentPath)
+    {
+        var folder = DataFolder.Resolve(args, DesktopMachine.Current);
+        return new DesktopPlatformOptions(
+            folder.Path,
+            contentPath,
+            EnumOption<AdResult>(args, AdOutcomeOption),
+            EnumOption<StandInStoreMode>(args, PurchaseOutcomeOption)) { FolderChoice = folder };
+    }
+
+    /// <summary>How the data folder was found, to be reported once the log is open.</summary>
+    public DataFolderChoice? FolderChoice { get; init; }
 
     /// <summary>The value named after the option; none when it is missing or names no value, which is warned about.</summary>
     private static T? EnumOption<T>(IReadOnlyList<string> args, string option) where T : struct, Enum

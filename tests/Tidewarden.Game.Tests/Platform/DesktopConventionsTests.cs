@@ -1,4 +1,5 @@
 using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Tests.Support;
 using Tidewarden.Platform;
 using Language = Tidewarden.Game.Presentation.Localization.LocalizationService.Language;
 
@@ -34,7 +35,7 @@ public sealed class DesktopConventionsTests
     public void The_data_folder_follows_the_system_unless_the_command_line_names_one(DesktopSystem system, string args, string environment, string expected)
     {
         var commandLine = args.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(expected, DataFolder.Resolve(commandLine, Machine(system, "", environment)));
+        Assert.Equal(expected, DataFolder.Resolve(commandLine, Machine(system, "", environment)).Path);
     }
 
     [Theory]
@@ -76,6 +77,62 @@ public sealed class DesktopConventionsTests
     {
         var language = new DesktopSystemInfo(Machine(system, culture, environment)).SystemLanguage;
         Assert.Equal((expectedTag, expected), (language, new LocalizationService().LanguageFromSystemLanguage(language)));
+    }
+
+    public enum Found { Moved, System, Earlier }
+
+    [Theory]
+    // The earlier save moves when the system's folder is missing or empty, and only then.
+    [InlineData("preferences.db tidewarden.log", null, "", Found.Moved)]
+    [InlineData("preferences.db", "", "", Found.Moved)]
+    [InlineData("preferences.db", "preferences.db", "", Found.System)]
+    [InlineData("tidewarden.log", null, "", Found.System)]
+    [InlineData("preferences.db", null, "--data-dir|DIR", Found.System)]
+    // A move that fails plays the save where it is.
+    [InlineData("preferences.db", "blocked", "", Found.Earlier)]
+    public void A_save_of_an_earlier_build_moves_to_the_system_folder_once(string earlierFiles, string? systemFiles, string args, Found expected)
+    {
+        using var home = new TemporaryDataFolder();
+        var machine = Machine(DesktopSystem.MacOS, "", "HOME=" + home.DataPath);
+        var earlier = Path.Combine(home.DataPath, ".local", "share", "tidewarden");
+        var system = Path.Combine(home.DataPath, "Library", "Application Support", "Tidewarden");
+        Assert.Equal(earlier, EarlierDataFolder.Location(machine));
+        Place(earlier, earlierFiles);
+        if (systemFiles == "blocked")
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetDirectoryName(system))!);
+            File.WriteAllText(Path.GetDirectoryName(system)!, "a file where a folder should be");
+        }
+        else if (systemFiles is not null)
+        {
+            Place(system, systemFiles);
+        }
+
+        var commandLine = args.Replace("DIR", system).Split('|', StringSplitOptions.RemoveEmptyEntries);
+        var choice = DataFolder.Resolve(commandLine, machine);
+
+        Assert.Equal(expected == Found.Earlier ? earlier : system, choice.Path);
+        Assert.Equal(expected == Found.Moved, choice.Moved is not null);
+        Assert.Equal(expected == Found.Earlier, choice.NotMoved?.Contains(system) == true);
+        var carried = expected == Found.Moved ? system : earlier;
+        Assert.All(earlierFiles.Split(' '), file => Assert.Equal("from " + file, File.ReadAllText(Path.Combine(carried, file))));
+        Assert.Equal(expected == Found.Moved, !Directory.Exists(earlier));
+    }
+
+    [Theory]
+    [InlineData(DesktopSystem.Windows, "", @"C:\Users\known\.local\share\tidewarden")]
+    [InlineData(DesktopSystem.Windows, "XDG_DATA_HOME=D:\\xdg|HOME=C:\\msys\\p", @"D:\xdg\tidewarden")]
+    [InlineData(DesktopSystem.Windows, "HOME=C:\\msys\\p", @"C:\msys\p\.local\share\tidewarden")]
+    [InlineData(DesktopSystem.MacOS, "XDG_DATA_HOME=/xdg|HOME=/Users/p", "/xdg/tidewarden")]
+    [InlineData(DesktopSystem.MacOS, "HOME=/Users/p", "/Users/p/.local/share/tidewarden")]
+    public void Earlier_builds_kept_the_data_in_the_xdg_folder_on_every_system(DesktopSystem system, string environment, string expected) =>
+        Assert.Equal(expected, EarlierDataFolder.Location(Machine(system, "", environment)));
+
+    private static void Place(string folder, string files)
+    {
+        Directory.CreateDirectory(folder);
+        foreach (var file in files.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            File.WriteAllText(Path.Combine(folder, file), "from " + file);
     }
 
     /// <summary>
