@@ -5,7 +5,7 @@ public enum RuntimePlatform { Desktop, Android, IPhone, Editor }
 /// <summary>What the machine says about itself.</summary>
 public interface ISystemInfo
 {
-    /// <summary>The system language as an ISO 639-1 code with an optional region ("en", "pt-BR", "zh-Hant").</summary>
+    /// <summary>The system language as an ISO 639-1 code with an optional script and region ("en", "pt-BR", "zh-Hant-TW").</summary>
     string SystemLanguage { get; }
 
     RuntimePlatform Platform { get; }

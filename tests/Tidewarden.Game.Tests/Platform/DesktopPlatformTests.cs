@@ -100,8 +100,10 @@ public sealed class DesktopPlatformTests
     [InlineData(new[] { "--purchase-outcome", "sometimes" }, null)]
     public void The_desktop_has_a_store_only_when_the_option_names_how_it_answers(string[] args, StandInStoreMode? expected)
     {
-        Assert.Equal(expected, DesktopPlatformOptions.FromArgs(args, "content").PurchaseOutcome);
-        Assert.Equal(AdResult.Skipped, DesktopPlatformOptions.FromArgs(["--ad-outcome", "skipped"], "content").AdOutcome);
+        // A data folder of its own, so that resolving never looks at the real one.
+        using var data = new TemporaryDataFolder();
+        Assert.Equal(expected, DesktopPlatformOptions.FromArgs([.. args, "--data-dir", data.DataPath], "content").PurchaseOutcome);
+        Assert.Equal(AdResult.Skipped, DesktopPlatformOptions.FromArgs(["--ad-outcome", "skipped", "--data-dir", data.DataPath], "content").AdOutcome);
     }
 
     private sealed class RecordingStoreListener : IStoreListener
