@@ -5,9 +5,11 @@ using Tidewarden.Engine.Platform;
 namespace Tidewarden.Platform;
 
 /// <summary>
-/// The preference store as one SQLite file in the data folder: one table of typed entries, WAL journal. A write
-/// outside a batch is its own transaction, the writes of a batch one transaction together, so a killed
-/// process leaves all of them or none. Reads are served from memory.
+/// The preference store as one SQLite file in the data folder: one table of typed entries, WAL journal. Reads are
+/// served from memory, so they always see the latest write. Writes are handed to the store's writer thread
+/// (<see cref="SqliteStoreWriter"/>) and committed there in the order given: a write outside a batch as its own
+/// transaction, the writes of a batch as one transaction together, so a killed process leaves all of them or
+/// none, and the caller never waits on the disk. Closing the store commits everything handed over first.
 /// A file that cannot be read is set aside beside the new one, never overwritten. A machine that refuses
 /// writes (a full disk, a read-only folder or file, denied access) never costs a readable save: the store plays
 /// with what it read, keeps every change in memory, and tries again at each write until the disk takes them.
@@ -16,28 +18,25 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
     public const string FileName = "preferences.db";
 
-    /// <summary>How far a returned write is guaranteed. Both survive a killed process; Full also a power cut.</summary>
+    /// <summary>How far a committed write is guaranteed. Both survive a killed process; Full also a power cut.</summary>
     public enum Durability { Full, Normal }
 
-    private readonly Durability _durability;
     private readonly Dictionary<string, StoredEntry> _entries;
-    private readonly Dictionary<string, StoredEntry?> _unwritten = new();
-    private readonly bool _mayReopen;
-    private bool _clearUnwritten;
-    private SqliteConnection? _connection;
-    private bool _writable;
+    private readonly Dictionary<string, StoredEntry?> _unsent = new();
+    private readonly SqliteStoreWriter _writer;
+    private bool _clearUnsent;
     private int _batchDepth;
+    private bool _disposed;
 
     private SqlitePreferenceStore(string path, Durability durability, SqliteConnection? connection, bool writable,
         Dictionary<string, StoredEntry> entries, StoreCondition condition, bool mayReopen)
     {
         FilePath = path;
-        _durability = durability;
-        _connection = connection;
-        _writable = writable;
         _entries = entries;
         Condition = condition;
-        _mayReopen = mayReopen;
+        _writer = new SqliteStoreWriter(path, durability, connection, writable, condition, mayReopen);
+        // A process ended from outside (a terminate signal) still commits what it handed over.
+        AppDomain.CurrentDomain.ProcessExit += DrainAtExit;
     }
 
     public string FilePath { get; }
@@ -45,7 +44,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public StoreCondition Condition { get; }
 
     /// <summary>Whether every change so far is on the disk.</summary>
-    public bool IsSaved => _unwritten.Count == 0 && !_clearUnwritten;
+    public bool IsSaved => _unsent.Count == 0 && !_clearUnsent && _writer.IsSaved;
 
     /// <summary>
     /// Opens the store of <paramref name="folder"/>, creating it when missing. An unreadable file is moved aside
@@ -129,16 +128,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public void DeleteKey(string key)
     {
         _entries.Remove(key);
-        _unwritten[key] = null;
-        WriteThrough();
+        _unsent[key] = null;
+        Send();
     }
 
     public void DeleteAll()
     {
         _entries.Clear();
-        _unwritten.Clear();
-        _clearUnwritten = true;
-        WriteThrough();
+        _unsent.Clear();
+        _clearUnsent = true;
+        Send();
     }
 
     public void BeginBatch() => _batchDepth++;
@@ -147,33 +146,32 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     {
         if (_batchDepth == 0) throw new InvalidOperationException("EndBatch without BeginBatch");
         _batchDepth--;
-        WriteThrough();
+        Send();
     }
 
-    /// <summary>Writes what is still unwritten, then folds the journal back into the main file.</summary>
-    public void Flush()
+    /// <summary>Hands over what is unsent, then has the journal folded back into the main file once it is written.</summary>
+    public void Flush() => Send(foldJournal: true);
+
+    /// <summary>Waits until everything written so far has been committed, or refused by the disk.</summary>
+    public void DrainWrites()
     {
-        WriteThrough();
-        if (!_writable || !IsSaved) return;
-        try
-        {
-            SqliteStoreFile.Execute(_connection!, "PRAGMA wal_checkpoint(PASSIVE)");
-        }
-        catch (SqliteException e)
-        {
-            Log.Warning($"The preference store {FilePath} could not fold its journal: {e.Message}");
-        }
+        Send();
+        _writer.Drain();
     }
 
-    /// <summary>A last try for anything the disk refused before, then the file is closed.</summary>
+    /// <summary>Commits everything written (with a last try for anything the disk refused before), then closes the file.</summary>
     public void Dispose()
     {
+        if (_disposed) return;
         _batchDepth = 0;
-        WriteThrough();
-        if (!IsSaved) Log.Error($"The preference store {FilePath} closes with {_unwritten.Count} changes the disk did not take.");
-        _connection?.Dispose();
-        _connection = null;
+        Send();
+        _writer.Dispose();
+        _disposed = true;
+        AppDomain.CurrentDomain.ProcessExit -= DrainAtExit;
+        if (_writer.RefusedCount > 0) Log.Error($"The preference store {FilePath} closes with {_writer.RefusedCount} changes the disk did not take.");
     }
+
+    private void DrainAtExit(object? sender, EventArgs e) => _writer.Drain();
 
     private T Read<T>(string key, EntryKind kind, T defaultValue) =>
         _entries.TryGetValue(key, out var entry) && entry.Kind == kind ? (T)entry.Value : defaultValue;
@@ -181,122 +179,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private void Write(string key, StoredEntry entry)
     {
         _entries[key] = entry;
-        _unwritten[key] = entry;
-        WriteThrough();
+        _unsent[key] = entry;
+        Send();
     }
 
-    /// <summary>Everything unwritten in one transaction; on failure it all stays unwritten for the next try.</summary>
-    private void WriteThrough()
+    /// <summary>Outside a batch, the changes so far go to the writer as one frame, a copy it alone reads.</summary>
+    private void Send(bool foldJournal = false)
     {
-        if (_batchDepth > 0 || IsSaved || !EnsureWritable()) return;
-        try
-        {
-            using var transaction = _connection!.BeginTransaction();
-            using var statements = new EntryStatements(_connection, transaction);
-            if (_clearUnwritten) statements.DeleteAll();
-            foreach (var (key, entry) in _unwritten)
-            {
-                if (entry is { } value) statements.Upsert(key, value);
-                else statements.Delete(key);
-            }
-
-            transaction.Commit();
-            _unwritten.Clear();
-            _clearUnwritten = false;
-            if (Condition.Block != SaveBlock.None) Log.Info($"The preference store {FilePath} saves again.");
-            Condition.SetBlock(SaveBlock.None, "");
-        }
-        catch (SqliteException e)
-        {
-            Refused(StoreFailure.BlockOf(e, FilePath), e);
-        }
-    }
-
-    /// <summary>
-    /// A store opened for reading only tries to reopen its file for writing whenever it has something to write
-    /// (at most once a frame: the game's records are written in one batch a frame).
-    /// </summary>
-    private bool EnsureWritable()
-    {
-        if (_writable) return true;
-        if (!_mayReopen) return false;
-        try
-        {
-            var connection = SqliteStoreFile.OpenWritable(FilePath, _durability);
-            _connection?.Dispose();
-            _connection = connection;
-            _writable = true;
-            return true;
-        }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
-        {
-            Refused(StoreFailure.BlockOf(e, FilePath), e);
-            return false;
-        }
-    }
-
-    // Said once when writes start failing, and again only when the reason changes.
-    private void Refused(SaveBlock block, Exception e)
-    {
-        if (block == SaveBlock.None) block = SaveBlock.Unavailable;
-        if (block != Condition.Block)
-            Log.Error($"The preference store {FilePath} cannot save ({e.Message}); the changes are kept in memory and written once the disk takes them.");
-        Condition.SetBlock(block, $"{FilePath}: {e.Message}");
-    }
-
-    /// <summary>The statements of one write-through, bound to its transaction.</summary>
-    private sealed class EntryStatements : IDisposable
-    {
-        private readonly SqliteCommand _upsert;
-        private readonly SqliteCommand _delete;
-        private readonly SqliteConnection _connection;
-        private readonly SqliteTransaction _transaction;
-
-        public EntryStatements(SqliteConnection connection, SqliteTransaction transaction)
-        {
-            _connection = connection;
-            _transaction = transaction;
-            _upsert = Command("INSERT INTO entries (key, kind, value) VALUES ($key, $kind, $value) " +
-                              "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value");
-            _upsert.Parameters.Add("$key", SqliteType.Text);
-            _upsert.Parameters.Add("$kind", SqliteType.Integer);
-            _upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
-            _delete = Command("DELETE FROM entries WHERE key = $key");
-            _delete.Parameters.Add("$key", SqliteType.Text);
-        }
-
-        public void Upsert(string key, StoredEntry entry)
-        {
-            _upsert.Parameters[0].Value = key;
-            _upsert.Parameters[1].Value = (int)entry.Kind;
-            _upsert.Parameters[2].Value = entry.Kind == EntryKind.Float ? (double)(float)entry.Value : entry.Value;
-            _upsert.ExecuteNonQuery();
-        }
-
-        public void Delete(string key)
-        {
-            _delete.Parameters[0].Value = key;
-            _delete.ExecuteNonQuery();
-        }
-
-        public void DeleteAll()
-        {
-            using var command = Command("DELETE FROM entries");
-            command.ExecuteNonQuery();
-        }
-
-        public void Dispose()
-        {
-            _upsert.Dispose();
-            _delete.Dispose();
-        }
-
-        private SqliteCommand Command(string sql)
-        {
-            var command = _connection.CreateCommand();
-            command.CommandText = sql;
-            command.Transaction = _transaction;
-            return command;
-        }
+        if (_batchDepth > 0 || (_unsent.Count == 0 && !_clearUnsent && !foldJournal)) return;
+        _writer.Enqueue(new StoreFrame(_clearUnsent, _unsent.ToArray(), foldJournal));
+        _unsent.Clear();
+        _clearUnsent = false;
     }
 }

@@ -10,6 +10,10 @@ namespace Tidewarden.Durability.Probe;
 public static class DurabilityRecords
 {
     public const string SlotId = "s1";
+
+    /// <summary>In the frames mode, how many rounds are handed to the writer between two waits for it.</summary>
+    public const int FramesPerWait = 4;
+
     public static string Key(string recordName) => SaveLoadService.GetSimpleKey(SlotId, recordName);
 
     private static readonly DateTime Epoch = new(2025, 3, 14, 9, 0, 0);

@@ -7,19 +7,21 @@ using Tidewarden.Game.Persistence.Storage;
 using Tidewarden.Platform;
 
 // Writes the three records of one slot round after round until killed, printing each round once all of its
-// writes have returned; or plays one win in the whole game (win). Usage: probe sqlite|file DATA_DIR CONTENT_DIR
-// FIRST_ROUND, or probe win DATA_DIR CONTENT_DIR
+// writes are committed; or plays one win in the whole game (win). Modes: sqlite (each record its own write, every
+// round waited for), frames (each round one batch, as the game's frame writes it; the writer is waited for only
+// every DurabilityRecords.FramesPerWait rounds, so frames are queued when the kill comes), file (the encrypted
+// file copies). Usage: probe sqlite|frames|file DATA_DIR CONTENT_DIR FIRST_ROUND, or probe win DATA_DIR CONTENT_DIR
 if (args is ["win", var winData, var winContent]) return WinProbe.Run(winData, winContent);
 if (args.Length != 4 || !int.TryParse(args[3], out var round))
 {
-    Console.Error.WriteLine("usage: probe sqlite|file DATA_DIR CONTENT_DIR FIRST_ROUND, or probe win DATA_DIR CONTENT_DIR");
+    Console.Error.WriteLine("usage: probe sqlite|frames|file DATA_DIR CONTENT_DIR FIRST_ROUND, or probe win DATA_DIR CONTENT_DIR");
     return 2;
 }
 
 var (mode, dataDir, contentDir) = (args[0], args[1], args[2]);
 var settings = StorageSettings.Read(contentDir);
 
-if (mode == "sqlite")
+if (mode is "sqlite" or "frames")
 {
     using var store = SqlitePreferenceStore.Open(dataDir);
     var platform = new PlatformServices(store, new PersistentFiles(dataDir), new SystemLocalClock(), new FixedSystemInfo(),
@@ -27,11 +29,16 @@ if (mode == "sqlite")
         new SeededRandom(1), contentDir);
     var scene = new Scene();
     var records = scene.CreateObject("SaveLoadService").AddComponent(new SaveLoadService { platform = platform, settings = settings });
+    var framed = mode == "frames";
     for (; ; round++)
     {
+        if (framed) records.BeginWrites();
         records.SaveAccountData(DurabilityRecords.SlotId, DurabilityRecords.Account(round));
         records.SaveGameData(DurabilityRecords.SlotId, DurabilityRecords.Game(round));
         records.SaveGameItemData(DurabilityRecords.SlotId, DurabilityRecords.Inventory(round));
+        if (framed) records.CommitWrites();
+        if (framed && round % DurabilityRecords.FramesPerWait != 0) continue;
+        store.DrainWrites();
         Console.Out.WriteLine(round);
         Console.Out.Flush();
     }

@@ -13,7 +13,7 @@ namespace Tidewarden.Durability.Probe;
 /// <summary>
 /// Plays one win of <see cref="LevelId"/> in the whole game on a fresh slot and shows its round end at the
 /// window's pace, printing "ENTERED gold" just before the win and "PAID gold" once the frame that opened the
-/// round end has ended, until killed or three seconds after.
+/// round end has ended and its writes are committed, until killed or three seconds after.
 /// </summary>
 public static class WinProbe
 {
@@ -42,6 +42,7 @@ public static class WinProbe
         Report("ENTERED");
         RoundEndService.instance.EndRound(true);
         host.Step();
+        store.DrainWrites();
         Report("PAID");
 
         var clock = Stopwatch.StartNew();

@@ -25,12 +25,18 @@ public sealed class DurabilityTests : IDisposable
 
     [Fact]
     public void Records_in_the_preference_store_survive_a_killed_process_whole() =>
-        KillRepeatedly("sqlite", () =>
-        {
-            using var store = SqlitePreferenceStore.Open(_folder.DataPath);
-            var storage = new PrefsStorage(store);
-            return key => storage.GetString(key, null);
-        });
+        KillRepeatedly("sqlite", ReadPreferenceStore, roundsAhead: 1);
+
+    /// <summary>
+    /// Rounds written as the game's frames, several queued for the writer when the kill comes: the records on the
+    /// disk are one frame's, whole, no older than the last round reported committed and no newer than those queued.
+    /// </summary>
+    [Fact]
+    public void Frames_queued_for_the_writer_survive_a_killed_process_whole_and_in_order()
+    {
+        var rounds = KillRepeatedly("frames", ReadPreferenceStore, roundsAhead: DurabilityRecords.FramesPerWait);
+        Assert.All(rounds, frame => Assert.Single(frame.Distinct()));
+    }
 
     [Fact]
     public void Records_in_the_file_copies_survive_a_kill_during_their_save_whole() =>
@@ -38,7 +44,14 @@ public sealed class DurabilityTests : IDisposable
         {
             var storage = StorageTestSupport.FileStorage(_folder);
             return key => storage.GetString(key, null);
-        });
+        }, roundsAhead: 1);
+
+    private Func<string, string?> ReadPreferenceStore()
+    {
+        using var store = SqlitePreferenceStore.Open(_folder.DataPath);
+        var storage = new PrefsStorage(store);
+        return key => storage.GetString(key, null);
+    }
 
     [Fact]
     public void A_win_is_kept_whole_or_not_at_all_when_the_game_is_killed_during_its_round_end()
@@ -87,30 +100,35 @@ public sealed class DurabilityTests : IDisposable
         return (entered.Task.Result, paidBeforeKill);
     }
 
-    private void KillRepeatedly(string mode, Func<Func<string, string?>> openStore)
+    /// <summary>Kills the probe again and again; gives, for each kill, the rounds of the three records read back.</summary>
+    private List<int[]> KillRepeatedly(string mode, Func<Func<string, string?>> openStore, int roundsAhead)
     {
         var nextRound = 1;
+        var kills = new List<int[]>();
         for (var kill = 0; kill < Kills; kill++)
         {
             var lastDone = RunAndKill(mode, nextRound);
             var read = openStore();
             var rounds = new[]
             {
-                Check(read(DurabilityRecords.Key(StorageKey.AccountData)), DurabilityRecords.RoundOf, DurabilityRecords.Account, lastDone),
-                Check(read(DurabilityRecords.Key(StorageKey.GameData)), DurabilityRecords.RoundOf, DurabilityRecords.Game, lastDone),
-                Check(read(DurabilityRecords.Key(StorageKey.GameItemData)), DurabilityRecords.RoundOf, DurabilityRecords.Inventory, lastDone),
+                Check(read(DurabilityRecords.Key(StorageKey.AccountData)), DurabilityRecords.RoundOf, DurabilityRecords.Account, lastDone, roundsAhead),
+                Check(read(DurabilityRecords.Key(StorageKey.GameData)), DurabilityRecords.RoundOf, DurabilityRecords.Game, lastDone, roundsAhead),
+                Check(read(DurabilityRecords.Key(StorageKey.GameItemData)), DurabilityRecords.RoundOf, DurabilityRecords.Inventory, lastDone, roundsAhead),
             };
+            kills.Add(rounds);
             nextRound = rounds.Max() + 1;
         }
+
+        return kills;
     }
 
     /// <summary>The round a stored record belongs to, after checking it is that round's record, whole.</summary>
-    private static int Check<T>(string? text, Func<T, int> roundOf, Func<int, T> written, int lastDone) where T : class
+    private static int Check<T>(string? text, Func<T, int> roundOf, Func<int, T> written, int lastDone, int roundsAhead) where T : class
     {
         Assert.False(string.IsNullOrEmpty(text), "a record is missing after the kill");
         Assert.True(RecordJson.TryDeserialize<T>(text, out var record), "a record does not read back: " + text);
         var round = roundOf(record!);
-        Assert.InRange(round, lastDone, lastDone + 1);
+        Assert.InRange(round, lastDone, lastDone + roundsAhead);
         Assert.Equal(RecordJson.Serialize(written(round)), text);
         return round;
     }

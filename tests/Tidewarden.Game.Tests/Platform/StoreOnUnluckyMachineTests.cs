@@ -35,6 +35,7 @@ public sealed class StoreOnUnluckyMachineTests : IDisposable
 
             disk.Free();
             store.SetInt("wins", 2);
+            store.DrainWrites();
             Assert.True(store.IsSaved);
             Assert.Equal(SaveBlock.None, store.Condition.Block);
         }
@@ -163,6 +164,7 @@ public sealed class StoreOnUnluckyMachineTests : IDisposable
         store.SetString("WPH_s1_GameItemData", "mail");
         Assert.Equal(0, CountOnDisk(reader));
         store.EndBatch();
+        store.DrainWrites();
 
         Assert.Equal(2, CountOnDisk(reader));
     }
