@@ -48,6 +48,22 @@ public sealed class SaveAcrossRestartTests : IDisposable
         });
     }
 
+    [Fact]
+    public void A_change_of_the_frame_the_game_closes_in_is_on_the_disk_once_it_has_closed()
+    {
+        using (var database = SqlitePreferenceStore.Open(_data.DataPath))
+        using (var game = new PersistenceScene(database, _data, _clock))
+        {
+            game.Ux.SelectAccount(1);
+            game.Step();
+            game.Ux.AddItem("Gold", 120);
+        }
+
+        using var reopened = SqlitePreferenceStore.Open(_data.DataPath);
+        using var game2 = new PersistenceScene(reopened, _data, _clock);
+        Assert.Equal(120, game2.Ux.gamesDataCache[0].cache!.gold);
+    }
+
     /// <summary>Starts the game on the data folder, plays, lets the frame flush, and quits.</summary>
     private void RunGame(SaveLoadService.StorageType storage, Action<UxService> play)
     {

@@ -1,3 +1,4 @@
+using Tidewarden.Engine;
 using Tidewarden.Engine.Platform;
 using Tidewarden.Game.Persistence.Records;
 using Tidewarden.Game.Shell.Flow;
@@ -10,9 +11,9 @@ namespace Tidewarden.Game.Persistence.Accounts;
 /// The one owner of the player's records at run time: the three account slots, the selected slot's records,
 /// the device settings, the calendar measured from the slot's first launch, and the generic item operations.
 /// Each part's work is done by a class of its own behind this one; changes are batched through dirty flags
-/// and written once a frame.
+/// and written once a frame, and once more when the game closes.
 /// </summary>
-public sealed class UxService : Service<UxService>
+public sealed class UxService : Service<UxService>, IClosingHandler
 {
     public const int SlotCount = 3;
     public const string SettingsSlotId = "u";
@@ -94,6 +95,9 @@ public sealed class UxService : Service<UxService>
         CountPlayedTime();
         FlushDirtyRecords();
     }
+
+    /// <summary>A change flagged in the frame the window closes in is written too, before the store closes.</summary>
+    public void OnClosing() => FlushDirtyRecords();
 
     /// <summary>A slot is played from its selection until the login window is back; closed time never counts.</summary>
     private void CountPlayedTime()
