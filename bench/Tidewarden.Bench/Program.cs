@@ -12,6 +12,7 @@ IBenchmark[] benchmarks =
 [
     new PhysicsBenchmark(),
     new PersistenceBenchmark(),
+    new SavingBenchmark(),
     new CombatBenchmark(),
     new WaveBenchmark(),
     new WeaponsBenchmark(),

@@ -34,6 +34,12 @@ public sealed class RecordRoundTripTests
         Assert.Equal(record.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance).Select(f => f.Name), members);
     }
 
+    /// <summary>The generated writers must keep the saved form exactly as the general serialiser writes and reads it.</summary>
+    [Theory]
+    [MemberData(nameof(FilledRecords))]
+    public void A_record_is_written_as_the_general_serialiser_writes_it(object record) =>
+        Assert.Equal(JsonSerializer.Serialize(record, record.GetType(), new JsonSerializerOptions { IncludeFields = true }), RecordJson.Serialize(record));
+
     [Fact]
     public void No_record_is_the_empty_text_and_the_empty_text_is_no_record()
     {

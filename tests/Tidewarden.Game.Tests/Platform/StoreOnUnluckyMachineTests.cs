@@ -29,6 +29,7 @@ public sealed class StoreOnUnluckyMachineTests : IDisposable
             Assert.Equal(SaveBlock.DiskFull, store.Condition.Block);
             store.SetString(GameKey, "{\"gold\":900}");
             store.SetInt("wins", 1);
+            store.DrainWrites();
             Assert.Equal(SaveBlock.DiskFull, store.Condition.Block);
             Assert.False(store.IsSaved);
             Assert.Equal("{\"gold\":900}", store.GetString(GameKey));

@@ -10,8 +10,13 @@ public static class RecordJson
 {
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
 
-    public static string Serialize(object? record) =>
-        record is null ? "" : JsonSerializer.Serialize(record, record.GetType(), Options);
+    /// <summary>The record's text; the four record kinds through their generated writers, which write the same text.</summary>
+    public static string Serialize(object? record) => record switch
+    {
+        null => "",
+        _ when RecordJsonContext.Default.GetTypeInfo(record.GetType()) is { } generated => JsonSerializer.Serialize(record, generated),
+        _ => JsonSerializer.Serialize(record, record.GetType(), Options),
+    };
 
     /// <summary>Reads a record; false when the text is not a record of that type (the empty text is no record).</summary>
     public static bool TryDeserialize<T>(string? text, out T? record) where T : class
