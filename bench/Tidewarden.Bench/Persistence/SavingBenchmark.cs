@@ -4,8 +4,8 @@ namespace Tidewarden.Bench.Persistence;
 
 /// <summary>
 /// What a frame that saves all four records of a well-played slot costs the main thread, on the real store with
-/// synchronous FULL: waiting for the disk as the frame did when it committed the records itself, and handing them
-/// to the store's writer thread as it does now; the same frame over a store in memory shows the records' JSON alone.
+/// synchronous FULL: waiting for the disk, as the frame did when it committed the records itself (here with the
+/// hand-over to the writer on top), and handing them to the store's writer thread as it does now; the same frame over a store in memory shows the records' JSON alone.
 /// Frames come 1/60 s apart, as in the game, so the writer has the time between frames it has there.
 /// </summary>
 public sealed class SavingBenchmark : IBenchmark
