@@ -152,6 +152,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>Hands over what is unsent, then has the journal folded back into the main file once it is written.</summary>
     public void Flush() => Send(foldJournal: true);
 
+    /// <summary>The frame the writes so far go in: the last one handed over, or the next while writes wait in a batch.</summary>
+    public long WriteMark => _writer.HandedOver + (_unsent.Count > 0 || _clearUnsent ? 1 : 0);
+
+    public bool IsCommitted(long mark) => _writer.IsCommitted(mark);
+
     /// <summary>Waits until everything written so far has been committed, or refused by the disk.</summary>
     public void DrainWrites()
     {

@@ -32,10 +32,13 @@ internal sealed class SqliteStoreWriter : IDisposable
     private SqliteConnection? _connection;
     private bool _writable;
 
-    // Guarded by _gate.
+    // Guarded by _gate. Frames are counted from 1 in the order they were handed over.
     private bool _committing;
     private bool _stopping;
     private int _refusedCount;
+    private long _handedOver;
+    private long _taken;
+    private long _committed;
 
     public SqliteStoreWriter(string path, SqlitePreferenceStore.Durability durability, SqliteConnection? connection, bool writable,
         StoreCondition condition, bool mayReopen)
@@ -59,6 +62,21 @@ internal sealed class SqliteStoreWriter : IDisposable
         }
     }
 
+    /// <summary>How many frames were handed over so far.</summary>
+    public long HandedOver
+    {
+        get
+        {
+            lock (_gate) return _handedOver;
+        }
+    }
+
+    /// <summary>Whether the frames up to the <paramref name="frame"/>th handed over are all on the disk.</summary>
+    public bool IsCommitted(long frame)
+    {
+        lock (_gate) return _committed >= frame;
+    }
+
     /// <summary>How many changed keys the disk has not taken so far.</summary>
     public int RefusedCount
     {
@@ -74,6 +92,7 @@ internal sealed class SqliteStoreWriter : IDisposable
         {
             if (_stopping) throw new ObjectDisposedException(nameof(SqliteStoreWriter));
             _queue.Enqueue(frame);
+            _handedOver++;
             Monitor.PulseAll(_gate);
         }
     }
@@ -93,6 +112,7 @@ internal sealed class SqliteStoreWriter : IDisposable
         {
             if (_stopping) return;
             _queue.Enqueue(new StoreFrame(false, []));
+            _handedOver++;
             _stopping = true;
             Monitor.PulseAll(_gate);
         }
@@ -118,6 +138,8 @@ internal sealed class SqliteStoreWriter : IDisposable
             {
                 _committing = false;
                 _refusedCount = _unwritten.Count + (_clearUnwritten ? 1 : 0);
+                // Nothing left unwritten: this frame and every one before it are on the disk.
+                if (_refusedCount == 0) _committed = _taken;
                 Monitor.PulseAll(_gate);
             }
         }
@@ -133,6 +155,7 @@ internal sealed class SqliteStoreWriter : IDisposable
             while (_queue.Count == 0 && !_stopping) Monitor.Wait(_gate);
             if (_queue.Count == 0) return null;
             _committing = true;
+            _taken++;
             return _queue.Dequeue();
         }
     }

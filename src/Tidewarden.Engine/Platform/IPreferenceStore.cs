@@ -2,8 +2,9 @@ namespace Tidewarden.Engine.Platform;
 
 /// <summary>
 /// The device's typed key-value store. A value read with another type than it was written with reads as
-/// the given default. A write is durable when it returns, unless it is made inside a batch: the writes of a
-/// batch reach the disk together when it ends, or none of them do.
+/// the given default, and a read always sees the last write. Writes reach the disk in the order they were made,
+/// each on its own or, inside a batch, all the writes of the batch together when it ends, or none of them; a store
+/// may commit them after the write has returned (<see cref="WriteMark"/> tells when).
 /// </summary>
 public interface IPreferenceStore
 {
@@ -25,6 +26,12 @@ public interface IPreferenceStore
     void EndBatch()
     {
     }
+
+    /// <summary>A mark of everything written so far (a batch under way included), to ask <see cref="IsCommitted"/> about.</summary>
+    long WriteMark => 0;
+
+    /// <summary>Whether everything written up to <paramref name="mark"/> is committed to the disk.</summary>
+    bool IsCommitted(long mark) => true;
 
     /// <summary>Whether progress reaches the disk, and what was found unreadable at start.</summary>
     StoreCondition Condition => new();

@@ -56,8 +56,8 @@ public sealed class SaveLoadService : Service<SaveLoadService>
     public void BeginWrites() => platform.Preferences.BeginBatch();
 
     /// <summary>
-    /// Called once a frame after records were written. The preference store has each write on the disk
-    /// already; a dictionary back end writes its copies now, on the save thread, or right after the save
+    /// Called once a frame after records were written. The preference store commits the batch on its own
+    /// writer thread; a dictionary back end writes its copies now, on the save thread, or right after the save
     /// under way when there is one.
     /// </summary>
     public void CommitWrites()
@@ -67,6 +67,12 @@ public sealed class SaveLoadService : Service<SaveLoadService>
         if (_saveRoutine is null) StartSave();
         else _savePending = true;
     }
+
+    /// <summary>A mark of the records written so far, to ask <see cref="IsWritten"/> about.</summary>
+    public long WriteMark => platform.Preferences.WriteMark;
+
+    /// <summary>Whether the records written up to <paramref name="mark"/> are committed to the preference store's disk.</summary>
+    public bool IsWritten(long mark) => platform.Preferences.IsCommitted(mark);
 
     protected override void Update()
     {

@@ -19,7 +19,7 @@ public sealed class PersistenceScene : IDisposable
         ISystemInfo? system = null)
     {
         var platform = new PlatformServices(preferences, data.Files, clock, system ?? new FixedSystemInfo(), new RecordingVibration(),
-            new ScriptedAds(), new ScriptedStore(), new SeededRandom(GameSceneFixture.Seed), ContentFolder.Shipped);
+            new ScriptedAds(), Store, new SeededRandom(GameSceneFixture.Seed), ContentFolder.Shipped);
         var content = GameContent.Load(platform.ContentPath);
         content.storage.storageType = storageType;
         adjustContent?.Invoke(content);
@@ -30,6 +30,7 @@ public sealed class PersistenceScene : IDisposable
     }
 
     public Tidewarden.Engine.Scene Scene { get; }
+    public ScriptedStore Store { get; } = new();
     public HeadlessHost Host { get; }
     public UxService Ux => UxService.instance;
 

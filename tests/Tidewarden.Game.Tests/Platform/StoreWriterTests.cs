@@ -53,21 +53,28 @@ public sealed class StoreWriterTests : IDisposable
         store.SetString("gold", "5");
         store.SetString("mail", "unread");
         store.DrainWrites();
+        var before = store.WriteMark;
+        Assert.True(store.IsCommitted(before));
 
+        long mark;
         using (var holder = HoldWriteLock())
         {
             store.BeginBatch();
             store.SetString("gold", "900");
+            mark = store.WriteMark;
             store.DeleteKey("mail");
             store.EndBatch();
 
             Assert.Equal(("900", false), (store.GetString("gold"), store.HasKey("mail")));
             Assert.False(store.IsSaved);
+            Assert.False(store.IsCommitted(mark));
+            Assert.Equal(mark, store.WriteMark);
             Assert.Equal(new Dictionary<string, string> { ["gold"] = "5", ["mail"] = "unread" }, ReadFile(holder));
         }
 
         store.DrainWrites();
         Assert.True(store.IsSaved);
+        Assert.True(store.IsCommitted(mark));
         Assert.Equal(new Dictionary<string, string> { ["gold"] = "900" }, ReadFile());
     }
 
@@ -83,9 +90,11 @@ public sealed class StoreWriterTests : IDisposable
                     "CREATE TRIGGER refuse_update BEFORE UPDATE ON entries BEGIN SELECT RAISE(ABORT, 'refused'); END");
 
             store.SetString("gold", "900");
+            var refusedMark = store.WriteMark;
             store.SetString("wins", "1");
             store.DrainWrites();
 
+            Assert.False(store.IsCommitted(refusedMark));
             Assert.Equal(SaveBlock.Unavailable, store.Condition.Block);
             Assert.Contains("refused", store.Condition.Detail);
             Assert.False(store.IsSaved);
@@ -100,6 +109,7 @@ public sealed class StoreWriterTests : IDisposable
 
             Assert.Equal(SaveBlock.None, store.Condition.Block);
             Assert.True(store.IsSaved);
+            Assert.True(store.IsCommitted(refusedMark));
         }
 
         Assert.Equal(new Dictionary<string, string> { ["gold"] = "900", ["wins"] = "2" }, ReadFile());
@@ -154,15 +164,7 @@ public sealed class StoreWriterTests : IDisposable
         expected[key] = value.ToString();
     }
 
-    /// <summary>A second connection that holds the file's write lock until disposed; reads through it see the file as it was.</summary>
-    private SqliteConnection HoldWriteLock()
-    {
-        var holder = Connect();
-        using var begin = holder.CreateCommand();
-        begin.CommandText = "BEGIN IMMEDIATE";
-        begin.ExecuteNonQuery();
-        return holder;
-    }
+    private SqliteConnection HoldWriteLock() => DatabaseHold.HoldWriteLock(DatabasePath);
 
     private void Execute(string sql)
     {
@@ -188,12 +190,7 @@ public sealed class StoreWriterTests : IDisposable
         return entries;
     }
 
-    private SqliteConnection Connect()
-    {
-        var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
-        connection.Open();
-        return connection;
-    }
+    private SqliteConnection Connect() => DatabaseHold.Connect(DatabasePath);
 
     public void Dispose()
     {

@@ -6,8 +6,8 @@ using Tidewarden.Engine.Platform;
 namespace Tidewarden.Game.Persistence.Storage;
 
 /// <summary>
-/// The back end over the platform preference store: every typed value goes straight to the store (durable
-/// when the write returns); only record objects are held in memory until <see cref="Save(bool)"/>.
+/// The back end over the platform preference store: every typed value goes straight to the store, which
+/// commits it in order; only record objects are held in memory until <see cref="Save(bool)"/>.
 /// </summary>
 public sealed class PrefsStorage : StorageBase
 {

@@ -41,7 +41,7 @@ public sealed class RoundEndService : Service<RoundEndService>
         ReviveService.instance.CancelOffer();
         CombatService.instance.CollectLoot();
         var result = RoundEndPayout.Pay(run, win, expFlowCount);
-        // Written now rather than at the next frame's flush: a win is kept however soon the game is killed.
+        // Handed to the store now rather than at the next frame's flush, so the win goes to the disk at once.
         UxService.instance.FlushDirtyRecords();
         WindowService.instance.ShowRoundEnd(result);
     }

@@ -1,6 +1,7 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.Platform;
 using Tidewarden.Game.Config;
+using Tidewarden.Game.Persistence;
 using Tidewarden.Game.Persistence.Accounts;
 
 namespace Tidewarden.Game.Shop.Purchases;
@@ -9,8 +10,8 @@ namespace Tidewarden.Game.Shop.Purchases;
 /// The platform's store library behind the pay service: set up with every product of the payment configuration,
 /// one purchase at a time, and each paid transaction delivered exactly once. The callbacks of a request answer
 /// only that request (a transaction that comes with none waiting gets its goods here), are dropped once they have
-/// run, and a transaction is confirmed to the store only after the frame that recorded its delivery, so the
-/// goods are on the disk before the store forgets it.
+/// run, and a transaction is confirmed to the store only once the records of its delivery, written at the frame's
+/// flush, are committed to the disk, so the goods are kept before the store forgets it.
 /// </summary>
 public sealed class LibraryStoreService(IStoreProvider library, IPurchaseScreen screen, Func<int> frameNow) : StoreService, IStoreListener
 {
@@ -20,7 +21,8 @@ public sealed class LibraryStoreService(IStoreProvider library, IPurchaseScreen 
     private string? _requestedProductId;
     private Action? _sucCb;
     private Action? _failCb;
-    private readonly List<(string transactionId, int frame)> _toConfirm = [];
+    // A delivery's mark of the records written is taken in the first frame after it, once the flush has written them.
+    private readonly List<(string transactionId, int frame, long? mark)> _toConfirm = [];
 
     private static PayConfig config => ConfigService.instance.payConfig;
 
@@ -140,7 +142,7 @@ public sealed class LibraryStoreService(IStoreProvider library, IPurchaseScreen 
             else Log.Warning("Purchase " + purchase.ProductId + " has no commodity to give");
         }
 
-        _toConfirm.Add((purchase.TransactionId, frameNow()));
+        _toConfirm.Add((purchase.TransactionId, frameNow(), null));
         Log.Info("Purchase Complete - Product: " + purchase.ProductId);
     }
 
@@ -151,13 +153,20 @@ public sealed class LibraryStoreService(IStoreProvider library, IPurchaseScreen 
         TakeCallbacks().fail?.Invoke();
     }
 
-    /// <summary>Confirms the transactions delivered in an earlier frame, whose records the account service has written by now.</summary>
+    /// <summary>
+    /// Confirms the transactions delivered in an earlier frame (whose records the account service has written by
+    /// now) once those records are committed to the disk.
+    /// </summary>
     public void ConfirmDelivered()
     {
+        var records = SaveLoadService.instance;
         for (var i = _toConfirm.Count - 1; i >= 0; i--)
         {
-            if (_toConfirm[i].frame >= frameNow()) continue;
-            library.ConfirmPendingPurchase(_toConfirm[i].transactionId);
+            var (transactionId, frame, mark) = _toConfirm[i];
+            if (frame >= frameNow()) continue;
+            if (mark is null) _toConfirm[i] = (transactionId, frame, mark = records.WriteMark);
+            if (!records.IsWritten(mark.Value)) continue;
+            library.ConfirmPendingPurchase(transactionId);
             _toConfirm.RemoveAt(i);
         }
     }
