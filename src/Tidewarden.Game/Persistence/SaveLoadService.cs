@@ -71,8 +71,14 @@ public sealed class SaveLoadService : Service<SaveLoadService>
     /// <summary>A mark of the records written so far, to ask <see cref="IsWritten"/> about.</summary>
     public long WriteMark => platform.Preferences.WriteMark;
 
-    /// <summary>Whether the records written up to <paramref name="mark"/> are committed to the preference store's disk.</summary>
-    public bool IsWritten(long mark) => platform.Preferences.IsCommitted(mark);
+    /// <summary>
+    /// Whether the records written up to <paramref name="mark"/> are on the disk: committed by the preference store
+    /// and, with a dictionary back end, in copies whose last save, started since, has ended well.
+    /// </summary>
+    public bool IsWritten(long mark) =>
+        platform.Preferences.IsCommitted(mark) &&
+        (storageService is not EncryptedFileStorage dictionary ||
+         (_saveRoutine is null && !_savePending && dictionary.saveWorker?.isSuccess != false));
 
     protected override void Update()
     {
