@@ -157,7 +157,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     public bool IsCommitted(long mark) => _writer.IsCommitted(mark);
 
-    /// <summary>Waits until everything written so far has been committed, or refused by the disk.</summary>
+    /// <summary>
+    /// Waits until everything written so far has been committed, or refused by the disk; the writes of a batch
+    /// under way are not waited for, they go when it ends.
+    /// </summary>
     public void DrainWrites()
     {
         Send();
