@@ -21,6 +21,7 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
 
     private readonly RawClickWatch _rawClicks;
     private readonly MouseKeyboardInput _input;
+    private readonly GamepadInput _gamepad = new();
     private readonly ScriptedInput? _script;
     private readonly SceneRenderer _renderer;
     private readonly WindowMode _mode;
@@ -120,6 +121,7 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
     {
         Observe();
         _input.Poll(input);
+        _gamepad.Poll(input);
         _script?.Poll(input, FrameSeconds);
     }
 

@@ -11,7 +11,8 @@ namespace Tidewarden.Engine.UI;
 /// Routes the frame's pointer and key events to the interface and the full-screen input panels.
 /// One pointer: a press goes to the topmost interface object under it (see <see cref="UiTree"/>) and that
 /// object's handlers get its down, drag and up; with nothing under it the press goes to the input panel
-/// with the highest priority. Key events go to every live key handler. Routing allocates nothing.
+/// with the highest priority. Key events go to every live key handler, or only to the one that captures the
+/// keys (a control waiting for the next key to bind). Routing allocates nothing.
 /// </summary>
 public sealed class UiSystem
 {
@@ -21,6 +22,7 @@ public sealed class UiSystem
     private readonly PointerEventData _wheel = new();
     private bool _pressed;
     private IFullScreenInputPanel? _pressedPanel;
+    private IKeyHandler? _keyCapture;
 
     public UiSystem(Scene scene)
     {
@@ -52,6 +54,15 @@ public sealed class UiSystem
     {
         _panels.Remove(panel);
         if (_pressedPanel == panel) _pressedPanel = null;
+    }
+
+    /// <summary>Every key event from the next one on goes to this handler alone, until it lets go.</summary>
+    public void CaptureKeys(IKeyHandler handler) => _keyCapture = handler;
+
+    /// <summary>Ends the capture, if this handler holds it.</summary>
+    public void ReleaseKeys(IKeyHandler handler)
+    {
+        if (_keyCapture == handler) _keyCapture = null;
     }
 
     /// <summary>The topmost interface object under a screen point that takes the pointer, or null.</summary>
@@ -198,22 +209,35 @@ public sealed class UiSystem
         for (var e = 0; e < keyEvents.Count; e++)
         {
             var keyEvent = keyEvents[e];
+            // A capture by a component that is gone ends by itself.
+            if (_keyCapture is Component { live: false }) _keyCapture = null;
+            if (_keyCapture is { } capture)
+            {
+                Call(capture, keyEvent);
+                continue;
+            }
+
             for (var i = 0; i < _keyHandlers.Count; i++)
             {
                 var handler = _keyHandlers[i];
                 if (handler is Component { isActiveAndEnabled: false }) continue;
-                try
-                {
-                    handler.OnKey(keyEvent);
-                }
-                catch (Exception ex)
-                {
-                    Log.Error($"Key handler {handler} failed: {ex}");
-                }
+                Call(handler, keyEvent);
             }
         }
 
         _keyHandlers.Clear();
+    }
+
+    private static void Call(IKeyHandler handler, KeyEvent keyEvent)
+    {
+        try
+        {
+            handler.OnKey(keyEvent);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"Key handler {handler} failed: {ex}");
+        }
     }
 
     private IFullScreenInputPanel? TopPanel()

@@ -339,4 +339,27 @@ public class PointerRoutingTests
 
         Assert.Equal(["a.Down.Escape", "b.Down.Escape", "a.Up.Escape", "b.Up.Escape", "b.Down.Space"], _log);
     }
+
+    [Fact]
+    public void A_capturing_handler_alone_gets_the_keys_until_it_lets_go_or_is_destroyed()
+    {
+        var first = _ui.Scene.CreateObject("A").AddComponent(new Keys("a", _log));
+        var capturing = _ui.Scene.CreateObject("B").AddComponent(new Keys("b", _log));
+
+        _ui.Scene.Ui.CaptureKeys(capturing);
+        _ui.Host.PressKey(Key.Escape);
+        _ui.Scene.Ui.ReleaseKeys(first);
+        _ui.Host.PressKey(Key.J);
+        _ui.Scene.Ui.ReleaseKeys(capturing);
+        _ui.Host.PressKey(Key.K);
+        _ui.Scene.Ui.CaptureKeys(capturing);
+        _ui.Scene.Destroy(capturing.gameObject);
+        _ui.Host.PressKey(Key.L);
+
+        Assert.Equal(
+        [
+            "b.Down.Escape", "b.Up.Escape", "b.Down.J", "b.Up.J",
+            "a.Down.K", "b.Down.K", "a.Up.K", "b.Up.K", "a.Down.L", "a.Up.L",
+        ], _log);
+    }
 }

@@ -1,17 +1,21 @@
 using Tidewarden.Engine.Input;
 using Tidewarden.Game.Combat.Player;
+using Tidewarden.Game.Shell.Controls;
 
 namespace Tidewarden.Game.Combat.Autoplay;
 
 /// <summary>
-/// The pilot on the desktop keys: ←/→ held to steer, Space tapped for a bomb, J (tracing) or K (direct) held
-/// until the charge indicator is full. Keys are independent, so steering, bombing and charging go on together.
+/// The pilot on the desktop keys: the arrow keys held to steer, the bomb key tapped, the tracing or direct salvo's
+/// key held until the charge indicator is full, each key as the player bound it. Keys are independent, so
+/// steering, bombing and charging go on together.
 /// </summary>
 public sealed class KeyPilotControls : IPilotControls
 {
     private Key _steering = Key.None;
     private Key _charging = Key.None;
-    private bool _bombHeld;
+    private Key _bombHeld = Key.None;
+
+    private static Key Bound(ControlAction action) => ControlBindingService.instance.bindings.Of(action, ControlDevice.Keyboard);
 
     public void Apply(InputFrame input, PilotIntent intent)
     {
@@ -19,11 +23,14 @@ public sealed class KeyPilotControls : IPilotControls
         Steer(input, intent.Steer < 0 ? Key.Left : intent.Steer > 0 ? Key.Right : Key.None);
         if (intent.Bomb)
         {
-            input.PushKey(KeyPhase.Down, Key.Space);
-            _bombHeld = true;
+            _bombHeld = Bound(ControlAction.Bomb);
+            input.PushKey(KeyPhase.Down, _bombHeld);
         }
 
-        Charge(input, intent.Salvo switch { PilotSalvo.Tracing => Key.J, PilotSalvo.Direct => Key.K, _ => Key.None });
+        Charge(input, intent.Salvo switch
+        {
+            PilotSalvo.Tracing => Bound(ControlAction.TracingSalvo), PilotSalvo.Direct => Bound(ControlAction.DirectSalvo), _ => Key.None,
+        });
     }
 
     public bool LetGo(InputFrame input)
@@ -61,8 +68,8 @@ public sealed class KeyPilotControls : IPilotControls
 
     private void ReleaseBomb(InputFrame input)
     {
-        if (!_bombHeld) return;
-        input.PushKey(KeyPhase.Up, Key.Space);
-        _bombHeld = false;
+        if (_bombHeld == Key.None) return;
+        input.PushKey(KeyPhase.Up, _bombHeld);
+        _bombHeld = Key.None;
     }
 }

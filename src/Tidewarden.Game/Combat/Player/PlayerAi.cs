@@ -12,8 +12,8 @@ public sealed class PlayerAi : UnitAi
     /// <summary>Screen pixels of sideways drag that count as a direction.</summary>
     public float MoveInputThreshold = 0.1f;
 
-    /// <summary>The desktop's keys, on the same path as the drag.</summary>
-    public PlayerKeyControls? keyControls;
+    /// <summary>The keyboard and the gamepad, on the same path as the drag.</summary>
+    public PlayerControls? keyControls;
 
     protected override void Tick()
     {

@@ -43,7 +43,7 @@ public static class PlayerShipBuilder
 
         var go = boat.gameObject;
         var ship = go.AddComponent(new PlayerShip { combatPos = combatPos, floating = model.gameObject.GetComponent<Floating>() });
-        go.AddComponent(new PlayerAi { HasTick = true, keyControls = controls.GetComponent<PlayerKeyControls>() });
+        go.AddComponent(new PlayerAi { HasTick = true, keyControls = controls.GetComponent<PlayerControls>() });
         go.AddComponent(new PlayerAttack
         {
             HasTick = true, TickTime = 0.1f, bombSpawnPos = CreateSpawn(boat, "BombSpawn", BombSpawnOffset),
@@ -90,7 +90,7 @@ public static class PlayerShipBuilder
         var go = scene.CreateObject("CombatControls");
         var press = go.AddComponent(new LongPressController { view = hud.controllerView, touchViewBehaviour = hud.touchView });
         go.AddComponent(new InputPanel { longPressController = press });
-        go.AddComponent<PlayerKeyControls>();
+        go.AddComponent<PlayerControls>();
         return go;
     }
 

@@ -45,7 +45,7 @@ public static class RecordCaches
         var record = new SettingsData();
         record.Reset(ConfigService.instance.settingsConfig);
         return record;
-    });
+    }, (record, _) => Shell.Controls.ControlBindingRecordCheck.Repair(record));
 
     public static RecordCache<AccountData> Account() => new(StorageKey.AccountData, () =>
     {

@@ -27,6 +27,9 @@ public sealed class SettingsData
     public bool antiAliasingHasSet;
     public string rendererName = "";
 
+    // The player's key and pad button of each action; none kept means the defaults.
+    public List<ControlBindingData> controls = [];
+
     /// <summary>The language of <see cref="languageStr"/>; writing stores its code ("NONE" beyond the twelve).</summary>
     [JsonIgnore]
     public LocalizationService.Language language
@@ -53,5 +56,6 @@ public sealed class SettingsData
         antiAliasingOn = false;
         antiAliasingHasSet = false;
         rendererName = "";
+        controls = [];
     }
 }

@@ -378,6 +378,39 @@ public static class LocCodes
     public const string PediaDrops = "PediaDrops";
     public const string PediaNoDrops = "PediaNoDrops";
 
+    // Controls: the bindings list, actions, key names, how to play by device
+    public const string UI_Controls = "UI_Controls";
+    public const string UI_ControlsAction = "UI_ControlsAction";
+    public const string UI_ControlsKeyboard = "UI_ControlsKeyboard";
+    public const string UI_ControlsGamepad = "UI_ControlsGamepad";
+    public const string UI_ControlsReset = "UI_ControlsReset";
+    public const string UI_ControlsHint = "UI_ControlsHint";
+    public const string UI_ControlsPressKey = "UI_ControlsPressKey";
+    public const string UI_ControlsPressButton = "UI_ControlsPressButton";
+    public const string Action_SteerLeft = "Action_SteerLeft";
+    public const string Action_SteerRight = "Action_SteerRight";
+    public const string Action_Bomb = "Action_Bomb";
+    public const string Action_TracingSalvo = "Action_TracingSalvo";
+    public const string Action_DirectSalvo = "Action_DirectSalvo";
+    public const string Action_Pause = "Action_Pause";
+    public const string Action_FullScreen = "Action_FullScreen";
+    public const string Key_Space = "Key_Space";
+    public const string Key_Enter = "Key_Enter";
+    public const string Key_Backspace = "Key_Backspace";
+    public const string Key_Tab = "Key_Tab";
+    public const string Key_LeftShift = "Key_LeftShift";
+    public const string Key_RightShift = "Key_RightShift";
+    public const string Key_LeftControl = "Key_LeftControl";
+    public const string Key_RightControl = "Key_RightControl";
+    public const string Key_Up = "Key_Up";
+    public const string Key_Down = "Key_Down";
+    public const string Key_PadUp = "Key_PadUp";
+    public const string Key_PadDown = "Key_PadDown";
+    public const string Key_PadLeft = "Key_PadLeft";
+    public const string Key_PadRight = "Key_PadRight";
+    public const string HtpKeys = "HtpKeys";
+    public const string HtpPad = "HtpPad";
+
     // Pause popup
     public const string HtpTitle = "HtpTitle";
     public const string HtpContent = "HtpContent";

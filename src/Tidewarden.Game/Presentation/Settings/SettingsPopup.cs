@@ -12,7 +12,7 @@ namespace Tidewarden.Game.Presentation.Settings;
 
 /// <summary>
 /// The settings: sound, music, screen shake and anti-aliasing switches (the last for the next start, since the
-/// window is multisampled or not from its opening), every language the game ships, the credits, and from
+/// window is multisampled or not from its opening), every language the game ships, the controls (the bindings list), the credits, and from
 /// the port the way back to the login window. It shows and changes the device's settings record.
 /// </summary>
 public sealed class SettingsPopup : PopupBehaviour
@@ -30,6 +30,9 @@ public sealed class SettingsPopup : PopupBehaviour
     /// <summary>The version line, localised by its code so it follows a language change too.</summary>
     public Label versionTxt = null!;
     public Button btnExit = null!;
+
+    /// <summary>The list of every action's key and pad button.</summary>
+    public Bindings.BindingsPopup bindingsPopup = null!;
 
     private static SettingsData? settings => UxService.instance.settingsDataCache.cache;
 
@@ -98,6 +101,13 @@ public sealed class SettingsPopup : PopupBehaviour
             btnLeftTxt = texts.GetLocalizedText(LocCodes.OkLower),
             btnBgClose = true,
         });
+    }
+
+    public void OnClickControls()
+    {
+        UiSounds.Play(UiSounds.Tap);
+        bindingsPopup.Setup();
+        bindingsPopup.Show();
     }
 
     /// <summary>Leaves the slot: everything of the port goes and the login window offers the slots again.</summary>

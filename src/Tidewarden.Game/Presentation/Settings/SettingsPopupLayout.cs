@@ -11,7 +11,7 @@ namespace Tidewarden.Game.Presentation.Settings;
 
 /// <summary>
 /// The settings popup: four switch tiles (anti-aliasing with its note that it waits for the next start), the grid of all twelve languages (each titled in its own language),
-/// the credits and exit buttons, the version line and a close button.
+/// the controls, credits and exit buttons, the version line and a close button.
 /// </summary>
 public static class SettingsPopupLayout
 {
@@ -54,9 +54,10 @@ public static class SettingsPopupLayout
         var languages = LanguageOrder.Select((language, slot) => LanguageButton(body, language, slot, () => popup!.SetLangueCommon(language)))
             .ToArray();
 
-        var exit = ButtonLine.Create(body, ButtonSize, UiAnchor.Bottom, new Vector2(-220f, -56f), new Vector2(440f, 0f),
+        var exit = ButtonLine.Create(body, ButtonSize, UiAnchor.Bottom, new Vector2(-440f, -56f), new Vector2(440f, 0f),
+            new ButtonEntry("BtnControls", LocCodes.UI_Controls, ButtonStyle.Secondary, () => popup!.OnClickControls()),
             new ButtonEntry("BtnCredits", LocCodes.Credits, ButtonStyle.Secondary, () => popup!.OnClickCredits()),
-            new ButtonEntry("BtnExit", LocCodes.UI_ChangeSlot, ButtonStyle.Primary, () => popup!.OnClickExit()))[1];
+            new ButtonEntry("BtnExit", LocCodes.UI_ChangeSlot, ButtonStyle.Primary, () => popup!.OnClickExit()))[2];
         var version = UiFactory.LocalizedText(body, "Version", LocCodes.BetaVersion, new Vector2(300f, 34f), UiMetrics.Caption,
             TextAnchor.MiddleRight, UiPalette.MutedText).At(UiAnchor.BottomRight, new Vector2(-28f, -12f));
         UiFactory.IconButton(body, "BtnClose", UiSprites.Close, () => popup!.OnClickBtnClose(), 72f)

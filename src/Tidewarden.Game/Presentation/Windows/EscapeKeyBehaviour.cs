@@ -13,26 +13,11 @@ namespace Tidewarden.Game.Presentation.Windows;
 /// </summary>
 public sealed class EscapeKeyBehaviour : Component, IKeyHandler
 {
-    private readonly List<IEscapeTarget> _targets = [];
-
     public void OnKey(KeyEvent keyEvent)
     {
         if (keyEvent is not { Phase: KeyPhase.Down, Key: Key.Escape }) return;
         if (SceneTransitionBehaviour.instance.isRunning) return;
-        if (Topmost() is { } target) target.OnEscape();
+        if (EscapeTargets.Topmost(scene) is { } target) target.OnEscape();
         else if (GameFlowService.instance.IsPauseEnabled) WindowService.instance.ShowPausedPopup();
     }
-
-    private IEscapeTarget? Topmost()
-    {
-        _targets.Clear();
-        scene.FindLive(_targets);
-        IEscapeTarget? top = null;
-        foreach (var target in _targets)
-            if (target.isOpen && (top is null || scene.Ui.Tree.DrawsAbove(TransformOf(target), TransformOf(top)))) top = target;
-        _targets.Clear();
-        return top;
-    }
-
-    private static Transform TransformOf(IEscapeTarget target) => ((Component)target).transform;
 }

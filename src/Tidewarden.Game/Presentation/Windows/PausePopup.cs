@@ -33,18 +33,13 @@ public sealed class PausePopup : PopupBehaviour
         WindowService.instance.ShowCombatAbilitiesPopup(false);
     }
 
-    /// <summary>How to play, in the confirmation box, closed by its close button or a tap beside it.</summary>
+    public HowToPlayBox howToPlay = null!;
+
+    /// <summary>How to play for the device used last, in the confirmation box, closed by its close button or a tap beside it.</summary>
     public void OnClickBtnHtp()
     {
         UiSounds.Play(UiSounds.BtnInfo);
-        var texts = LocalizationService.instance;
-        WindowService.instance.ShowConfirmBoxPopup(new ConfirmBoxPopup.ConfirmBoxData
-        {
-            title = texts.GetLocalizedText(LocCodes.HtpTitle),
-            content = texts.GetLocalizedText(LocCodes.HtpContent),
-            btnClose = true,
-            btnBgClose = true,
-        });
+        howToPlay.Open();
     }
 
     /// <summary>Asks first; leaving counts the level as lost.</summary>

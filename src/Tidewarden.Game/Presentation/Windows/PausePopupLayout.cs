@@ -23,7 +23,7 @@ public static class PausePopupLayout
             new ButtonEntry("BtnLoots", LocCodes.LootsTitle, ButtonStyle.Secondary, () => popup!.OnClickBtnLoots()),
             new ButtonEntry("BtnHtp", LocCodes.HtpTitle, ButtonStyle.Secondary, () => popup!.OnClickBtnHtp()),
             new ButtonEntry("BtnLeave", LocCodes.Leave, ButtonStyle.Secondary, () => popup!.OnClickBtnLeave()));
-        popup = PopupFrame.Attach(parts, new PausePopup());
+        popup = PopupFrame.Attach(parts, new PausePopup { howToPlay = parts.root.gameObject.AddComponent<HowToPlayBox>() });
         return popup;
     }
 }

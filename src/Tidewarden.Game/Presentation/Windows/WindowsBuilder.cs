@@ -5,6 +5,7 @@ using Tidewarden.Game.Items.Popups;
 using Tidewarden.Game.Persistence.Login;
 using Tidewarden.Game.Presentation.Settings;
 using Tidewarden.Game.Presentation.Ui;
+using Tidewarden.Game.Shell.Controls;
 
 namespace Tidewarden.Game.Presentation.Windows;
 
@@ -51,6 +52,7 @@ public static class WindowsBuilder
         var popups = UiFactory.ScreenCanvas(scene, PopupCanvas, PopupOrder).transform;
         var mailBox = Port.Mail.MailBoxPopupLayout.Create(popups);
         var settings = SettingsPopupLayout.Create(popups);
+        settings.bindingsPopup = Presentation.Settings.Bindings.BindingsPopupLayout.Create(popups);
         var pause = PausePopupLayout.Create(popups);
         var items = ItemsPopupLayout.Create(popups);
         var item = ItemPopupLayouts.CreateItemPopup(popups);
@@ -79,11 +81,13 @@ public static class WindowsBuilder
         });
     }
 
-    /// <summary>Esc and F11, and the keepers of the window's size and place and of its renderer's name between runs.</summary>
+    /// <summary>The bindings, Esc, the pause and full-screen keys, and the keepers of the window's size and place and of its renderer's name between runs.</summary>
     private static void CreateDesktopWindowKeepers(Tidewarden.Engine.Scene scene, Transform services)
     {
+        scene.CreateObject(nameof(ControlBindingService), services).AddComponent<ControlBindingService>();
         var keys = scene.CreateObject("DesktopWindow", services);
         keys.AddComponent<EscapeKeyBehaviour>();
+        keys.AddComponent<PauseKeyBehaviour>();
         keys.AddComponent<FullScreenKeyBehaviour>();
         keys.AddComponent<WindowPlacementKeeper>();
         keys.AddComponent<RendererNameKeeper>();
