@@ -11,6 +11,7 @@ internal static class WindowPaths
     public const string Settings = "PopupCanvas/Settings/Body";
     public const string ConfirmBox = "PopupCanvas/ConfirmBox/Body";
     public const string Pause = "PopupCanvas/Pause/Body";
+    public const string Bindings = "PopupCanvas/Bindings/Body";
     public const string ItemsPopup = "PopupCanvas/Items/Body";
     public const string WaitingCircle = "WaitingCanvas/Circle";
 
