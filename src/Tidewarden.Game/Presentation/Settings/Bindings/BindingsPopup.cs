@@ -2,10 +2,14 @@ using Tidewarden.Engine.Input;
 using Tidewarden.Engine.UI.Controls;
 using Tidewarden.Engine.UI.Events;
 using Tidewarden.Game.Presentation.Localization;
+using Tidewarden.Game.Presentation.Ui;
 using Tidewarden.Game.Presentation.Windows;
 using Tidewarden.Game.Shell.Controls;
 
 namespace Tidewarden.Game.Presentation.Settings.Bindings;
+
+/// <summary>One key of the list: the button's plate and its caption.</summary>
+public readonly record struct BindingCell(Image plate, Label caption);
 
 /// <summary>
 /// Every action with its key and its pad button. Choosing one waits for the next key of that column's device
@@ -14,8 +18,8 @@ namespace Tidewarden.Game.Presentation.Settings.Bindings;
 /// </summary>
 public sealed class BindingsPopup : PopupBehaviour, IKeyHandler
 {
-    public Label[] keyCaptions = [];
-    public Label[] padCaptions = [];
+    public BindingCell[] keyCells = [];
+    public BindingCell[] padCells = [];
 
     private (ControlAction action, ControlDevice device)? _waiting;
 
@@ -87,11 +91,16 @@ public sealed class BindingsPopup : PopupBehaviour, IKeyHandler
         var texts = LocalizationService.instance;
         foreach (var action in ControlBindings.Actions)
         {
-            keyCaptions[(int)action].text = Caption(action, ControlDevice.Keyboard, LocCodes.UI_ControlsPressKey);
-            padCaptions[(int)action].text = Caption(action, ControlDevice.Gamepad, LocCodes.UI_ControlsPressButton);
+            Show(keyCells[(int)action], action, ControlDevice.Keyboard, LocCodes.UI_ControlsPressKey);
+            Show(padCells[(int)action], action, ControlDevice.Gamepad, LocCodes.UI_ControlsPressButton);
         }
 
-        string Caption(ControlAction action, ControlDevice device, string waitingCode) =>
-            _waiting == (action, device) ? texts.GetLocalizedText(waitingCode) : KeyNames.Of(bindings.Of(action, device));
+        void Show(BindingCell cell, ControlAction action, ControlDevice device, string waitingCode)
+        {
+            var waits = _waiting == (action, device);
+            cell.caption.text = waits ? texts.GetLocalizedText(waitingCode) : KeyNames.Of(bindings.Of(action, device));
+            cell.caption.color = waits ? UiPalette.PrimaryText : UiPalette.Text;
+            cell.plate.color = waits ? UiPalette.Primary : UiPalette.Secondary;
+        }
     }
 }
