@@ -13,7 +13,7 @@ public class InputScriptTests
         [
             "# comment", "",
             "1.0 key Space", "0.5 down 640 360", "0.6 MOVE 700.5 360", "0.6 up 700 360",
-            "1.2 keydown J", "2.0 keyup digit1", "2.5 wheel -1.5",
+            "1.2 keydown J", "2.0 keyup digit1", "2.5 wheel -1.5", "3.0 key padstart",
         ], "smoke.txt");
 
         Assert.Equal(
@@ -25,6 +25,7 @@ public class InputScriptTests
             new ScriptStep(1.2f, ScriptAction.KeyDown, Key: Key.J),
             new ScriptStep(2.0f, ScriptAction.KeyUp, Key: Key.Digit1),
             new ScriptStep(2.5f, ScriptAction.Wheel, Wheel: -1.5f),
+            new ScriptStep(3.0f, ScriptAction.KeyPress, Key: Key.PadStart),
         ], steps);
     }
 

@@ -21,7 +21,8 @@ public readonly record struct ScriptStep(float Time, ScriptAction Action, Vector
 /// 2.5 wheel -1         wheel notches, positive away from the player
 /// </code>
 /// Blank lines and lines starting with '#' are skipped. Key names are the game's: A–Z, Digit0–Digit9, Left,
-/// Right, Up, Down, Space, Enter, Escape, Backspace, Tab, LeftShift, RightShift, LeftControl, RightControl, F1–F12.
+/// Right, Up, Down, Space, Enter, Escape, Backspace, Tab, LeftShift, RightShift, LeftControl, RightControl, F1–F12,
+/// and the gamepad's buttons PadA, PadB, PadX, PadY, PadUp … PadRightStick.
 /// </summary>
 public static class InputScript
 {
