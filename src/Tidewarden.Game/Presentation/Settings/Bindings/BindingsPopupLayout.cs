@@ -16,15 +16,15 @@ namespace Tidewarden.Game.Presentation.Settings.Bindings;
 public static class BindingsPopupLayout
 {
     public const string Name = "Bindings";
-    private static readonly Vector2 BodySize = new(1320f, 950f);
+    private static readonly Vector2 BodySize = new(1320f, 900f);
     private static readonly Vector2 KeySize = new(340f, 68f);
     private const float NameX = -360f;
     private const float NameWidth = 480f;
     private const float KeyX = 90f;
     private const float PadX = 460f;
-    private const float HeaderTop = 118f;
-    private const float FirstRowTop = 176f;
-    private const float RowStep = 78f;
+    private const float HeaderTop = 110f;
+    private const float FirstRowTop = 160f;
+    private const float RowStep = 76f;
 
     public static BindingsPopup Create(Transform popups)
     {
@@ -48,10 +48,10 @@ public static class BindingsPopupLayout
             pads[(int)action] = KeyButton(body, "Pad" + action, PadX, top, () => popup!.Choose(action, ControlDevice.Gamepad));
         }
 
-        UiFactory.LocalizedText(body, "Hint", LocCodes.UI_ControlsHint, new Vector2(BodySize.X - 120f, 64f), UiMetrics.Body,
-            TextAnchor.MiddleCenter, UiPalette.MutedText).At(UiAnchor.Bottom, new Vector2(0f, -152f));
+        UiFactory.LocalizedText(body, "Hint", LocCodes.UI_ControlsHint, new Vector2(BodySize.X - 120f, 72f), UiMetrics.Body,
+            TextAnchor.MiddleCenter, UiPalette.MutedText).At(UiAnchor.Bottom, new Vector2(0f, -128f));
         UiFactory.TextButton(body, "BtnReset", LocCodes.UI_ControlsReset, ButtonStyle.Secondary, new Vector2(480f, UiMetrics.ButtonHeight),
-            () => popup!.OnClickReset()).At(UiAnchor.Bottom, new Vector2(0f, -48f));
+            () => popup!.OnClickReset()).At(UiAnchor.Bottom, new Vector2(0f, -30f));
         UiFactory.IconButton(body, "BtnClose", UiSprites.Close, () => popup!.OnClickBtnClose(), 72f)
             .At(UiAnchor.TopRight, new Vector2(-20f, 20f));
 
