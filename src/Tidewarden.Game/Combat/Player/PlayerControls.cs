@@ -58,15 +58,9 @@ public sealed class PlayerControls : Component, IKeyHandler
             return;
         }
 
-        switch (bindings.ActionOf(key))
-        {
-            case ControlAction.Bomb when accepted:
-                CombatService.instance.playerShip?.playerAttack.TryUseBomb();
-                break;
-            case ControlAction.TracingSalvo or ControlAction.DirectSalvo:
-                StartCharge(key, bindings.ActionOf(key)!.Value);
-                break;
-        }
+        var action = bindings.ActionOf(key);
+        if (action == ControlAction.Bomb && accepted) CombatService.instance.playerShip?.playerAttack.TryUseBomb();
+        else if (action is ControlAction.TracingSalvo or ControlAction.DirectSalvo) StartCharge(key, action.Value);
     }
 
     protected override void Update()

@@ -12,7 +12,6 @@ public sealed class ControlBindingService : Service<ControlBindingService>
 {
     private SettingsData? _source;
     private ControlBindings _bindings = ControlBindings.Defaults();
-    private readonly List<string> _noFaults = [];
 
     private static SettingsData? settings => UxService.instance?.settingsDataCache.cache;
 
@@ -24,8 +23,7 @@ public sealed class ControlBindingService : Service<ControlBindingService>
             if (!ReferenceEquals(settings, _source))
             {
                 _source = settings;
-                _bindings = ControlBindings.Read(_source?.controls, _noFaults);
-                _noFaults.Clear();
+                _bindings = ControlBindings.Read(_source?.controls, []);
             }
 
             return _bindings;

@@ -44,17 +44,11 @@ public sealed class BindingsPopup : PopupBehaviour, IKeyHandler
     public void OnKey(KeyEvent keyEvent)
     {
         if (_waiting is not { } waiting || keyEvent.Phase != KeyPhase.Down) return;
-        if (keyEvent.Key is Key.Escape or Key.PadB)
-        {
-            Sound();
-            StopWaiting();
-        }
-        else if (service.Bind(waiting.action, waiting.device, keyEvent.Key))
-        {
-            Sound();
-            StopWaiting();
-        }
-
+        var cancel = keyEvent.Key is Key.Escape or Key.PadB;
+        // A key that cannot be bound here leaves the wait going on.
+        if (!cancel && !service.Bind(waiting.action, waiting.device, keyEvent.Key)) return;
+        Sound();
+        StopWaiting();
         Refresh();
     }
 
