@@ -39,6 +39,13 @@ public sealed class HeldFightKeysTests : SceneTestBase
         Game.Step();
     }
 
+    /// <summary>Start over a window or popup other than the pause: the covered pause button would not answer either.</summary>
+    private void AssertStartIgnored(string behind)
+    {
+        Game.Host.PressKey(Key.PadStart);
+        Assert.False(WindowService.instance.pausedPopup.isShown, $"Start paused behind {behind}");
+    }
+
     [Fact]
     public void Keys_are_ignored_behind_the_card_picker_the_pause_popup_and_the_round_end()
     {
@@ -47,6 +54,7 @@ public sealed class HeldFightKeysTests : SceneTestBase
         var picker = CombatAbilitySelectionBehaviour.instance;
         Game.RunUntil(() => picker.isShown, 1200, "the offer at the second wave");
         AssertKeysIgnored("the card picker");
+        AssertStartIgnored("the card picker");
         picker.OnClick1();
         picker.OnSelectConfirmed();
         Game.RunUntil(() => !picker.isShown, 120, "the picker closing");
@@ -63,5 +71,6 @@ public sealed class HeldFightKeysTests : SceneTestBase
         var roundEnd = RoundEndWindowBehaviour.instance;
         Game.RunUntil(() => roundEnd.isFullyVisible, 1800, "the round end");
         AssertKeysIgnored("the round end");
+        AssertStartIgnored("the round end");
     }
 }
