@@ -45,7 +45,7 @@ public static class RecordCaches
         var record = new SettingsData();
         record.Reset(ConfigService.instance.settingsConfig);
         return record;
-    });
+    }, (record, slotId) => RecordLimits.Clamp(record, slotId));
 
     public static RecordCache<AccountData> Account() => new(StorageKey.AccountData, () =>
     {

@@ -27,6 +27,10 @@ public sealed class SettingsData
     public bool antiAliasingHasSet;
     public string rendererName = "";
 
+    // The interface's size in percent (0 in records from before the choice: the default) and the calmer effects.
+    public int interfaceScale;
+    public bool reduceFlashes;
+
     /// <summary>The language of <see cref="languageStr"/>; writing stores its code ("NONE" beyond the twelve).</summary>
     [JsonIgnore]
     public LocalizationService.Language language
@@ -53,5 +57,7 @@ public sealed class SettingsData
         antiAliasingOn = false;
         antiAliasingHasSet = false;
         rendererName = "";
+        interfaceScale = Presentation.Accessibility.InterfaceScaleRules.DefaultPercent;
+        reduceFlashes = false;
     }
 }

@@ -31,6 +31,9 @@ public sealed class SettingsPopup : PopupBehaviour
     public Label versionTxt = null!;
     public Button btnExit = null!;
 
+    /// <summary>The interface size and the calmer effects, a popup of their own over this one.</summary>
+    public Accessibility.AccessibilityPopup accessibility = null!;
+
     private static SettingsData? settings => UxService.instance.settingsDataCache.cache;
 
     public void Setup(bool hasExit)
@@ -84,6 +87,12 @@ public sealed class SettingsPopup : PopupBehaviour
         foreach (var window in WindowBehaviour.instances.ToArray())
             if (window.scene == scene) window.ReOpen();
         Port.Missions.MissionService.instance.SyncUi();
+    }
+
+    public void OnClickAccessibility()
+    {
+        UiSounds.Play(UiSounds.Tap);
+        accessibility.Show();
     }
 
     public void OnClickCredits()

@@ -3,6 +3,7 @@ using Tidewarden.Engine.UI.Layout;
 using Tidewarden.Game.Items.InventoryWindow;
 using Tidewarden.Game.Items.Popups;
 using Tidewarden.Game.Persistence.Login;
+using Tidewarden.Game.Presentation.Accessibility;
 using Tidewarden.Game.Presentation.Settings;
 using Tidewarden.Game.Presentation.Ui;
 
@@ -31,6 +32,7 @@ public static class WindowsBuilder
         MainHudLayout.CreateTopBar(hud);
         var (mainButtons, buttonsGroup) = MainHudLayout.CreateMainButtons(hud);
         Port.Missions.MissionPanelLayout.Create(hud);
+        InterfaceScaleFit.OnCanvas(hud.gameObject.GetComponent<Canvas>()!);
 
         var windowCanvas = UiFactory.ScreenCanvas(scene, WindowCanvas, WindowOrder);
         var windows = UiFactory.Layer(windowCanvas.transform, Content);
@@ -66,6 +68,8 @@ public static class WindowsBuilder
         ship.upgradePopup = Progression.Ships.ShipWindowLayout.CreateUpgradePopup(popups);
         var pedia = Port.Pedia.PediaPanelLayout.Create(popups);
         var confirm = ConfirmBoxLayout.Create(popups);
+        InterfaceScaleFit.OnEachRoot(windows.transform);
+        InterfaceScaleFit.OnEachRoot(popups);
 
         CreateWaitingCircle(scene);
         CreateDesktopWindowKeepers(scene, services);
@@ -96,6 +100,7 @@ public static class WindowsBuilder
         canvas.gameObject.AddComponent(new CanvasGroup { blocksRaycasts = false, interactable = false });
         var view = UiFactory.Layer(canvas.transform, "Circle");
         SpinnerDots.Create(view.transform, 120f, UiPalette.Text);
+        InterfaceScaleFit.OnCanvas(canvas);
         canvas.gameObject.AddComponent(new WaitingCircleBehaviour { view = view.gameObject });
     }
 }
