@@ -38,6 +38,7 @@ public static class ColourVisionTool
             return 2;
         }
 
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var image = Raylib.LoadImage(paths[0]);
         try
         {
@@ -55,7 +56,7 @@ public static class ColourVisionTool
             Raylib.UnloadImage(image);
         }
 
-        output.WriteLine($"{paths[1]}: {paths[0]} as seen with {deficiency.ToString().ToLowerInvariant()}opia ({image.Width}x{image.Height})");
+        output.WriteLine($"{paths[1]}: {paths[0]} as seen with {deficiency.ToString().ToLowerInvariant()}opia");
         return 0;
     }
 }
