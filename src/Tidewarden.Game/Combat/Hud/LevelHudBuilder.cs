@@ -42,6 +42,8 @@ public static class LevelHudBuilder
     public static LevelHudParts Build(Tidewarden.Engine.Scene scene)
     {
         var canvas = UiFactory.ScreenCanvas(scene, CanvasName, CanvasOrder).transform;
+        // First on the canvas, so a new size is set before anything placed on it (the bar over the boat) reads it.
+        InterfaceScaleFit.OnCanvas(canvas.gameObject.GetComponent<Canvas>()!);
         var vignette = CreateVignette(canvas);
         var blink = CreateBlink(canvas);
 
@@ -65,7 +67,6 @@ public static class LevelHudBuilder
         pause.onClick.AddListener(hud.OnClickPause);
         // The boat's bar, the risen texts and the aim (the controls' layer) follow the fight, not the screen's edges.
         foreach (var floating in new Component[] { healthBar, banner, touch }) floating.gameObject.AddComponent<FollowsWorld>();
-        InterfaceScaleFit.OnCanvas(canvas.gameObject.GetComponent<Canvas>()!);
         return new LevelHudParts(hud, healthBar, anchor, vignette, blink, controller, touch);
     }
 

@@ -29,10 +29,11 @@ public static class WindowsBuilder
     public static WindowService Build(Tidewarden.Engine.Scene scene, Transform services)
     {
         var hud = UiFactory.ScreenCanvas(scene, HudCanvas, HudOrder).transform;
+        // First on the canvas, so a new size is set before anything placed on it (the markers over islands) reads it.
+        InterfaceScaleFit.OnCanvas(hud.gameObject.GetComponent<Canvas>()!);
         MainHudLayout.CreateTopBar(hud);
         var (mainButtons, buttonsGroup) = MainHudLayout.CreateMainButtons(hud);
         Port.Missions.MissionPanelLayout.Create(hud);
-        InterfaceScaleFit.OnCanvas(hud.gameObject.GetComponent<Canvas>()!);
 
         var windowCanvas = UiFactory.ScreenCanvas(scene, WindowCanvas, WindowOrder);
         var windows = UiFactory.Layer(windowCanvas.transform, Content);
