@@ -19,6 +19,7 @@ public static class AccessibilityPopupLayout
     private static readonly Vector2 BodySize = new(1200f, 620f);
     private static readonly Vector2 ChoiceSize = new(260f, UiMetrics.ButtonHeight);
     private const float ChoiceGap = 30f;
+    private const float SwitchWidth = 460f;
 
     public static AccessibilityPopup Create(Transform popups)
     {
@@ -39,9 +40,10 @@ public static class AccessibilityPopupLayout
             UiPalette.MutedText).At(UiAnchor.Top, new Vector2(0f, 284f));
         note.gameObject.SetActive(false);
 
-        var flashes = SettingsPopupLayout.Switch(body, "OptionReduceFlashes", LocCodes.UI_ReduceFlashes, -BodySize.X * 0.5f + 80f + 170f,
-            () => popup!.OnClickReduceFlashes(), 396f);
-        UiFactory.LocalizedText(body, "ReduceFlashesNote", LocCodes.UI_ReduceFlashesNote, new Vector2(BodySize.X - 160f - 340f - 40f, 150f),
+        // Wider than the settings' tiles: the name is two words in most languages.
+        var flashes = SettingsPopupLayout.Switch(body, "OptionReduceFlashes", LocCodes.UI_ReduceFlashes, -BodySize.X * 0.5f + 80f + SwitchWidth * 0.5f,
+            () => popup!.OnClickReduceFlashes(), 396f, SwitchWidth);
+        UiFactory.LocalizedText(body, "ReduceFlashesNote", LocCodes.UI_ReduceFlashesNote, new Vector2(BodySize.X - 160f - SwitchWidth - 40f, 150f),
             UiMetrics.Body, TextAnchor.MiddleLeft, UiPalette.MutedText).At(UiAnchor.TopRight, new Vector2(-80f, 396f));
 
         popup = PopupFrame.Attach(parts, new AccessibilityPopup { scaleButtons = buttons, scaleNote = note, option_reduceFlashes = flashes });

@@ -76,14 +76,15 @@ public static class SettingsPopupLayout
     }
 
     /// <summary>A tile with its caption over a switch: the track with its knob and the word for its state beside it.</summary>
-    internal static StandardOption Switch(Transform body, string name, string code, float x, Action onClick, float y = 108f)
+    internal static StandardOption Switch(Transform body, string name, string code, float x, Action onClick, float y = 108f, float? width = null)
     {
-        var button = UiFactory.TextButton(body, name, code, ButtonStyle.Secondary, TileSize, onClick)
+        var tile = new Vector2(width ?? TileSize.X, TileSize.Y);
+        var button = UiFactory.TextButton(body, name, code, ButtonStyle.Secondary, tile, onClick)
             .At(UiAnchor.Top, new Vector2(x, y));
         var caption = UiFactory.CaptionOf(button);
-        caption.rectTransform.Place(UiAnchor.Top, new Vector2(0f, 16f), new Vector2(TileSize.X - 20f, 52f));
+        caption.rectTransform.Place(UiAnchor.Top, new Vector2(0f, 16f), new Vector2(tile.X - 20f, 52f));
 
-        var row = UiFactory.Box(button.transform, "Switch", new Vector2(TileSize.X - 40f, TrackSize.Y)).At(UiAnchor.Bottom, new Vector2(0f, -22f));
+        var row = UiFactory.Box(button.transform, "Switch", new Vector2(tile.X - 40f, TrackSize.Y)).At(UiAnchor.Bottom, new Vector2(0f, -22f));
         var track = UiFactory.Well(row.transform, "Track", TrackSize).At(UiAnchor.Left);
         track.cornerRadius = TrackSize.Y * 0.5f;
         track.raycastTarget = false;
