@@ -43,11 +43,14 @@ public sealed class InterfaceScaleFit : Component
     public static InterfaceScaleFit OnCanvas(Canvas canvas) =>
         canvas.gameObject.AddComponent(new InterfaceScaleFit { root = canvas.GetComponent<RectTransform>()! });
 
-    /// <summary>A fit on each window's or popup's root under <paramref name="layer"/>, so each is as large as it can be.</summary>
+    /// <summary>
+    /// A fit on each window's or popup's root under <paramref name="layer"/> (a rectangle filling it), so each is as
+    /// large as it can be; a piece placed on its own there (a text that rises) keeps its rectangle.
+    /// </summary>
     public static void OnEachRoot(Transform layer)
     {
         foreach (var child in layer.children)
-            if (child.gameObject.GetComponent<RectTransform>() is { } rect)
+            if (child.gameObject.GetComponent<RectTransform>() is { anchorMin: var min, anchorMax: var max } rect && min == Vector2.Zero && max == Vector2.One)
                 child.gameObject.AddComponent(new InterfaceScaleFit { root = rect });
     }
 
