@@ -1,6 +1,7 @@
 using Tidewarden.Bench;
 using Tidewarden.Bench.Allocation;
 using Tidewarden.Bench.Autoplay;
+using Tidewarden.Bench.ColourVision;
 using Tidewarden.Bench.Combat;
 using Tidewarden.Bench.Persistence;
 using Tidewarden.Bench.Physics;
@@ -20,5 +21,8 @@ IBenchmark[] benchmarks =
     new AllocationBenchmark(),
     new WindowBenchmark(),
 ];
+
+// Not a benchmark: a tool on a screenshot, with arguments of its own.
+if (args.Length > 0 && args[0] == ColourVisionTool.Name) return ColourVisionTool.Run(args[1..], Console.Out);
 
 return BenchmarkRunner.Run(benchmarks, args, Console.Out);

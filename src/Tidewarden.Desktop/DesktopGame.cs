@@ -120,7 +120,8 @@ public static class DesktopGame
         using var perf = options.PerfPath is null ? null : FramePerfLog.Open(options.PerfPath);
         try
         {
-            var kept = options.RenderCheck ? default : WindowPlacementKeeper.Saved();
+            var kept = options.WindowSize is var (width, height) ? new WindowPlacement(0, 0, width, height, false)
+                : options.RenderCheck ? default : WindowPlacementKeeper.Saved();
             var mode = new WindowMode(options.Uncapped, !options.RenderCheck && AntiAliasingRules.Saved());
             using var window = RaylibWindow.Open(script, Path.Combine(platformOptions.ContentPath, "fonts"), kept, mode);
             window.Attach(scene);

@@ -24,6 +24,14 @@ public class OptionsTests
     }
 
     [Fact]
+    public void A_window_size_is_read_as_width_by_height()
+    {
+        Assert.Equal((800, 600), DesktopOptions.Parse(["--window-size", "800x600"]).WindowSize);
+        Assert.Equal((1280, 720), DesktopOptions.Parse(["--window-size=1280X720"]).WindowSize);
+        Assert.Null(DesktopOptions.Parse([]).WindowSize);
+    }
+
+    [Fact]
     public void The_frame_timer_writes_where_asked_and_the_cap_is_lifted_only_on_request()
     {
         var options = DesktopOptions.Parse(["--perf", "out/frames.csv", "--uncapped"]);
@@ -57,6 +65,8 @@ public class OptionsTests
     [InlineData("--data-dir needs a value, not an empty one.", "--data-dir", "")]
     [InlineData("--script needs a value, not an empty one.", "--script=")]
     [InlineData("--content-dir needs a value, not an empty one.", "--content-dir", " ")]
+    [InlineData("--window-size needs a width and a height such as 800x600, at least 320x180, not '800'.", "--window-size", "800")]
+    [InlineData("--window-size needs a width and a height such as 800x600, at least 320x180, not '100x600'.", "--window-size", "100x600")]
     public void A_wrong_command_line_is_refused_with_its_reason(string message, params string[] args)
     {
         var e = Assert.Throws<UsageException>(() => DesktopOptions.Parse(args));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tidewarden.Desktop.Window;
 using Tidewarden.Platform;
 
 namespace Tidewarden.Desktop.Options;
@@ -21,6 +22,7 @@ public sealed record DesktopOptions
           --render-check         show the renderer's check scene instead of the game
           --perf FILE            write each frame's phase times and allocated bytes to FILE as CSV
           --uncapped             no vsync and no frame cap; the game steps 1/60 s a frame
+          --window-size WxH      open a window of W by H pixels (e.g. 800x600) instead of the one kept
           --ad-outcome Completed|Skipped|Failed          end every ad so at once, instead of the break card
           --purchase-outcome Dialog|Purchased|Cancelled|Failed
                                  open the stand-in store: its purchase dialog, or every purchase
@@ -30,7 +32,7 @@ public sealed record DesktopOptions
 
     private static readonly string[] ValueOptions =
     [
-        "--frames", "--screenshot", "--data-dir", "--script", "--content-dir", "--enter-level", "--perf",
+        "--frames", "--screenshot", "--data-dir", "--script", "--content-dir", "--enter-level", "--perf", "--window-size",
         DesktopPlatformOptions.AdOutcomeOption, DesktopPlatformOptions.PurchaseOutcomeOption,
     ];
 
@@ -42,6 +44,7 @@ public sealed record DesktopOptions
     public string? ContentDir { get; private init; }
     public string? EnterLevel { get; private init; }
     public string? PerfPath { get; private init; }
+    public (int width, int height)? WindowSize { get; private init; }
     public bool RenderCheck { get; private init; }
     public bool Uncapped { get; private init; }
     public bool Autoplay { get; private init; }
@@ -82,6 +85,7 @@ public sealed record DesktopOptions
             ContentDir = values.TryGetValue("--content-dir", out var content) ? Path.GetFullPath(content) : null,
             EnterLevel = values.GetValueOrDefault("--enter-level"),
             PerfPath = values.TryGetValue("--perf", out var perf) ? Path.GetFullPath(perf) : null,
+            WindowSize = values.TryGetValue("--window-size", out var size) ? ParseWindowSize(size) : null,
             RenderCheck = flags.Contains("--render-check"),
             Uncapped = flags.Contains("--uncapped"),
             Autoplay = flags.Contains("--autoplay"),
@@ -101,6 +105,18 @@ public sealed record DesktopOptions
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
             ? n
             : throw new UsageException($"--frames needs a whole number above 0, not '{text}'.");
+
+    /// <summary>"800x600": both sides whole numbers no smaller than the smallest window.</summary>
+    private static (int width, int height) ParseWindowSize(string text)
+    {
+        var sides = text.Split('x', 'X');
+        if (sides.Length == 2 &&
+            int.TryParse(sides[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width) && width >= WindowPlacementRules.MinWidth &&
+            int.TryParse(sides[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height) && height >= WindowPlacementRules.MinHeight)
+            return (width, height);
+        throw new UsageException(
+            $"--window-size needs a width and a height such as 800x600, at least {WindowPlacementRules.MinWidth}x{WindowPlacementRules.MinHeight}, not '{text}'.");
+    }
 
     private static string ParseScreenshot(string text) =>
         text.EndsWith(".png", StringComparison.OrdinalIgnoreCase)

@@ -50,6 +50,12 @@ public sealed class ParticleEffect : Component, IFrameAnimated
     public SimulationSpace simulationSpace = SimulationSpace.Local;
     public bool useUnscaledTime;
 
+    /// <summary>The share (0 to 1) of every burst and of the rate that is emitted: a calmer telling of the same effect.</summary>
+    public float emissionScale = 1f;
+
+    /// <summary>Multiplies the opacity particles are born with.</summary>
+    public float alphaScale = 1f;
+
     /// <summary>True while the effect emits.</summary>
     public bool isPlaying { get; private set; }
 
@@ -147,7 +153,7 @@ public sealed class ParticleEffect : Component, IFrameAnimated
 
     private void EmitOverTime(float dt)
     {
-        _emissionDebt += emissionRate * dt;
+        _emissionDebt += emissionRate * Math.Clamp(emissionScale, 0f, 1f) * dt;
         var dueByRate = (int)_emissionDebt;
         _emissionDebt -= dueByRate;
         Emit(dueByRate);
@@ -182,8 +188,11 @@ public sealed class ParticleEffect : Component, IFrameAnimated
         var lower = _atCycleStart ? double.NegativeInfinity : from;
         _atCycleStart = false;
         foreach (var burst in _bursts)
-            if (burst.time > lower && burst.time <= to) Emit(burst.count);
+            if (burst.time > lower && burst.time <= to) Emit(Scaled(burst.count));
     }
+
+    /// <summary>A burst's share, rounded up so a scaled single disc still shows; only a scale of 0 silences it.</summary>
+    private int Scaled(int count) => (int)MathF.Ceiling(count * Math.Clamp(emissionScale, 0f, 1f));
 
     private Particle Spawn(IRandomSource random)
     {
@@ -200,11 +209,13 @@ public sealed class ParticleEffect : Component, IFrameAnimated
             velocity = direction * startSpeed.Sample(random),
             lifetime = MathF.Max(0f, startLifetime.Sample(random)),
             startSize = startSize.Sample(random),
-            startColor = startColor.Sample(random),
+            startColor = Dimmed(startColor.Sample(random)),
         };
         ApplyOverLifetime(ref p);
         return p;
     }
+
+    private Color Dimmed(Color color) => alphaScale >= 1f ? color : color.WithAlpha(color.a / 255f * Math.Max(0f, alphaScale));
 
     private (Vector3 offset, Vector3 direction) SampleShape(IRandomSource random)
     {

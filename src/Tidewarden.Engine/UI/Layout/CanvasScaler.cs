@@ -18,7 +18,12 @@ public sealed class CanvasScaler : Component
     /// <summary>The factor for constant pixel size.</summary>
     public float scaleFactor = 1f;
 
-    public float ComputeScaleFactor(Vector2 screenSize)
+    /// <summary>The player's enlargement on top of either mode: 1.5 draws every unit half as large again.</summary>
+    public float interfaceScale = 1f;
+
+    public float ComputeScaleFactor(Vector2 screenSize) => BaseFactor(screenSize) * (interfaceScale > 0f ? interfaceScale : 1f);
+
+    private float BaseFactor(Vector2 screenSize)
     {
         if (uiScaleMode == CanvasScaleMode.ConstantPixelSize) return scaleFactor > 0f ? scaleFactor : 1f;
         if (screenSize.X <= 0f || screenSize.Y <= 0f || referenceResolution.X <= 0f || referenceResolution.Y <= 0f)

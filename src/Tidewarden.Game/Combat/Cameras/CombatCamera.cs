@@ -3,6 +3,7 @@ using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics;
 using Tidewarden.Engine.Tweening;
 using Tidewarden.Game.Config;
+using Tidewarden.Game.Presentation.Accessibility;
 
 namespace Tidewarden.Game.Combat.Cameras;
 
@@ -28,6 +29,8 @@ public sealed class CombatCamera
     /// <summary>Where the camera was placed is where a shake puts it back.</summary>
     public void Start() => _restPos = camera.transform.position;
 
+    private const float ShakeStrength = 0.6f;
+
     /// <summary>
     /// Rattles the camera, then sets it back exactly where it rests. A move still under way jumps to its end
     /// first, so a shake never leaves the camera stranded halfway through its opening.
@@ -36,7 +39,7 @@ public sealed class CombatCamera
     {
         var cam = camera.transform;
         cam.KillTweens(complete: true);
-        cam.ShakePosition(duration, 0.6f, 8, 20f).SetUpdate(true).OnComplete(_putBack ??= PutBack);
+        cam.ShakePosition(duration, ReducedFlashes.Shake(ShakeStrength), 8, 20f).SetUpdate(true).OnComplete(_putBack ??= PutBack);
     }
 
     private void PutBack() => camera.transform.position = _restPos;

@@ -22,7 +22,7 @@ public sealed class ShakeBehaviour : Component
     {
         transform.KillTweens();
         transform.localPosition = _rest;
-        transform.ShakePosition(duration, strength, vibrato).OnComplete(_putBack ??= PutBack);
+        transform.ShakePosition(duration, Presentation.Accessibility.ReducedFlashes.Shake(strength), vibrato).OnComplete(_putBack ??= PutBack);
     }
 
     private void PutBack() => transform.localPosition = _rest;

@@ -6,6 +6,7 @@ using Tidewarden.Engine.UI.Layout;
 using Tidewarden.Game.Combat.Core;
 using Tidewarden.Game.Combat.Player;
 using Tidewarden.Game.Items;
+using Tidewarden.Game.Presentation.Accessibility;
 using Tidewarden.Game.Presentation.Models;
 using Tidewarden.Game.Presentation.Ui;
 
@@ -41,6 +42,8 @@ public static class LevelHudBuilder
     public static LevelHudParts Build(Tidewarden.Engine.Scene scene)
     {
         var canvas = UiFactory.ScreenCanvas(scene, CanvasName, CanvasOrder).transform;
+        // First on the canvas, so a new size is set before anything placed on it (the bar over the boat) reads it.
+        InterfaceScaleFit.OnCanvas(canvas.gameObject.GetComponent<Canvas>()!);
         var vignette = CreateVignette(canvas);
         var blink = CreateBlink(canvas);
 
@@ -62,6 +65,8 @@ public static class LevelHudBuilder
             cabToggleHides = [pause.gameObject, bombs.gameObject], btb = tip, floatingText = banner,
         });
         pause.onClick.AddListener(hud.OnClickPause);
+        // The boat's bar, the risen texts and the aim (the controls' layer) follow the fight, not the screen's edges.
+        foreach (var floating in new Component[] { healthBar, banner, touch }) floating.gameObject.AddComponent<FollowsWorld>();
         return new LevelHudParts(hud, healthBar, anchor, vignette, blink, controller, touch);
     }
 
@@ -182,13 +187,14 @@ public static class LevelHudBuilder
     private static void CreateRunLoot(Transform display)
     {
         var holder = UiFactory.Box(display, "RunLoot", new Vector2(420f, 60f)).At(UiAnchor.BottomRight, new Vector2(-Margin, -52f));
-        var gold = LootEntry(holder.transform, ItemIds.Gold, -410f, UiPalette.Gold, Color.Hex("#B5830F"), 24f);
-        var diamond = LootEntry(holder.transform, ItemIds.Diamond, -150f, UiPalette.Diamond, Color.Hex("#2A9BA0"), 8f);
+        // Each count runs up to the next icon, the last up to the holder's edge, so none reaches past the screen.
+        var gold = LootEntry(holder.transform, ItemIds.Gold, -410f, 180f, UiPalette.Gold, Color.Hex("#B5830F"), 24f);
+        var diamond = LootEntry(holder.transform, ItemIds.Diamond, -170f, 110f, UiPalette.Diamond, Color.Hex("#2A9BA0"), 8f);
         holder.gameObject.AddComponent(new RunLootDisplay { gold = gold, diamond = diamond });
     }
 
     /// <summary>An icon (a drawn coin or gem with a darker rim and a highlight) and its amount, from the right edge.</summary>
-    private static Label LootEntry(Transform parent, string name, float x, Color fill, Color rim, float radius)
+    private static Label LootEntry(Transform parent, string name, float x, float labelWidth, Color fill, Color rim, float radius)
     {
         var icon = UiFactory.Box(parent, name + "Icon", new Vector2(48f));
         icon.Place(UiAnchor.Right, new Vector2(x, 0f), icon.sizeDelta, new Vector2(0f, 0.5f));
@@ -196,7 +202,7 @@ public static class LevelHudBuilder
         var shine = UiFactory.Box(icon.transform, "Shine", new Vector2(14f));
         shine.anchoredPosition = new Vector2(-9f, -9f);
         shine.gameObject.AddComponent(new Image { color = Color.White.WithAlpha(0.6f), cornerRadius = 7f, raycastTarget = false });
-        var label = UiFactory.Text(parent, name, new Vector2(180f, 56f), UiMetrics.LargeBody, TextAnchor.MiddleLeft, bold: true, onScene: true);
+        var label = UiFactory.Text(parent, name, new Vector2(labelWidth, 56f), UiMetrics.LargeBody, TextAnchor.MiddleLeft, bold: true, onScene: true);
         label.rectTransform.Place(UiAnchor.Right, new Vector2(x + 60f, 0f), label.rectTransform.sizeDelta, new Vector2(0f, 0.5f));
         label.text = "0";
         return label;

@@ -1,5 +1,6 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Presentation.Accessibility;
 
 namespace Tidewarden.Game.Combat.Player;
 
@@ -31,7 +32,8 @@ public sealed class ScreenBlinkBehaviour : Component
     {
         if (!_blinking) return;
         _elapsed += Time.unscaledDeltaTime;
-        var phase = _elapsed / period;
-        cg.alpha = maxAlpha * 0.5f * (1f - MathF.Cos(2f * MathF.PI * phase));
+        // With flashes reduced it pulses dimmer and under once a second.
+        var phase = _elapsed / (ReducedFlashes.on ? period * ReducedFlashes.WarningPeriodFactor : period);
+        cg.alpha = ReducedFlashes.Warning(maxAlpha) * 0.5f * (1f - MathF.Cos(2f * MathF.PI * phase));
     }
 }

@@ -1,5 +1,6 @@
 using Tidewarden.Engine;
 using Tidewarden.Engine.UI.Layout;
+using Tidewarden.Game.Presentation.Accessibility;
 
 namespace Tidewarden.Game.Combat.Player;
 
@@ -26,10 +27,10 @@ public sealed class ScreenVignetteBehaviour : Component
         cg.alpha = _value;
     }
 
-    /// <summary>Rises from where it is to the strength (never lower than it stands), then fades.</summary>
+    /// <summary>Rises from where it is to the strength (never lower than it stands), then fades; fainter with flashes reduced.</summary>
     public void Blink(float strength)
     {
-        _peak = Math.Max(_value, Math.Clamp(strength, 0f, 1f));
+        _peak = Math.Max(_value, Math.Clamp(ReducedFlashes.Warning(strength), 0f, 1f));
         _rising = _peak > _value;
     }
 

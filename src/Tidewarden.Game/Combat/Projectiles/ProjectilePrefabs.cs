@@ -46,6 +46,7 @@ public static class ProjectilePrefabs
 
     public const string ModelName = "Model";
     public const string TailName = "Tail";
+    public const string GlowName = "Glow";
 
     private const float TorpedoRadius = 0.25f;
     private const float BombRadius = 0.36f;
@@ -97,7 +98,7 @@ public static class ProjectilePrefabs
                 bioTor = AddModel(model, "Bio", ProjectileModels.Get(CombatArtIds.BioTorpedo)),
             };
         else AddModel(model, "Standard", mesh);
-        AddGlow(go, s.glow);
+        AddGlow(go, s.glow, s.selfFlag == UnitCollision.CollisionFlag.EnemyProjectile ? ProjectileModels.GlowShape.Spiked : ProjectileModels.GlowShape.Round);
 
         go.AddComponent(new TorpedoMove
         {
@@ -139,12 +140,13 @@ public static class ProjectilePrefabs
         go.AddComponent(new ProjectileCollision { selfFlag = selfFlag, targetFlag = targetFlag });
     }
 
-    // On the shot itself, not its turning model, so the halo keeps facing the camera.
-    private static void AddGlow(GameObject go, Color color)
+    // On the shot itself, not its turning model, so the halo keeps facing the camera. Its shape says whose shot it
+    // is as well as its colour does, for eyes that tell red from cyan poorly.
+    private static void AddGlow(GameObject go, Color color, ProjectileModels.GlowShape shape)
     {
-        var glow = go.scene.CreateObject("Glow", go.transform);
+        var glow = go.scene.CreateObject(GlowName, go.transform);
         glow.transform.localPosition = new Vector3(0f, 0f, GlowBehind);
-        glow.AddComponent(new MeshRenderer { mesh = ProjectileModels.Glow(color), unlit = true });
+        glow.AddComponent(new MeshRenderer { mesh = ProjectileModels.Glow(color, shape), unlit = true });
     }
 
     /// <summary>How far behind the shot, away from the camera, its halo is drawn.</summary>

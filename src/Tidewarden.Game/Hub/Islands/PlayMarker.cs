@@ -32,6 +32,7 @@ public sealed class PlayMarker : Component
             island.OnTapped();
         });
         holder.gameObject.AddComponent(new WorldAnchor { target = island.transform, offset = Above, rect = holder });
+        holder.gameObject.AddComponent<Presentation.Accessibility.FollowsWorld>();
         return holder.gameObject.AddComponent(new PlayMarker { island = island, sign = button.gameObject });
     }
 

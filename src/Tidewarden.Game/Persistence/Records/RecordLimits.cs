@@ -12,6 +12,15 @@ public static class RecordLimits
 {
     public const int MaxStars = 3;
 
+    /// <summary>An interface size that is none of the choices gives the default; 0, from before the choice, says nothing.</summary>
+    public static void Clamp(SettingsData settings, string slotId)
+    {
+        if (settings.interfaceScale == 0 || Presentation.Accessibility.InterfaceScaleRules.IsChoice(settings.interfaceScale)) return;
+        Log.Warning($"Settings record of slot '{slotId}': interface size {settings.interfaceScale} % is none of the choices; " +
+                    $"using {Presentation.Accessibility.InterfaceScaleRules.DefaultPercent} %.");
+        settings.interfaceScale = Presentation.Accessibility.InterfaceScaleRules.DefaultPercent;
+    }
+
     /// <param name="talentMaxLevel">A talent's highest level, or none for a talent no longer configured (kept as saved).</param>
     /// <param name="boatMaxLevel">The fishing boat's highest level.</param>
     /// <param name="shipMaxLevel">A ship's highest level, or none for a ship no longer configured (kept as saved).</param>

@@ -45,7 +45,11 @@ public static class RecordCaches
         var record = new SettingsData();
         record.Reset(ConfigService.instance.settingsConfig);
         return record;
-    }, (record, _) => Shell.Controls.ControlBindingRecordCheck.Repair(record));
+    }, (record, slotId) =>
+    {
+        RecordLimits.Clamp(record, slotId);
+        Shell.Controls.ControlBindingRecordCheck.Repair(record);
+    });
 
     public static RecordCache<AccountData> Account() => new(StorageKey.AccountData, () =>
     {

@@ -29,6 +29,9 @@ public sealed class SettingsData
 
     // The player's key and pad button of each action; none kept means the defaults.
     public List<ControlBindingData> controls = [];
+    // The interface's size in percent (0 in records from before the choice: the default) and the calmer effects.
+    public int interfaceScale;
+    public bool reduceFlashes;
 
     /// <summary>The language of <see cref="languageStr"/>; writing stores its code ("NONE" beyond the twelve).</summary>
     [JsonIgnore]
@@ -57,5 +60,7 @@ public sealed class SettingsData
         antiAliasingHasSet = false;
         rendererName = "";
         controls = [];
+        interfaceScale = Presentation.Accessibility.InterfaceScaleRules.DefaultPercent;
+        reduceFlashes = false;
     }
 }

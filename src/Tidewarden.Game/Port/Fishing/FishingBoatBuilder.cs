@@ -62,6 +62,7 @@ public static class FishingBoatBuilder
     private static MainSceneRftTimer CreateTimer(Transform layer, Transform boat)
     {
         var holder = UiFactory.Box(layer, "RftTimer", new Vector2(220f, 64f));
+        holder.gameObject.AddComponent<Presentation.Accessibility.FollowsWorld>();
         holder.Place(UiAnchor.TopLeft, Vector2.Zero, new Vector2(220f, 64f), UiAnchor.Center);
         var plate = UiFactory.HudPlate(holder.transform, "Plate", new Vector2(220f, 64f));
         plate.raycastTarget = false;

@@ -69,6 +69,6 @@ public sealed class ViewShake : Service<ViewShake>, IVibration
         var fade = Math.Max(0f, 1f - _elapsed / _duration);
         var phase = 2f * MathF.PI * Frequency * _elapsed;
         // Unequal frequencies on the two axes keep the shake from looking like a circle; 0.8² + 0.6² = 1.
-        offset = strength * fade * new Vector2(0.8f * MathF.Sin(phase), 0.6f * MathF.Cos(phase * 1.3f));
+        offset = Accessibility.ReducedFlashes.Shake(strength) * fade * new Vector2(0.8f * MathF.Sin(phase), 0.6f * MathF.Cos(phase * 1.3f));
     }
 }

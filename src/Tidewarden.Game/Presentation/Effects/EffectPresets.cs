@@ -79,6 +79,7 @@ public static class EffectPresets
     public static EffectGroup Build(GameObject target, EffectRecipe recipe)
     {
         var group = target.AddComponent<EffectGroup>();
+        var softening = target.AddComponent<SoftenedEffect>();
         var lifetime = 0f;
         foreach (var layer in recipe.layers)
         {
@@ -88,6 +89,7 @@ public static class EffectPresets
             var effect = child.AddComponent<ParticleEffect>();
             layer.particles.ApplyTo(effect);
             group.Add(effect);
+            softening.Add(effect, layer.flash);
             group.looping |= effect.looping;
             lifetime = MathF.Max(lifetime, LastEmission(effect) + effect.startLifetime.max);
         }

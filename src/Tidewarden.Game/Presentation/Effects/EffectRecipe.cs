@@ -14,6 +14,9 @@ public sealed record ParticleLayer(string name, ParticleRecipe particles, Quater
 
     public Vector3 offset { get; init; }
 
+    /// <summary>A bright flash (an explosion's white core, a muzzle's flare), left out when flashes are reduced.</summary>
+    public bool flash { get; init; }
+
     /// <summary>Emission along −Z: towards the combat camera for an effect placed unturned, backwards for one riding a projectile.</summary>
     public static readonly Quaternion AlongMinusZ = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
 }

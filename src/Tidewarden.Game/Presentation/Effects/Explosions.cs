@@ -51,7 +51,7 @@ public static class Explosions
             colorOverLifetime = new ColorGradient((0f, Color.White), (0.55f, Ember), (1f, Ember.WithAlpha(0f))),
         }));
         if (style.beads > 0) layers.Add(new ParticleLayer("beads", Beads(s, style.beads, style.ring), ParticleLayer.AlongMinusZ));
-        layers.Add(new ParticleLayer("core", Core(s, style.coreTint)));
+        layers.Add(new ParticleLayer("core", Core(s, style.coreTint)) { flash = true });
         return new EffectRecipe(3 + style.beads + style.sparks + style.bubbles, [.. layers.Select(l => l with { offset = InFront })]);
     }
 

@@ -10,7 +10,7 @@ public static class PortEffects
     /// <summary>A tap on the portal: violet and cyan sparks thrown out of the ring, round a soft flash.</summary>
     public static readonly EffectRecipe PortalGift = new(34,
     [
-        new ParticleLayer("flash", WaterEffects.Flash(2, 2.6f, PortWonderModels.PortalCore.WithAlpha(0.55f), 0.45f)),
+        new ParticleLayer("flash", WaterEffects.Flash(2, 2.6f, PortWonderModels.PortalCore.WithAlpha(0.55f), 0.45f)) { flash = true },
         new ParticleLayer("sparks", new ParticleRecipe(ParticleEmission.Burst(30), ParticleShape.Sphere, new FloatRange(2.5f, 4.5f),
             new FloatRange(0.5f, 0.8f), new FloatRange(0.12f, 0.22f), new ColorRange(PortWonderModels.PortalGlow, PortWonderModels.PortalCore))
         {

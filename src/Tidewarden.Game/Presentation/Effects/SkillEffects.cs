@@ -28,7 +28,7 @@ public static class SkillEffects
         new ParticleLayer("flash", WaterEffects.Flash(3, 2.6f, Cyan.WithAlpha(0.6f), 0.6f) with
         {
             sizeOverLifetime = new FloatCurve((0f, 0.2f), (0.7f, 1f), (1f, 0.1f)),
-        }),
+        }) { flash = true },
     ]);
 
     /// <summary>A boss calling its escorts: a violet ring widening slowly round a glow.</summary>

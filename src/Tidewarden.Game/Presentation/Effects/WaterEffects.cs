@@ -65,7 +65,7 @@ public static class WaterEffects
         {
             radius = 0.3f, gravity = new Vector3(0f, 1.5f, 0f), colorOverLifetime = Explosions.FadeOut(0.6f),
         }),
-        new ParticleLayer("flash", Flash(3, 1.1f, Foam.WithAlpha(0.8f), 0.25f)),
+        new ParticleLayer("flash", Flash(3, 1.1f, Foam.WithAlpha(0.8f), 0.25f)) { flash = true },
     ]);
 
     /// <summary>An enemy's shot leaving its muzzle: a pale yellow flash and a spurt of bubbles upwards.</summary>
@@ -76,7 +76,7 @@ public static class WaterEffects
         {
             coneAngle = 30f, radius = 0.1f, colorOverLifetime = Explosions.FadeOut(0.5f),
         }),
-        new ParticleLayer("flash", Flash(1, 0.9f, Color.Hex("#FFF3B8"), 0.14f)),
+        new ParticleLayer("flash", Flash(1, 0.9f, Color.Hex("#FFF3B8"), 0.14f)) { flash = true },
     ]);
 
     /// <summary>A wreck starting to sink: a dark plume spreading slowly and bubbles streaming up for a moment.</summary>

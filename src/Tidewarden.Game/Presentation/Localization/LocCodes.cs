@@ -426,6 +426,12 @@ public static class LocCodes
     public const string Credits = "Credits";
     public const string CreditContent = "CreditContent";
     public const string BetaVersion = "Beta Version";
+    public const string UI_Accessibility = "UI_Accessibility";
+    public const string UI_InterfaceSize = "UI_InterfaceSize";
+    public const string UI_ScalePercent = "UI_ScalePercent";
+    public const string UI_ScaleLimited = "UI_ScaleLimited";
+    public const string UI_ReduceFlashes = "UI_ReduceFlashes";
+    public const string UI_ReduceFlashesNote = "UI_ReduceFlashesNote";
     public const string UI_AntiAliasing = "UI_AntiAliasing";
     public const string UI_AntiAliasingNextStart = "UI_AntiAliasingNextStart";
 

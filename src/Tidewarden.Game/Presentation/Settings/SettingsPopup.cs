@@ -34,6 +34,9 @@ public sealed class SettingsPopup : PopupBehaviour
     /// <summary>The list of every action's key and pad button.</summary>
     public Bindings.BindingsPopup bindingsPopup = null!;
 
+    /// <summary>The interface size and the calmer effects, a popup of their own over this one.</summary>
+    public Accessibility.AccessibilityPopup accessibility = null!;
+
     private static SettingsData? settings => UxService.instance.settingsDataCache.cache;
 
     public void Setup(bool hasExit)
@@ -87,6 +90,12 @@ public sealed class SettingsPopup : PopupBehaviour
         foreach (var window in WindowBehaviour.instances.ToArray())
             if (window.scene == scene) window.ReOpen();
         Port.Missions.MissionService.instance.SyncUi();
+    }
+
+    public void OnClickAccessibility()
+    {
+        UiSounds.Play(UiSounds.Tap);
+        accessibility.Show();
     }
 
     public void OnClickCredits()

@@ -11,7 +11,7 @@ namespace Tidewarden.Game.Presentation.Settings;
 
 /// <summary>
 /// The settings popup: four switch tiles (anti-aliasing with its note that it waits for the next start), the grid of all twelve languages (each titled in its own language),
-/// the controls, credits and exit buttons, the version line and a close button.
+/// the controls, credits and exit buttons, the version line, the way to the accessibility popup and a close button.
 /// </summary>
 public static class SettingsPopupLayout
 {
@@ -21,6 +21,7 @@ public static class SettingsPopupLayout
     private static readonly Vector2 TrackSize = new(96f, 48f);
     private static readonly Vector2 LanguageSize = new(250f, 76f);
     private static readonly Vector2 ButtonSize = new(400f, UiMetrics.ButtonHeight);
+    private static readonly Vector2 AccessibilityButtonSize = new(380f, 72f);
     private const float Column = 370f;
     private const int LanguageColumns = 4;
     private const float LanguageGap = 20f;
@@ -62,9 +63,13 @@ public static class SettingsPopupLayout
             TextAnchor.MiddleRight, UiPalette.MutedText).At(UiAnchor.BottomRight, new Vector2(-28f, -12f));
         UiFactory.IconButton(body, "BtnClose", UiSprites.Close, () => popup!.OnClickBtnClose(), 72f)
             .At(UiAnchor.TopRight, new Vector2(-20f, 20f));
+        UiFactory.TextButton(body, "BtnAccessibility", LocCodes.UI_Accessibility, ButtonStyle.Secondary, AccessibilityButtonSize,
+            () => popup!.OnClickAccessibility()).At(UiAnchor.TopLeft, new Vector2(20f, 20f));
+        var accessibility = Accessibility.AccessibilityPopupLayout.Create(popups);
 
         popup = PopupFrame.Attach(parts, new SettingsPopup
         {
+            accessibility = accessibility,
             option_sfx = sfx, option_music = music, option_vibrate = vibrate, option_antiAliasing = antiAliasing, languageOptions = languages,
             versionTxt = version, btnExit = exit,
         });
@@ -72,14 +77,15 @@ public static class SettingsPopupLayout
     }
 
     /// <summary>A tile with its caption over a switch: the track with its knob and the word for its state beside it.</summary>
-    private static StandardOption Switch(Transform body, string name, string code, float x, Action onClick)
+    internal static StandardOption Switch(Transform body, string name, string code, float x, Action onClick, float y = 108f, float? width = null)
     {
-        var button = UiFactory.TextButton(body, name, code, ButtonStyle.Secondary, TileSize, onClick)
-            .At(UiAnchor.Top, new Vector2(x, 108f));
+        var tile = new Vector2(width ?? TileSize.X, TileSize.Y);
+        var button = UiFactory.TextButton(body, name, code, ButtonStyle.Secondary, tile, onClick)
+            .At(UiAnchor.Top, new Vector2(x, y));
         var caption = UiFactory.CaptionOf(button);
-        caption.rectTransform.Place(UiAnchor.Top, new Vector2(0f, 16f), new Vector2(TileSize.X - 20f, 52f));
+        caption.rectTransform.Place(UiAnchor.Top, new Vector2(0f, 16f), new Vector2(tile.X - 20f, 52f));
 
-        var row = UiFactory.Box(button.transform, "Switch", new Vector2(TileSize.X - 40f, TrackSize.Y)).At(UiAnchor.Bottom, new Vector2(0f, -22f));
+        var row = UiFactory.Box(button.transform, "Switch", new Vector2(tile.X - 40f, TrackSize.Y)).At(UiAnchor.Bottom, new Vector2(0f, -22f));
         var track = UiFactory.Well(row.transform, "Track", TrackSize).At(UiAnchor.Left);
         track.cornerRadius = TrackSize.Y * 0.5f;
         track.raycastTarget = false;

@@ -3,6 +3,7 @@ using Tidewarden.Engine.UI.Layout;
 using Tidewarden.Game.Items.InventoryWindow;
 using Tidewarden.Game.Items.Popups;
 using Tidewarden.Game.Persistence.Login;
+using Tidewarden.Game.Presentation.Accessibility;
 using Tidewarden.Game.Presentation.Settings;
 using Tidewarden.Game.Presentation.Ui;
 using Tidewarden.Game.Shell.Controls;
@@ -29,6 +30,8 @@ public static class WindowsBuilder
     public static WindowService Build(Tidewarden.Engine.Scene scene, Transform services)
     {
         var hud = UiFactory.ScreenCanvas(scene, HudCanvas, HudOrder).transform;
+        // First on the canvas, so a new size is set before anything placed on it (the markers over islands) reads it.
+        InterfaceScaleFit.OnCanvas(hud.gameObject.GetComponent<Canvas>()!);
         MainHudLayout.CreateTopBar(hud);
         var (mainButtons, buttonsGroup) = MainHudLayout.CreateMainButtons(hud);
         Port.Missions.MissionPanelLayout.Create(hud);
@@ -68,6 +71,8 @@ public static class WindowsBuilder
         ship.upgradePopup = Progression.Ships.ShipWindowLayout.CreateUpgradePopup(popups);
         var pedia = Port.Pedia.PediaPanelLayout.Create(popups);
         var confirm = ConfirmBoxLayout.Create(popups);
+        InterfaceScaleFit.OnEachRoot(windows.transform);
+        InterfaceScaleFit.OnEachRoot(popups);
 
         CreateWaitingCircle(scene);
         CreateDesktopWindowKeepers(scene, services);
@@ -100,6 +105,7 @@ public static class WindowsBuilder
         canvas.gameObject.AddComponent(new CanvasGroup { blocksRaycasts = false, interactable = false });
         var view = UiFactory.Layer(canvas.transform, "Circle");
         SpinnerDots.Create(view.transform, 120f, UiPalette.Text);
+        InterfaceScaleFit.OnCanvas(canvas);
         canvas.gameObject.AddComponent(new WaitingCircleBehaviour { view = view.gameObject });
     }
 }

@@ -22,6 +22,7 @@ public static class AdsBuilder
         var scene = services.gameObject.scene;
         var canvas = UiFactory.ScreenCanvas(scene, BreakCanvas, BreakOrder).transform;
         var card = AdBreakCardLayout.Create(canvas);
+        Presentation.Accessibility.InterfaceScaleFit.OnEachRoot(canvas);
         var feedback = FloatingTextBehaviour.Create(canvas, UiMetrics.Heading, UiPalette.Text);
 
         var go = scene.CreateObject(nameof(AdService), services);

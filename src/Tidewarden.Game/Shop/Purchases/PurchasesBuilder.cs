@@ -18,6 +18,7 @@ public static class PurchasesBuilder
         var scene = services.gameObject.scene;
         var canvas = UiFactory.ScreenCanvas(scene, DialogCanvas, DialogOrder).transform;
         var dialog = PurchaseDialogLayout.Create(canvas);
+        Presentation.Accessibility.InterfaceScaleFit.OnEachRoot(canvas);
         var go = scene.CreateObject(nameof(PayService), services);
         return go.AddComponent(new PayService { library = library, screen = dialog });
     }

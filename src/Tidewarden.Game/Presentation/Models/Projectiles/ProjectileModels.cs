@@ -8,8 +8,9 @@ namespace Tidewarden.Game.Presentation.Models.Projectiles;
 
 /// <summary>
 /// What flies in a fight, by pool id (see <see cref="CombatArtIds.Projectiles"/>). The player's shots wear the
-/// boat's colours (white, navy, amber) in a cold cyan glow; the enemies' are red with hot warheads in a red glow,
-/// so a glance tells friend from foe even in the dark of the deep.
+/// boat's colours (white, navy, amber) in a cold cyan round glow; the enemies' are red with hot warheads in a red
+/// spiked star, so a glance tells friend from foe even in the dark of the deep, and by shape alone where the
+/// colours run together (red-green and blue-yellow colour blindness).
 /// Like the enemies they lie along Z with their leading end at +Z, the way a unit's model looks along its travel.
 /// A name it does not know gets the direct torpedo and a warning.
 /// </summary>
@@ -31,10 +32,20 @@ public static class ProjectileModels
     public static readonly Color EnemyGlow = Color.Hex("#FF5A4F");
     public static readonly Color GhostGlow = Color.Hex("#C9B8FF");
 
-    private static readonly Dictionary<Color, Mesh> Glows = [];
+    /// <summary>The player's shots fly in a round halo, the enemies' in a star of spikes.</summary>
+    public enum GlowShape { Round, Spiked }
 
-    /// <summary>The halo's strength at its middle; it fades to nothing at its rim.</summary>
+    private static readonly Dictionary<(Color, GlowShape), Mesh> Glows = [];
+
+    /// <summary>The halo's strength at its middle; a round one fades to nothing at its rim.</summary>
     public const float GlowAlpha = 0.65f;
+
+    /// <summary>A star's points and how far its notches reach, as a share of its points' reach.</summary>
+    public const int StarPoints = 8;
+    public const float StarNotch = 0.42f;
+
+    /// <summary>A star's outline stays half as strong as its middle out to its tips, so its points read as edges.</summary>
+    private const float StarEdgeAlpha = 0.5f;
 
     private static readonly Dictionary<string, Lazy<Mesh>> Meshes = new()
     {
@@ -152,30 +163,33 @@ public static class ProjectileModels
     }
 
     /// <summary>
-    /// A soft round halo facing the side view: bright at its middle and fading out to its rim, drawn unlit behind
-    /// a shot. One mesh per colour, shared by every shot of that colour.
+    /// A halo facing the side view, drawn unlit behind a shot: round, bright at its middle and fading out to its
+    /// rim; or a star of <see cref="StarPoints"/> sharp points reaching a little further, its outline kept. One
+    /// mesh per colour and shape, shared by every shot that wears it.
     /// </summary>
-    public static Mesh Glow(Color color)
+    public static Mesh Glow(Color color, GlowShape shape = GlowShape.Round)
     {
-        if (Glows.TryGetValue(color, out var mesh)) return mesh;
-        const int segments = 16;
-        const float radius = 0.85f;
+        if (Glows.TryGetValue((color, shape), out var mesh)) return mesh;
+        var (segments, radius) = shape == GlowShape.Round ? (16, 0.85f) : (2 * StarPoints, 1.05f);
         var b = new MeshBuilder();
         var centre = color.WithAlpha(GlowAlpha);
-        var rim = color.WithAlpha(0f);
+        var rim = color.WithAlpha(shape == GlowShape.Round ? 0f : GlowAlpha * StarEdgeAlpha);
         for (var i = 0; i < segments; i++)
         {
             // Clockwise in x, y, so the disc faces −Z, the way the combat camera looks at it.
             var a = -i * 2f * MathF.PI / segments;
             var c = -(i + 1) * 2f * MathF.PI / segments;
-            b.AddTriangle(Vector3.Zero, new Vector3(MathF.Cos(a), MathF.Sin(a), 0f) * radius,
-                new Vector3(MathF.Cos(c), MathF.Sin(c), 0f) * radius, centre, rim, rim);
+            b.AddTriangle(Vector3.Zero, new Vector3(MathF.Cos(a), MathF.Sin(a), 0f) * Reach(shape, i) * radius,
+                new Vector3(MathF.Cos(c), MathF.Sin(c), 0f) * Reach(shape, i + 1) * radius, centre, rim, rim);
         }
 
-        mesh = b.Build("glow " + color);
-        Glows[color] = mesh;
+        mesh = b.Build($"glow {shape} {color}");
+        Glows[(color, shape)] = mesh;
         return mesh;
     }
+
+    /// <summary>How far the halo's outline reaches at a corner: all the way round a disc; points and notches in turn on a star.</summary>
+    private static float Reach(GlowShape shape, int corner) => shape == GlowShape.Spiked && corner % 2 == 1 ? StarNotch : 1f;
 
     private static Lazy<Mesh> Lazy(string name, Action<MeshBuilder> build) => new(() =>
     {
