@@ -20,8 +20,7 @@ public static class SettingsPopupLayout
     private static readonly Vector2 TileSize = new(340f, 150f);
     private static readonly Vector2 TrackSize = new(96f, 48f);
     private static readonly Vector2 LanguageSize = new(250f, 76f);
-    private static readonly Vector2 ButtonSize = new(400f, UiMetrics.ButtonHeight);
-    private static readonly Vector2 AccessibilityButtonSize = new(380f, 72f);
+    private static readonly Vector2 ButtonSize = new(350f, UiMetrics.ButtonHeight);
     private const float Column = 370f;
     private const int LanguageColumns = 4;
     private const float LanguageGap = 20f;
@@ -55,16 +54,15 @@ public static class SettingsPopupLayout
         var languages = LanguageOrder.Select((language, slot) => LanguageButton(body, language, slot, () => popup!.SetLangueCommon(language)))
             .ToArray();
 
-        var exit = ButtonLine.Create(body, ButtonSize, UiAnchor.Bottom, new Vector2(-440f, -56f), new Vector2(440f, 0f),
+        var exit = ButtonLine.Create(body, ButtonSize, UiAnchor.Bottom, new Vector2(-570f, -56f), new Vector2(380f, 0f),
             new ButtonEntry("BtnControls", LocCodes.UI_Controls, ButtonStyle.Secondary, () => popup!.OnClickControls()),
+            new ButtonEntry("BtnAccessibility", LocCodes.UI_Accessibility, ButtonStyle.Secondary, () => popup!.OnClickAccessibility()),
             new ButtonEntry("BtnCredits", LocCodes.Credits, ButtonStyle.Secondary, () => popup!.OnClickCredits()),
-            new ButtonEntry("BtnExit", LocCodes.UI_ChangeSlot, ButtonStyle.Primary, () => popup!.OnClickExit()))[2];
+            new ButtonEntry("BtnExit", LocCodes.UI_ChangeSlot, ButtonStyle.Primary, () => popup!.OnClickExit()))[3];
         var version = UiFactory.LocalizedText(body, "Version", LocCodes.BetaVersion, new Vector2(300f, 34f), UiMetrics.Caption,
             TextAnchor.MiddleRight, UiPalette.MutedText).At(UiAnchor.BottomRight, new Vector2(-28f, -12f));
         UiFactory.IconButton(body, "BtnClose", UiSprites.Close, () => popup!.OnClickBtnClose(), 72f)
             .At(UiAnchor.TopRight, new Vector2(-20f, 20f));
-        UiFactory.TextButton(body, "BtnAccessibility", LocCodes.UI_Accessibility, ButtonStyle.Secondary, AccessibilityButtonSize,
-            () => popup!.OnClickAccessibility()).At(UiAnchor.TopLeft, new Vector2(20f, 20f));
         var accessibility = Accessibility.AccessibilityPopupLayout.Create(popups);
 
         popup = PopupFrame.Attach(parts, new SettingsPopup
