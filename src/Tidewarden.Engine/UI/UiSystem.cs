@@ -3,6 +3,7 @@ using Tidewarden.Engine.Graphics.Sprites;
 using Tidewarden.Engine.Input;
 using Tidewarden.Engine.Text;
 using Tidewarden.Engine.UI.Events;
+using Tidewarden.Engine.UI.Focus;
 using Tidewarden.Engine.UI.Layout;
 
 namespace Tidewarden.Engine.UI;
@@ -12,7 +13,8 @@ namespace Tidewarden.Engine.UI;
 /// One pointer: a press goes to the topmost interface object under it (see <see cref="UiTree"/>) and that
 /// object's handlers get its down, drag and up; with nothing under it the press goes to the input panel
 /// with the highest priority. Key events go to every live key handler, or only to the one that captures the
-/// keys (a control waiting for the next key to bind). Routing allocates nothing.
+/// keys (a control waiting for the next key to bind); the focus navigator works the same controls from the keys,
+/// the d-pad and the stick. Routing allocates nothing.
 /// </summary>
 public sealed class UiSystem
 {
@@ -28,12 +30,16 @@ public sealed class UiSystem
     {
         Scene = scene;
         Tree = new UiTree();
+        Focus = new FocusNavigator(this);
     }
 
     public Scene Scene { get; }
 
     /// <summary>The canvases and the walks over them for hit-testing and drawing.</summary>
     public UiTree Tree { get; }
+
+    /// <summary>The focus that keys and the gamepad move over the controls the pointer could operate.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>Measures text for every label; the window replaces it with its real fonts.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new MonospaceTextMeasurer();
@@ -95,7 +101,17 @@ public sealed class UiSystem
         }
 
         if (input.wheelDelta != 0f) Scroll(input.pointerPosition, input.wheelDelta);
+        // A control waiting for the next key to bind takes the keys from the focus as well.
+        if (_keyCapture is Component { live: false }) _keyCapture = null;
+        Focus.Route(input, Scene.Time.unscaledDeltaTime, keysCaptured: _keyCapture is not null);
         if (input.keyEvents.Count > 0) RouteKeys(input.keyEvents);
+    }
+
+    /// <summary>A press and release at one point, as a quick tap of the pointer: what confirming a focused control does.</summary>
+    internal void Tap(Vector2 at)
+    {
+        Press(at);
+        Release(at);
     }
 
     private void Press(Vector2 at)

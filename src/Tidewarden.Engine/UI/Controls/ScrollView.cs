@@ -81,6 +81,34 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
 
     public void StopMovement() => velocity = Vector2.Zero;
 
+    /// <summary>
+    /// Moves the content the least that brings a rectangle inside it into view (its start, when it is longer than
+    /// the view), within the content's edges unless unrestricted; any coasting stops.
+    /// </summary>
+    public void ScrollIntoView(RectTransform item)
+    {
+        if (content is null) return;
+        var view = ViewRect();
+        var shown = item.GetScreenRect();
+        var scale = ContentParentScale();
+        var position = content.anchoredPosition;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            if (axis == 0 ? !horizontal : !vertical) continue;
+            var start = shown.position[axis];
+            var end = start + shown.size[axis];
+            var viewStart = view.position[axis];
+            var viewEnd = viewStart + view.size[axis];
+            var shift = start < viewStart || end - start > viewEnd - viewStart ? viewStart - start
+                : end > viewEnd ? viewEnd - end : 0f;
+            position[axis] += shift / scale[axis];
+        }
+
+        StopMovement();
+        if (movementType != ScrollMovement.Unrestricted) position += CalculateOffset(position - content.anchoredPosition);
+        SetContentPosition(position);
+    }
+
     public void OnInitializePotentialDrag(PointerEventData eventData) => velocity = Vector2.Zero;
 
     public void OnBeginDrag(PointerEventData eventData)

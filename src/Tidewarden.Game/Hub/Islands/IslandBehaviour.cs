@@ -1,17 +1,24 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Effects;
+using Tidewarden.Engine.UI.Focus;
+using Tidewarden.Engine.UI.Layout;
 using Tidewarden.Game.Combat.Cameras;
 using Tidewarden.Game.Shell.Clock;
+using Tidewarden.Game.Shell.Flow;
 
 namespace Tidewarden.Game.Hub.Islands;
 
 /// <summary>
 /// A tappable island of the port: it keeps its outline width (none, thin, thick), the point the port camera
-/// looks at when it is tapped, and its move in and out of view. Subclasses say what a tap does.
+/// looks at when it is tapped, and its move in and out of view. Subclasses say what a tap does. The keys and the
+/// gamepad focus it where it stands on screen (its thick outline shows it) and confirm with a tap there.
 /// </summary>
-public abstract class IslandBehaviour : Component
+public abstract class IslandBehaviour : Component, IFocusTarget
 {
+    /// <summary>The side of the square the focus knows the island by, in pixels of a 1080-high screen.</summary>
+    public const float FocusSize = 160f;
+
     public const float OutlineNone = 0f;
     public const float OutlineThin = 1f;
     public const float OutlineThick = 6f;
@@ -65,6 +72,25 @@ public abstract class IslandBehaviour : Component
         CameraControllerBehaviour.instance.SetPortCamTarget(camTargetPosition, distance);
         ClickFunction();
     }
+
+    /// <summary>Focused only at rest in the port view, as a tap only picks it there.</summary>
+    public bool canTakeFocus => isActiveAndEnabled && featureExists && isShownAtRest &&
+        GameFlowService.instance?.windowState == GameFlowService.WindowState.Main && CameraControllerBehaviour.instance is not null;
+
+    /// <summary>A square around the point just above the island's base, where a tap picks it.</summary>
+    public Rect focusRect
+    {
+        get
+        {
+            var at = CameraControllerBehaviour.instance!.portCam.WorldToScreenPoint(transform.position + Vector3.UnitY, scene.ScreenSize);
+            var size = FocusSize * scene.ScreenSize.Y / 1080f;
+            return new Rect(at.X - size * 0.5f, at.Y - size * 0.5f, size, size);
+        }
+    }
+
+    public virtual bool isFocusStart => false;
+
+    public void ShowFocus(bool focused) => SetOutline(focused ? OutlineThick : OutlineThin);
 
     public void SetOutline(float width)
     {

@@ -7,6 +7,9 @@ namespace Tidewarden.Game.Hub.Islands;
 /// <summary>The island the player sets sail from: the next campaign level, or the campaign map once it is open.</summary>
 public sealed class PlayIsland : IslandBehaviour
 {
+    /// <summary>Where the port's focus starts: setting sail is what the port is for.</summary>
+    public override bool isFocusStart => true;
+
     public override void ClickFunction()
     {
         var levels = LevelService.instance;

@@ -65,6 +65,7 @@ public abstract class PopupBehaviour : Component, IEscapeTarget
         _opening = mainPopup.transform.ScaleTo(1f, duration).From(new Vector3(startScale, startScale, 1f)).SetUpdate(true);
         cg.alpha = 1f;
         transform.SetAsLastSibling();
+        scene.Ui.Focus.OpenScope(mainPopup.transform);
     }
 
     public virtual void Hide()

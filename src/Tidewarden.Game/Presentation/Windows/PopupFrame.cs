@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Focus;
 using Tidewarden.Engine.UI.Layout;
 using Tidewarden.Game.Presentation.Ui;
 
@@ -34,10 +35,11 @@ public static class PopupFrame
         return parts.root.gameObject.AddComponent(popup);
     }
 
-    /// <summary>Makes taps on the dimmer (outside the body) call back; the dimmer does not move when pressed.</summary>
+    /// <summary>Makes taps on the dimmer (outside the body) call back; the dimmer does not move when pressed, and the focus passes it by.</summary>
     public static void OnBackgroundTap(in PopupParts parts, Action onTap)
     {
         var button = parts.blocker.gameObject.AddComponent(new Button { pressedScale = 1f });
+        parts.blocker.gameObject.AddComponent<SkipFocus>();
         button.onClick.AddListener(onTap);
     }
 

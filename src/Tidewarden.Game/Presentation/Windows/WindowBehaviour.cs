@@ -38,6 +38,7 @@ public abstract class WindowBehaviour : Component, IEscapeTarget
     {
         Setup();
         cg.Set(true);
+        scene.Ui.Focus.OpenScope(mainWindow.transform);
     }
 
     public virtual void Setup() => UiSounds.Play(UiSounds.BtnDialog);

@@ -7,12 +7,14 @@ using Tidewarden.Game.Presentation.Accessibility;
 using Tidewarden.Game.Presentation.Settings;
 using Tidewarden.Game.Presentation.Ui;
 using Tidewarden.Game.Shell.Controls;
+using Tidewarden.Game.Shell.Flow;
 
 namespace Tidewarden.Game.Presentation.Windows;
 
 /// <summary>
 /// Builds the interface of the scene on four canvases, bottom to top: the port's bar and buttons, the
-/// full-screen windows, the popups, and the waiting circle; then the window service that opens them.
+/// full-screen windows, the popups, and the waiting circle, with the focus ring between the last two; then the
+/// window service that opens them.
 /// </summary>
 public static class WindowsBuilder
 {
@@ -26,6 +28,10 @@ public static class WindowsBuilder
     public const int WindowOrder = 200;
     public const int PopupOrder = 300;
     public const int WaitingOrder = 400;
+    public const string FocusCanvas = "FocusCanvas";
+
+    /// <summary>Over every popup, card and dialog, under the waiting circle.</summary>
+    public const int FocusOrder = WaitingOrder - 10;
 
     public static WindowService Build(Tidewarden.Engine.Scene scene, Transform services)
     {
@@ -75,6 +81,9 @@ public static class WindowsBuilder
         InterfaceScaleFit.OnEachRoot(popups);
 
         CreateWaitingCircle(scene);
+        FocusRingBehaviour.Create(scene, FocusCanvas, FocusOrder);
+        // In a fight the arrows and the d-pad steer; the focus moves only while the boat does not take them.
+        scene.Ui.Focus.isAllowed = static () => GameFlowService.instance?.IsPlayerInputAccepted() != true;
         CreateDesktopWindowKeepers(scene, services);
 
         return scene.CreateObject(nameof(WindowService), services).AddComponent(new WindowService

@@ -105,6 +105,7 @@ public sealed class CombatAbilitySelectionBehaviour : Component, IEscapeTarget
 
         HideConfirm();
         cg.Set(true);
+        scene.Ui.Focus.OpenScope(transform);
     }
 
     public void OnClick1() => Choose(0);
@@ -188,6 +189,8 @@ public sealed class CombatAbilitySelectionBehaviour : Component, IEscapeTarget
         var t = btnConfirm.transform;
         t.KillTweens();
         btnConfirm.SetActive(true);
+        // A card marked with the pad: confirming it is the next press.
+        scene.Ui.Focus.OpenScope(t);
         t.localScale = Vector3.Zero;
         t.ScaleTo(1f, 0.3f).SetEase(Ease.OutBack).SetUpdate(true)
             .OnComplete(() => t.ScaleTo(pulseScale, 0.55f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo).SetUpdate(true));

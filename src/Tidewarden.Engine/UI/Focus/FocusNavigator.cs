@@ -1,0 +1,308 @@
+using System.Numerics;
+using Tidewarden.Engine.Input;
+using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Layout;
+
+namespace Tidewarden.Engine.UI.Focus;
+
+/// <summary>
+/// Works the interface without the pointer: the arrow keys, the d-pad and the left stick move the focus to the
+/// nearest control in that direction among what the pointer could operate now (see <see cref="FocusCandidates"/>),
+/// Tab to the next in reading order, Enter and the pad's A confirm with the very tap the pointer gives at the
+/// control's centre, and left and right move a focused slider. The focus is shown only once keys or the pad
+/// navigate and is hidden by the pointer; the first press after that only shows it. A window that opens
+/// (<see cref="OpenScope"/>) takes the focus on its main control; when what held the focus closes, the focus goes
+/// back to the latest place still there. A held direction repeats after a delay. The host's rule
+/// <see cref="isAllowed"/> switches it off, as in a fight, where the same keys steer.
+/// </summary>
+public sealed class FocusNavigator
+{
+    public const float RepeatDelay = 0.4f;
+    public const float RepeatInterval = 0.12f;
+
+    /// <summary>How far the stick must lean to count as a direction, and how far back it must come to let go.</summary>
+    public const float StickPress = 0.5f;
+    public const float StickRelease = 0.3f;
+
+    /// <summary>A focused slider moves by this share of its range a step (at least one for whole numbers).</summary>
+    public const float SliderStep = 0.1f;
+
+    private const int HistoryLength = 16;
+
+    /// <summary>Real seconds a window just opened has to show a control (its buttons may still grow into place).</summary>
+    public const float ScopeWait = 1f;
+
+    private readonly UiSystem _ui;
+    private readonly FocusCandidates _candidates;
+    private readonly List<Focusable> _items = new(64);
+    private readonly List<Rect> _rects = new(64);
+    private readonly List<Focusable> _history = new(HistoryLength);
+    private Focusable _current;
+    private IFocusTarget? _lookOn;
+    private Transform? _pendingScope;
+    private float _scopeWaitLeft;
+    private bool _shown;
+    private Key _repeatKey = Key.None;
+    private FocusDirection? _stickDirection;
+    private float _repeatIn;
+
+    internal FocusNavigator(UiSystem ui)
+    {
+        _ui = ui;
+        _candidates = new FocusCandidates(ui);
+    }
+
+    /// <summary>Whether the navigator answers now; the game turns it off while the same keys steer the boat.</summary>
+    public Func<bool> isAllowed = static () => true;
+
+    /// <summary>Whether the focus is on show: navigated by keys or pad, not hidden by the pointer since, and allowed.</summary>
+    public bool isShown => _shown && !_current.isEmpty && isAllowed();
+
+    public Focusable current => _current;
+
+    /// <summary>A window or popup opened under <paramref name="root"/>: the focus moves to its main control.</summary>
+    public void OpenScope(Transform root)
+    {
+        _pendingScope = root;
+        _scopeWaitLeft = ScopeWait;
+    }
+
+    internal void Route(InputFrame input, float unscaledDeltaTime, bool keysCaptured)
+    {
+        if (input.pointerEvents.Count > 0) _shown = false;
+        if (keysCaptured) return;
+        if (!isAllowed())
+        {
+            _repeatKey = Key.None;
+            _stickDirection = null;
+            ShowTargetLook(false);
+            return;
+        }
+
+        if (_pendingScope is not null && (_scopeWaitLeft -= unscaledDeltaTime) < 0f) _pendingScope = null;
+        var keys = input.keyEvents;
+        for (var i = 0; i < keys.Count; i++) OnKey(keys[i], input);
+        RepeatHeldKey(input, unscaledDeltaTime);
+        FollowStick(input.leftStick, unscaledDeltaTime);
+        if (_shown) Resolve();
+        ShowTargetLook(isShown);
+    }
+
+    private void OnKey(KeyEvent e, InputFrame input)
+    {
+        if (e.Phase == KeyPhase.Up)
+        {
+            if (e.Key == _repeatKey) _repeatKey = Key.None;
+            return;
+        }
+
+        if (DirectionOf(e.Key) is { } direction)
+        {
+            _repeatKey = e.Key;
+            _repeatIn = RepeatDelay;
+            Move(direction);
+        }
+        else if (e.Key == Key.Tab) Step(input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift));
+        else if (e.Key is Key.Enter or Key.PadA) Confirm();
+    }
+
+    private void RepeatHeldKey(InputFrame input, float dt)
+    {
+        if (_repeatKey == Key.None) return;
+        if (!input.IsHeld(_repeatKey))
+        {
+            _repeatKey = Key.None;
+            return;
+        }
+
+        if (Due(dt) && DirectionOf(_repeatKey) is { } direction) Move(direction);
+    }
+
+    private void FollowStick(Vector2 stick, float dt)
+    {
+        var leaning = StickDirection(stick, _stickDirection is null ? StickPress : StickRelease);
+        if (leaning is null)
+        {
+            _stickDirection = null;
+            return;
+        }
+
+        if (leaning != _stickDirection)
+        {
+            _stickDirection = leaning;
+            _repeatIn = RepeatDelay;
+            Move(leaning.Value);
+        }
+        else if (Due(dt)) Move(leaning.Value);
+    }
+
+    private bool Due(float dt)
+    {
+        _repeatIn -= dt;
+        if (_repeatIn > 0f) return false;
+        _repeatIn += RepeatInterval;
+        return true;
+    }
+
+    private static FocusDirection? StickDirection(Vector2 stick, float threshold)
+    {
+        var x = MathF.Abs(stick.X);
+        var y = MathF.Abs(stick.Y);
+        if (MathF.Max(x, y) < threshold) return null;
+        return x >= y ? stick.X > 0f ? FocusDirection.Right : FocusDirection.Left
+            : stick.Y > 0f ? FocusDirection.Down : FocusDirection.Up;
+    }
+
+    private static FocusDirection? DirectionOf(Key key) => key switch
+    {
+        Key.Up or Key.PadUp => FocusDirection.Up,
+        Key.Down or Key.PadDown => FocusDirection.Down,
+        Key.Left or Key.PadLeft => FocusDirection.Left,
+        Key.Right or Key.PadRight => FocusDirection.Right,
+        _ => null,
+    };
+
+    private void Move(FocusDirection direction)
+    {
+        if (!Reveal()) return;
+        if (_current.control is Slider slider && Adjust(slider, direction)) return;
+        var at = CollectWithCurrent();
+        var next = SpatialNavigation.Nearest(_rects[at], direction, _rects, at);
+        if (next >= 0) MoveTo(_items[next]);
+    }
+
+    private void Step(bool backwards)
+    {
+        if (!Reveal()) return;
+        var at = CollectWithCurrent();
+        var next = SpatialNavigation.NextInReadingOrder(_rects, at, backwards);
+        if (next >= 0 && next != at) MoveTo(_items[next]);
+    }
+
+    /// <summary>Confirms on the focused control as a tap at its centre; a slider takes only left and right.</summary>
+    private void Confirm()
+    {
+        if (!Reveal() || _current.control is Slider) return;
+        _ui.Tap(_current.rect.center);
+    }
+
+    /// <summary>Shows the focus; true when it was already on show, so the press may act.</summary>
+    private bool Reveal()
+    {
+        var wasShown = _shown;
+        _shown = true;
+        Resolve();
+        return wasShown && !_current.isEmpty;
+    }
+
+    private bool Adjust(Slider slider, FocusDirection direction)
+    {
+        var vertical = slider.direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
+        var along = vertical ? direction is FocusDirection.Up or FocusDirection.Down : direction is FocusDirection.Left or FocusDirection.Right;
+        if (!along) return false;
+        var growing = direction is FocusDirection.Right or FocusDirection.Up;
+        if (slider.direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom) growing = !growing;
+        var range = MathF.Abs(slider.maxValue - slider.minValue);
+        var step = slider.wholeNumbers ? MathF.Max(1f, MathF.Round(range * SliderStep)) : range * SliderStep;
+        slider.value += growing ? step : -step;
+        return true;
+    }
+
+    /// <summary>Fills the candidates and their rectangles, the current one among them; its index.</summary>
+    private int CollectWithCurrent()
+    {
+        _candidates.Collect(_items);
+        var at = _items.IndexOf(_current);
+        if (at < 0)
+        {
+            _items.Add(_current);
+            at = _items.Count - 1;
+        }
+
+        _rects.Clear();
+        for (var i = 0; i < _items.Count; i++) _rects.Add(_items[i].rect);
+        return at;
+    }
+
+    /// <summary>
+    /// Keeps the focus on something there: on the main control of a window just opened, else where it is while
+    /// that is still reachable, else back on the latest place that is, else on the screen's main control.
+    /// </summary>
+    private void Resolve()
+    {
+        if (_pendingScope is { } scope)
+        {
+            _candidates.Collect(_items);
+            for (var i = _items.Count - 1; i >= 0; i--)
+                if (!_items[i].IsUnder(scope)) _items.RemoveAt(i);
+            if (_items.Count > 0)
+            {
+                _pendingScope = null;
+                Remember(_current);
+                SetCurrent(StartOf(_items));
+                return;
+            }
+        }
+
+        if (!_current.isEmpty && _candidates.IsReachable(_current)) return;
+        for (var i = _history.Count - 1; i >= 0; i--)
+        {
+            var earlier = _history[i];
+            _history.RemoveAt(i);
+            if (!_candidates.IsReachable(earlier)) continue;
+            SetCurrent(earlier);
+            return;
+        }
+
+        _candidates.Collect(_items);
+        SetCurrent(_items.Count > 0 ? StartOf(_items) : default);
+    }
+
+    private void MoveTo(Focusable next)
+    {
+        Remember(_current);
+        SetCurrent(next);
+    }
+
+    private void Remember(Focusable item)
+    {
+        if (item.isEmpty) return;
+        _history.Remove(item);
+        if (_history.Count == HistoryLength) _history.RemoveAt(0);
+        _history.Add(item);
+    }
+
+    private void SetCurrent(Focusable next)
+    {
+        _current = next;
+        if (next.control is { } control && FocusCandidates.ListHolding(control) is { } list) list.ScrollIntoView(control.rectTransform);
+    }
+
+    /// <summary>The marked start control, else the largest (a window's main button is its biggest), the first of equals.</summary>
+    private static Focusable StartOf(List<Focusable> items)
+    {
+        var best = 0;
+        var bestArea = -1f;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i].isStart) return items[i];
+            var size = items[i].rect.size;
+            if (size.X * size.Y > bestArea)
+            {
+                bestArea = size.X * size.Y;
+                best = i;
+            }
+        }
+
+        return items[best];
+    }
+
+    private void ShowTargetLook(bool shown)
+    {
+        var target = shown ? _current.target : null;
+        if (target == _lookOn) return;
+        _lookOn?.ShowFocus(false);
+        _lookOn = target;
+        target?.ShowFocus(true);
+    }
+}
