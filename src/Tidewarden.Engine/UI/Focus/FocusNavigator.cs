@@ -11,9 +11,10 @@ namespace Tidewarden.Engine.UI.Focus;
 /// Tab to the next in reading order, Enter and the pad's A confirm with the very tap the pointer gives at the
 /// control's centre, and left and right move a focused slider. The focus is shown only once keys or the pad
 /// navigate and is hidden by the pointer; the first press after that only shows it. A window that opens
-/// (<see cref="OpenScope"/>) takes the focus on its main control; when what held the focus closes, the focus goes
-/// back to the latest place still there. A held direction repeats after a delay. The host's rule
-/// <see cref="isAllowed"/> switches it off, as in a fight, where the same keys steer.
+/// (<see cref="OpenScope"/>) takes the focus on its main control and, once it has closed, gives it back to where it
+/// was (waiting a moment for that to come back into reach, as an island gliding into place). A held direction
+/// repeats after a delay. The host's rule <see cref="isAllowed"/> switches it off, as in a fight, where the same
+/// keys steer.
 /// </summary>
 public sealed class FocusNavigator
 {
@@ -27,17 +28,23 @@ public sealed class FocusNavigator
     /// <summary>A focused slider moves by this share of its range a step (at least one for whole numbers).</summary>
     public const float SliderStep = 0.1f;
 
-    private const int HistoryLength = 16;
+    /// <summary>How many windows opened over one another the focus finds its way back through.</summary>
+    private const int ReturnDepth = 16;
 
-    /// <summary>Real seconds a window just opened has to show a control (its buttons may still grow into place).</summary>
+    /// <summary>
+    /// Real seconds a window just opened has to show a control (its buttons may still grow into place), and a
+    /// place the focus goes back to has to come back into reach.
+    /// </summary>
     public const float ScopeWait = 1f;
 
     private readonly UiSystem _ui;
     private readonly FocusCandidates _candidates;
     private readonly List<Focusable> _items = new(64);
     private readonly List<Rect> _rects = new(64);
-    private readonly List<Focusable> _history = new(HistoryLength);
+    private readonly List<(Transform scope, Focusable back)> _returns = new(ReturnDepth);
     private Focusable _current;
+    private bool _valid;
+    private float _returnWaitLeft = ScopeWait;
     private IFocusTarget? _lookOn;
     private Transform? _pendingScope;
     private float _scopeWaitLeft;
@@ -56,7 +63,7 @@ public sealed class FocusNavigator
     public Func<bool> isAllowed = static () => true;
 
     /// <summary>Whether the focus is on show: navigated by keys or pad, not hidden by the pointer since, and allowed.</summary>
-    public bool isShown => _shown && !_current.isEmpty && isAllowed();
+    public bool isShown => _shown && _valid && isAllowed();
 
     public Focusable current => _current;
 
@@ -80,11 +87,12 @@ public sealed class FocusNavigator
         }
 
         if (_pendingScope is not null && (_scopeWaitLeft -= unscaledDeltaTime) < 0f) _pendingScope = null;
+        if (_shown && !_valid) _returnWaitLeft -= unscaledDeltaTime;
         var keys = input.keyEvents;
         for (var i = 0; i < keys.Count; i++) OnKey(keys[i], input);
         RepeatHeldKey(input, unscaledDeltaTime);
         FollowStick(input.leftStick, unscaledDeltaTime);
-        if (_shown) Resolve();
+        if (_shown) Resolve(patient: true);
         ShowTargetLook(isShown);
     }
 
@@ -168,7 +176,7 @@ public sealed class FocusNavigator
         if (_current.control is Slider slider && Adjust(slider, direction)) return;
         var at = CollectWithCurrent();
         var next = SpatialNavigation.Nearest(_rects[at], direction, _rects, at);
-        if (next >= 0) MoveTo(_items[next]);
+        if (next >= 0) SetCurrent(_items[next]);
     }
 
     private void Step(bool backwards)
@@ -176,7 +184,7 @@ public sealed class FocusNavigator
         if (!Reveal()) return;
         var at = CollectWithCurrent();
         var next = SpatialNavigation.NextInReadingOrder(_rects, at, backwards);
-        if (next >= 0 && next != at) MoveTo(_items[next]);
+        if (next >= 0 && next != at) SetCurrent(_items[next]);
     }
 
     /// <summary>Confirms on the focused control as a tap at its centre; a slider takes only left and right.</summary>
@@ -191,8 +199,8 @@ public sealed class FocusNavigator
     {
         var wasShown = _shown;
         _shown = true;
-        Resolve();
-        return wasShown && !_current.isEmpty;
+        Resolve(patient: false);
+        return wasShown && _valid;
     }
 
     private bool Adjust(Slider slider, FocusDirection direction)
@@ -226,55 +234,72 @@ public sealed class FocusNavigator
 
     /// <summary>
     /// Keeps the focus on something there: on the main control of a window just opened, else where it is while
-    /// that is still reachable, else back on the latest place that is, else on the screen's main control.
+    /// that is reachable, else on the main control of the window it was in while that is still open, else back
+    /// where it was before that window opened, else on the screen's main control. A press does not wait for the
+    /// place to go back to; the frames do, for a moment.
     /// </summary>
-    private void Resolve()
+    private void Resolve(bool patient)
     {
-        if (_pendingScope is { } scope)
+        if (_pendingScope is { } scope && CollectUnder(scope) > 0)
         {
-            _candidates.Collect(_items);
-            for (var i = _items.Count - 1; i >= 0; i--)
-                if (!_items[i].IsUnder(scope)) _items.RemoveAt(i);
-            if (_items.Count > 0)
+            _pendingScope = null;
+            if (_returns.Count == ReturnDepth) _returns.RemoveAt(0);
+            _returns.Add((scope, _current));
+            SetCurrent(StartOf(_items));
+            return;
+        }
+
+        if (!_current.isEmpty && _candidates.IsReachable(_current))
+        {
+            _valid = true;
+            _returnWaitLeft = ScopeWait;
+            return;
+        }
+
+        while (_returns.Count > 0)
+        {
+            var (open, back) = _returns[^1];
+            if (CollectUnder(open) > 0)
             {
-                _pendingScope = null;
-                Remember(_current);
                 SetCurrent(StartOf(_items));
                 return;
             }
-        }
 
-        if (!_current.isEmpty && _candidates.IsReachable(_current)) return;
-        for (var i = _history.Count - 1; i >= 0; i--)
-        {
-            var earlier = _history[i];
-            _history.RemoveAt(i);
-            if (!_candidates.IsReachable(earlier)) continue;
-            SetCurrent(earlier);
-            return;
+            if (!back.isEmpty && _candidates.IsReachable(back))
+            {
+                _returns.RemoveAt(_returns.Count - 1);
+                SetCurrent(back);
+                return;
+            }
+
+            if (!back.isEmpty && patient && _returnWaitLeft > 0f)
+            {
+                _valid = false;
+                return;
+            }
+
+            _returns.RemoveAt(_returns.Count - 1);
+            _returnWaitLeft = ScopeWait;
         }
 
         _candidates.Collect(_items);
         SetCurrent(_items.Count > 0 ? StartOf(_items) : default);
     }
 
-    private void MoveTo(Focusable next)
+    /// <summary>Fills the candidates with those under a window's root; how many.</summary>
+    private int CollectUnder(Transform root)
     {
-        Remember(_current);
-        SetCurrent(next);
-    }
-
-    private void Remember(Focusable item)
-    {
-        if (item.isEmpty) return;
-        _history.Remove(item);
-        if (_history.Count == HistoryLength) _history.RemoveAt(0);
-        _history.Add(item);
+        _candidates.Collect(_items);
+        for (var i = _items.Count - 1; i >= 0; i--)
+            if (!_items[i].IsUnder(root)) _items.RemoveAt(i);
+        return _items.Count;
     }
 
     private void SetCurrent(Focusable next)
     {
         _current = next;
+        _valid = !next.isEmpty;
+        _returnWaitLeft = ScopeWait;
         if (next.control is { } control && FocusCandidates.ListHolding(control) is { } list) list.ScrollIntoView(control.rectTransform);
     }
 

@@ -15,7 +15,8 @@ public static class SpatialNavigation
     /// <summary>
     /// The index of the rectangle the focus reaches from <paramref name="from"/> in the direction, or −1 when
     /// nothing lies that way. A candidate counts when its centre lies beyond the focused centre. The cost is the
-    /// gap between the facing edges plus the weighted gap across the direction (none where the two overlap
+    /// gap between the facing edges (between the centres for one overlapping the focused one along the direction,
+    /// such as a button on a card) plus the weighted gap across the direction (none where the two overlap
     /// across it), with the distance between the centres across it as the tie-break.
     /// </summary>
     public static int Nearest(Rect from, FocusDirection direction, IReadOnlyList<Rect> candidates, int skip = -1)
@@ -59,7 +60,8 @@ public static class SpatialNavigation
         var sign = direction is FocusDirection.Right or FocusDirection.Down ? 1f : -1f;
         var ahead = (to.center[axis] - from.center[axis]) * sign;
         if (ahead <= 0.5f) return float.MaxValue;
-        var edgeGap = MathF.Max(0f, sign > 0 ? Min(to, axis) - Max(from, axis) : Min(from, axis) - Max(to, axis));
+        var edgeGap = sign > 0 ? Min(to, axis) - Max(from, axis) : Min(from, axis) - Max(to, axis);
+        if (edgeGap < 0f) edgeGap = ahead;
         var across = 1 - axis;
         var crossGap = MathF.Max(0f, MathF.Max(Min(to, across) - Max(from, across), Min(from, across) - Max(to, across)));
         var centreOffset = MathF.Abs(to.center[across] - from.center[across]);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Text;
 using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Focus;
 using Tidewarden.Game.Presentation.Ui;
 
 namespace Tidewarden.Game.Presentation.Windows;
@@ -45,6 +46,7 @@ public static class ConfirmBoxLayout
             ribbon = title.transform.parent!.gameObject.GetComponent<Image>()!,
             btnLeftImg = left.GetComponent<Image>()!,
             resizer = resizer,
+            closeFocusStart = close.gameObject.AddComponent<FocusStart>(),
         });
         PopupFrame.OnBackgroundTap(parts, popup.OnClickBgClose);
         return popup;

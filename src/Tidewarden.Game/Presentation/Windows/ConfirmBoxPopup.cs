@@ -1,4 +1,5 @@
 using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Focus;
 using Tidewarden.Game.Presentation.Localization;
 using Tidewarden.Game.Presentation.Ui;
 
@@ -6,7 +7,8 @@ namespace Tidewarden.Game.Presentation.Windows;
 
 /// <summary>
 /// The one box for questions and messages: a title, a text, up to two buttons and a close button, each shown
-/// as the caller asks. Texts arrive already localised.
+/// as the caller asks. Texts arrive already localised. The keys' and the pad's focus starts on the left button,
+/// or on the close button for a question whose left button cannot be undone.
 /// </summary>
 public sealed class ConfirmBoxPopup : PopupBehaviour
 {
@@ -44,6 +46,9 @@ public sealed class ConfirmBoxPopup : PopupBehaviour
     public Image btnLeftImg = null!;
     public ConfirmBoxResizer resizer = null!;
 
+    /// <summary>On the close button, switched on for a warning.</summary>
+    public FocusStart closeFocusStart = null!;
+
     private ConfirmBoxData _data;
 
     public ConfirmBoxData data => _data;
@@ -69,6 +74,7 @@ public sealed class ConfirmBoxPopup : PopupBehaviour
         title.color = warning ? UiPalette.Text : UiPalette.PrimaryText;
         btnLeftImg.color = warning ? UiPalette.Danger : UiPalette.Primary;
         btnLeftTxt.color = warning ? UiPalette.Text : UiPalette.PrimaryText;
+        closeFocusStart.enabled = warning;
     }
 
     public void OnClickBtnRight() => Leave(_data.btnRightAction);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Text;
 using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Focus;
 using Tidewarden.Engine.UI.Layout;
 using Tidewarden.Game.Presentation.Icons;
 using Tidewarden.Game.Presentation.Localization;
@@ -76,6 +77,9 @@ public static class RoundEndWindowLayout
             () => window!.OnClickNextLevel()).At(UiAnchor.BottomRight, new Vector2(-TextLeft, -40f));
         var retry = UiFactory.TextButton(body, "BtnRetry", LocCodes.UI_Retry, ButtonStyle.Primary, ButtonSize,
             () => window!.OnClickRetry()).At(UiAnchor.BottomRight, new Vector2(-TextLeft, -40f));
+        // The pad's focus starts on the way on: the next level after a win, another try after a loss.
+        next.gameObject.AddComponent<FocusStart>();
+        retry.gameObject.AddComponent<FocusStart>();
 
         window = root.gameObject.AddComponent(new RoundEndWindowBehaviour
         {

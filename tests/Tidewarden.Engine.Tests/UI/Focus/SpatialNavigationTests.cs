@@ -10,6 +10,7 @@ public class SpatialNavigationTests
     //   A  B  C                      (a row of three cards)
     //   D  E                         (E a little lower than D, as a scaled card is)
     //   Wide                         (one button under the whole row)
+    //   Card  Next                   (a card with its own small button in its top right corner)
     private static readonly Dictionary<string, Rect> Layout = new()
     {
         ["Close"] = new Rect(900, 0, 60, 60),
@@ -19,6 +20,9 @@ public class SpatialNavigationTests
         ["D"] = new Rect(100, 300, 200, 100),
         ["E"] = new Rect(400, 320, 200, 100),
         ["Wide"] = new Rect(100, 500, 800, 80),
+        ["Card"] = new Rect(100, 700, 300, 300),
+        ["OnCard"] = new Rect(330, 710, 60, 60),
+        ["Next"] = new Rect(420, 700, 300, 300),
     };
 
     private static readonly List<string> Names = [.. Layout.Keys];
@@ -46,7 +50,14 @@ public class SpatialNavigationTests
     [InlineData("E", FocusDirection.Down, "Wide")]
     [InlineData("D", FocusDirection.Down, "Wide")]
     [InlineData("Wide", FocusDirection.Up, "E")]
-    [InlineData("Wide", FocusDirection.Down, null)]
+    [InlineData("Wide", FocusDirection.Down, "Next")]
+    // The button on the card is as far as its centre: beyond it lies the next card, above it the button.
+    [InlineData("Card", FocusDirection.Right, "Next")]
+    [InlineData("Card", FocusDirection.Up, "OnCard")]
+    [InlineData("OnCard", FocusDirection.Right, "Next")]
+    [InlineData("OnCard", FocusDirection.Left, "Card")]
+    [InlineData("Next", FocusDirection.Left, "Card")]
+    [InlineData("Card", FocusDirection.Down, null)]
     public void The_focus_goes_to_the_nearest_in_line_first(string from, FocusDirection direction, string? expected)
     {
         var at = Names.IndexOf(from);
@@ -56,15 +67,18 @@ public class SpatialNavigationTests
 
     [Theory]
     [InlineData(null, false, "Close")]
-    [InlineData(null, true, "Wide")]
+    [InlineData(null, true, "Next")]
     [InlineData("Close", false, "A")]
     [InlineData("A", false, "B")]
     [InlineData("C", false, "D")]
     [InlineData("D", false, "E")]
-    [InlineData("Wide", false, "Close")]
+    [InlineData("Wide", false, "OnCard")]
+    [InlineData("OnCard", false, "Card")]
+    [InlineData("Card", false, "Next")]
+    [InlineData("Next", false, "Close")]
     [InlineData("A", true, "Close")]
     [InlineData("D", true, "C")]
-    [InlineData("Close", true, "Wide")]
+    [InlineData("Close", true, "Next")]
     public void Tab_reads_rows_top_to_bottom_and_each_left_to_right_wrapping_at_the_ends(string? from, bool backwards, string expected)
     {
         var next = SpatialNavigation.NextInReadingOrder(Rects, from is null ? -1 : Names.IndexOf(from), backwards);
