@@ -12,9 +12,10 @@ namespace Tidewarden.Engine.UI;
 /// Routes the frame's pointer and key events to the interface and the full-screen input panels.
 /// One pointer: a press goes to the topmost interface object under it (see <see cref="UiTree"/>) and that
 /// object's handlers get its down, drag and up; with nothing under it the press goes to the input panel
-/// with the highest priority. Key events go to every live key handler, or only to the one that captures the
-/// keys (a control waiting for the next key to bind); the focus navigator works the same controls from the keys,
-/// the d-pad and the stick. Routing allocates nothing.
+/// with the highest priority. The focus navigator works the same controls from the keys, the d-pad and the
+/// stick; every key event it did not act on goes to every live key handler, or only to the one that captures the
+/// keys (a control waiting for the next key to bind, which keeps them from the focus as well). Routing allocates
+/// nothing.
 /// </summary>
 public sealed class UiSystem
 {
@@ -224,6 +225,8 @@ public sealed class UiSystem
         Scene.FindLive(_keyHandlers);
         for (var e = 0; e < keyEvents.Count; e++)
         {
+            // The press that moved or confirmed the focus is spent, even for a capture it started.
+            if (Focus.Took(e)) continue;
             var keyEvent = keyEvents[e];
             // A capture by a component that is gone ends by itself.
             if (_keyCapture is Component { live: false }) _keyCapture = null;

@@ -42,6 +42,7 @@ public sealed class FocusNavigator
     private readonly List<Focusable> _items = new(64);
     private readonly List<Rect> _rects = new(64);
     private readonly List<(Transform scope, Focusable back)> _returns = new(ReturnDepth);
+    private readonly List<int> _taken = new(8);
     private Focusable _current;
     private bool _valid;
     private float _returnWaitLeft = ScopeWait;
@@ -74,8 +75,15 @@ public sealed class FocusNavigator
         _scopeWaitLeft = ScopeWait;
     }
 
+    /// <summary>
+    /// Whether the focus acted on the frame's key event at this index (moved, confirmed, or showed itself); such a
+    /// press goes to no key handler, so the A that resumes from the pause popup does not also drop a bomb.
+    /// </summary>
+    internal bool Took(int keyEventIndex) => _taken.Contains(keyEventIndex);
+
     internal void Route(InputFrame input, float unscaledDeltaTime, bool keysCaptured)
     {
+        _taken.Clear();
         if (input.pointerEvents.Count > 0) _shown = false;
         if (keysCaptured) return;
         if (!isAllowed())
@@ -89,19 +97,21 @@ public sealed class FocusNavigator
         if (_pendingScope is not null && (_scopeWaitLeft -= unscaledDeltaTime) < 0f) _pendingScope = null;
         if (_shown && !_valid) _returnWaitLeft -= unscaledDeltaTime;
         var keys = input.keyEvents;
-        for (var i = 0; i < keys.Count; i++) OnKey(keys[i], input);
+        for (var i = 0; i < keys.Count; i++)
+            if (OnKey(keys[i], input)) _taken.Add(i);
         RepeatHeldKey(input, unscaledDeltaTime);
         FollowStick(input.leftStick, unscaledDeltaTime);
         if (_shown) Resolve(patient: true);
         ShowTargetLook(isShown);
     }
 
-    private void OnKey(KeyEvent e, InputFrame input)
+    /// <summary>Acts on one key event; true when the focus is on show after it, so the press was the focus's.</summary>
+    private bool OnKey(KeyEvent e, InputFrame input)
     {
         if (e.Phase == KeyPhase.Up)
         {
             if (e.Key == _repeatKey) _repeatKey = Key.None;
-            return;
+            return false;
         }
 
         if (DirectionOf(e.Key) is { } direction)
@@ -112,6 +122,8 @@ public sealed class FocusNavigator
         }
         else if (e.Key == Key.Tab) Step(input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift));
         else if (e.Key is Key.Enter or Key.PadA) Confirm();
+        else return false;
+        return _valid;
     }
 
     private void RepeatHeldKey(InputFrame input, float dt)

@@ -52,6 +52,7 @@ public sealed class AdBreakCard : Component, IAdScreen, IEscapeTarget, IClosingH
         ShowTip();
         ShowCountdown();
         cg.Set(true);
+        scene.Ui.Focus.OpenScope(transform);
         var flow = GameFlowService.instance;
         _pausedBefore = flow.pausedState;
         flow.SetPausedState(GameFlowService.PausedState.Paused);

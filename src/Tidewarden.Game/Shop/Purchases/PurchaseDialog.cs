@@ -45,6 +45,7 @@ public sealed class PurchaseDialog : Component, IPurchaseScreen, IEscapeTarget, 
         price.text = info.LocalizedPriceString;
         btnPayTxt.text = texts.GetLocalizedTextFormatted(LocCodes.StandInStorePay, info.LocalizedPriceString);
         cg.Set(true);
+        scene.Ui.Focus.OpenScope(transform);
         UiSounds.Play(UiSounds.BtnDialog);
     }
 

@@ -236,6 +236,76 @@ public class FocusNavigatorTests
         Assert.Equal("B", Focused);
     }
 
+    [Fact]
+    public void A_press_the_focus_acts_on_reaches_no_key_handler_and_every_other_does()
+    {
+        Button("A", 100f, 100f);
+        var heard = new List<Key>();
+        _ui.Scene.CreateObject("Keys").AddComponent(new KeyLog(heard));
+        var allowed = true;
+        Focus.isAllowed = () => allowed;
+        _ui.Host.Step();
+
+        Press(Key.PadA, Key.Enter, Key.PadDown, Key.Tab, Key.Space, Key.PadB, Key.Escape);
+        Assert.Equal([Key.Space, Key.PadB, Key.Escape], heard);
+
+        heard.Clear();
+        allowed = false;
+        Press(Key.PadA, Key.PadLeft);
+        Assert.Equal([Key.PadA, Key.PadLeft], heard);
+    }
+
+    [Fact]
+    public void A_place_to_go_back_to_is_waited_for_a_moment_then_given_up_for_the_screen_s_start()
+    {
+        var island = _ui.Scene.CreateObject("Island").AddComponent(new Island { focusRect = new Rect(600f, 560f, 80f, 80f) });
+        Button("Hud", 600f, 100f).gameObject.AddComponent<FocusStart>();
+        var popup = _ui.Canvas("Popup", 10);
+        _ui.Panel("Dimmer", popup, 0f, 0f, 1920f, 1080f);
+        var body = _ui.Rect("Body", popup, 700f, 400f, 500f, 300f);
+        Button("Close", 50f, 50f, body);
+        popup.gameObject.SetActive(false);
+        _ui.Host.Step();
+        Press(Key.PadDown, Key.PadDown);
+        Assert.Same(island, Focus.current.target);
+
+        // The popup closes while the island is still on its way back into place: the focus waits for it.
+        ClosePopupAwayFrom(island, popup, body);
+        _ui.Host.StepSeconds(FocusNavigator.ScopeWait * 0.5f);
+        Assert.False(Focus.isShown);
+        island.reachable = true;
+        _ui.Host.Step();
+        Assert.True(Focus.isShown);
+        Assert.Same(island, Focus.current.target);
+
+        // Not back in time: the screen's start takes it, and keeps it when the island comes back.
+        ClosePopupAwayFrom(island, popup, body);
+        _ui.Host.StepSeconds(FocusNavigator.ScopeWait * 1.5f);
+        Assert.True(Focus.isShown);
+        Assert.Equal("Hud", Focused);
+        island.reachable = true;
+        _ui.Host.Step();
+        Assert.Equal("Hud", Focused);
+    }
+
+    private void ClosePopupAwayFrom(Island island, Canvas popup, RectTransform body)
+    {
+        popup.gameObject.SetActive(true);
+        Focus.OpenScope(body.transform);
+        _ui.Host.Step();
+        Assert.Equal("Close", Focused);
+        island.reachable = false;
+        popup.gameObject.SetActive(false);
+    }
+
+    private sealed class KeyLog(List<Key> heard) : Component, IKeyHandler
+    {
+        public void OnKey(KeyEvent keyEvent)
+        {
+            if (keyEvent.Phase == KeyPhase.Down) heard.Add(keyEvent.Key);
+        }
+    }
+
     private sealed class SeaPanel : Component, IFullScreenInputPanel
     {
         public readonly List<Vector2> clicks = [];
@@ -261,7 +331,8 @@ public class FocusNavigatorTests
     private sealed class Island : Component, IFocusTarget
     {
         public bool focused;
-        public bool canTakeFocus => true;
+        public bool reachable = true;
+        public bool canTakeFocus => reachable;
         public Rect focusRect { get; init; }
         public void ShowFocus(bool shown) => focused = shown;
     }
