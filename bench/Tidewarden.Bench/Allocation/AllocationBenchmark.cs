@@ -1,11 +1,13 @@
 using Tidewarden.Bench.Combat;
+using Tidewarden.Engine.Input;
 using Tidewarden.Bench.Window;
 using Tidewarden.Game.Scene;
 
 namespace Tidewarden.Bench.Allocation;
 
 /// <summary>
-/// The check that a steady frame allocates nothing, headless: the port of a new game after it has settled, and
+/// The check that a steady frame allocates nothing, headless: the port of a new game after it has settled (once as
+/// left alone, once with the gamepad's focus on show, which checks every frame that it is still in reach), and
 /// the wave bench's heavy fight, entered from the port as a player enters it (so its display runs as in play), once
 /// its pools have met their peaks. The bytes are the main thread's over a few
 /// hundred frames; any byte at all misses the target.
@@ -19,19 +21,30 @@ public sealed class AllocationBenchmark : IBenchmark
 
     public bool Run(TextWriter output)
     {
-        var port = Port();
+        var port = Port(withFocus: false);
+        var focused = Port(withFocus: true);
         var heavy = Heavy();
         output.WriteLine($"BYTES headless port {port:F1}");
+        output.WriteLine($"BYTES headless port-focus {focused:F1}");
         output.WriteLine($"BYTES headless heavy {heavy:F1}");
-        output.WriteLine($"bytes per steady frame over {CountedFrames} frames; target 0 for both");
-        return port == 0 && heavy == 0;
+        output.WriteLine($"bytes per steady frame over {CountedFrames} frames; target 0 for each");
+        return port == 0 && focused == 0 && heavy == 0;
     }
 
-    private static double Port()
+    private static double Port(bool withFocus)
     {
         using var fight = new BenchFight(7);
         fight.scene.CreateObject("BenchEntry").AddComponent<SlotAtStart>();
         fight.RunFrames(SettleFrames);
+        if (withFocus)
+        {
+            fight.scene.Input.PushKey(KeyPhase.Down, Key.PadDown);
+            fight.RunFrames(1);
+            fight.scene.Input.PushKey(KeyPhase.Up, Key.PadDown);
+            fight.RunFrames(SettleFrames);
+            if (!fight.scene.Ui.Focus.isShown) throw new InvalidOperationException("The pad's press showed no focus in the port.");
+        }
+
         return fight.AllocatedBytesPerFrame(CountedFrames);
     }
 
