@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tidewarden.Engine.Input;
 using Tidewarden.Engine.UI.Controls;
 using Tidewarden.Engine.UI.Layout;
@@ -13,18 +12,11 @@ namespace Tidewarden.Engine.UI.Focus;
 /// navigate and is hidden by the pointer; the first press after that only shows it. A window that opens
 /// (<see cref="OpenScope"/>) takes the focus on its main control and, once it has closed, gives it back to where it
 /// was (waiting a moment for that to come back into reach, as an island gliding into place). A held direction
-/// repeats after a delay. The host's rule <see cref="isAllowed"/> switches it off, as in a fight, where the same
+/// repeats (<see cref="HeldDirection"/>). The host's rule <see cref="isAllowed"/> switches it off, as in a fight, where the same
 /// keys steer.
 /// </summary>
 public sealed class FocusNavigator
 {
-    public const float RepeatDelay = 0.4f;
-    public const float RepeatInterval = 0.12f;
-
-    /// <summary>How far the stick must lean to count as a direction, and how far back it must come to let go.</summary>
-    public const float StickPress = 0.5f;
-    public const float StickRelease = 0.3f;
-
     /// <summary>A focused slider moves by this share of its range a step (at least one for whole numbers).</summary>
     public const float SliderStep = 0.1f;
 
@@ -43,6 +35,7 @@ public sealed class FocusNavigator
     private readonly List<Rect> _rects = new(64);
     private readonly List<(Transform scope, Focusable back)> _returns = new(ReturnDepth);
     private readonly List<int> _taken = new(8);
+    private readonly HeldDirection _held = new();
     private Focusable _current;
     private bool _valid;
     private float _returnWaitLeft = ScopeWait;
@@ -50,9 +43,6 @@ public sealed class FocusNavigator
     private Transform? _pendingScope;
     private float _scopeWaitLeft;
     private bool _shown;
-    private Key _repeatKey = Key.None;
-    private FocusDirection? _stickDirection;
-    private float _repeatIn;
 
     internal FocusNavigator(UiSystem ui)
     {
@@ -88,8 +78,7 @@ public sealed class FocusNavigator
         if (keysCaptured) return;
         if (!isAllowed())
         {
-            _repeatKey = Key.None;
-            _stickDirection = null;
+            _held.Reset();
             ShowTargetLook(false);
             return;
         }
@@ -99,8 +88,7 @@ public sealed class FocusNavigator
         var keys = input.keyEvents;
         for (var i = 0; i < keys.Count; i++)
             if (OnKey(keys[i], input)) _taken.Add(i);
-        RepeatHeldKey(input, unscaledDeltaTime);
-        FollowStick(input.leftStick, unscaledDeltaTime);
+        if (_held.Update(input, unscaledDeltaTime) is { } step) Move(step);
         if (_shown) Resolve(patient: true);
         ShowTargetLook(isShown);
     }
@@ -110,14 +98,13 @@ public sealed class FocusNavigator
     {
         if (e.Phase == KeyPhase.Up)
         {
-            if (e.Key == _repeatKey) _repeatKey = Key.None;
+            _held.Released(e.Key);
             return false;
         }
 
-        if (DirectionOf(e.Key) is { } direction)
+        if (HeldDirection.Of(e.Key) is { } direction)
         {
-            _repeatKey = e.Key;
-            _repeatIn = RepeatDelay;
+            _held.Pressed(e.Key);
             Move(direction);
         }
         else if (e.Key == Key.Tab) Step(input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift));
@@ -125,62 +112,6 @@ public sealed class FocusNavigator
         else return false;
         return _valid;
     }
-
-    private void RepeatHeldKey(InputFrame input, float dt)
-    {
-        if (_repeatKey == Key.None) return;
-        if (!input.IsHeld(_repeatKey))
-        {
-            _repeatKey = Key.None;
-            return;
-        }
-
-        if (Due(dt) && DirectionOf(_repeatKey) is { } direction) Move(direction);
-    }
-
-    private void FollowStick(Vector2 stick, float dt)
-    {
-        var leaning = StickDirection(stick, _stickDirection is null ? StickPress : StickRelease);
-        if (leaning is null)
-        {
-            _stickDirection = null;
-            return;
-        }
-
-        if (leaning != _stickDirection)
-        {
-            _stickDirection = leaning;
-            _repeatIn = RepeatDelay;
-            Move(leaning.Value);
-        }
-        else if (Due(dt)) Move(leaning.Value);
-    }
-
-    private bool Due(float dt)
-    {
-        _repeatIn -= dt;
-        if (_repeatIn > 0f) return false;
-        _repeatIn += RepeatInterval;
-        return true;
-    }
-
-    private static FocusDirection? StickDirection(Vector2 stick, float threshold)
-    {
-        var x = MathF.Abs(stick.X);
-        var y = MathF.Abs(stick.Y);
-        if (MathF.Max(x, y) < threshold) return null;
-        return x >= y ? stick.X > 0f ? FocusDirection.Right : FocusDirection.Left
-            : stick.Y > 0f ? FocusDirection.Down : FocusDirection.Up;
-    }
-
-    private static FocusDirection? DirectionOf(Key key) => key switch
-    {
-        Key.Up or Key.PadUp => FocusDirection.Up,
-        Key.Down or Key.PadDown => FocusDirection.Down,
-        Key.Left or Key.PadLeft => FocusDirection.Left,
-        Key.Right or Key.PadRight => FocusDirection.Right,
-        _ => null,
-    };
 
     private void Move(FocusDirection direction)
     {

@@ -142,7 +142,7 @@ public class FocusNavigatorTests
         Assert.Equal("B0", Focused);
 
         _ui.Host.KeyDown(Key.PadRight);
-        _ui.Host.StepSeconds(FocusNavigator.RepeatDelay + 2.5f * FocusNavigator.RepeatInterval);
+        _ui.Host.StepSeconds(HeldDirection.RepeatDelay + 2.5f * HeldDirection.RepeatInterval);
         _ui.Host.KeyUp(Key.PadRight);
         _ui.Host.StepSeconds(1f);
         Assert.Equal("B4", Focused); // one at the press, one after the delay, two more at the interval
@@ -151,7 +151,7 @@ public class FocusNavigatorTests
         _ui.Host.Step();
         Assert.Equal("B5", Focused);
         _ui.Host.LeftStick(new Vector2(0.4f, 0f)); // eased back, still past the let-go point
-        _ui.Host.StepSeconds(FocusNavigator.RepeatDelay);
+        _ui.Host.StepSeconds(HeldDirection.RepeatDelay);
         Assert.Equal("B6", Focused);
         _ui.Host.LeftStick(new Vector2(0.2f, 0f));
         _ui.Host.Step();
