@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidewarden.Engine.Hosting;
+using Tidewarden.Engine.Input;
 using Tidewarden.Engine.UI.Controls;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Items;
@@ -305,6 +306,32 @@ public sealed class ItemPopupTests : ItemSceneTestBase
         Assert.Equal(amount, Windows.amountSelectPopup.amount);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(37)]
+    public void On_the_pad_the_picker_s_slider_steps_one_at_a_time_from_one_to_the_maximum(int max)
+    {
+        Hold(("Timber", max));
+        Windows.ShowAmountSelectPopup(new Item(1, "Timber"), Windows.itemPopup, max);
+        Game.StepSeconds(0.4f);
+        var focus = Game.Scene.Ui.Focus;
+        for (var i = 0; i < 4 && focus.current.control is not Slider; i++) Press(Key.PadUp);
+        Assert.Same(Windows.amountSelectPopup.slider, focus.current.control);
+
+        var amounts = new List<int>();
+        for (var i = 0; i < max; i++)
+        {
+            Press(Key.PadRight);
+            amounts.Add(Windows.amountSelectPopup.amount);
+        }
+
+        Press(Key.PadLeft);
+        amounts.Add(Windows.amountSelectPopup.amount);
+        Assert.Equal([.. Enumerable.Range(2, max - 1), max, max - 1], amounts);
+        Assert.Equal($"{max - 1} ", Text(AmountBody + "/Amount"));
+    }
+
     [Fact]
     public void Each_picker_set_up_starts_again_from_one()
     {
@@ -341,6 +368,12 @@ public sealed class ItemPopupTests : ItemSceneTestBase
     {
         Game.Host.TapControl(path);
         Game.StepSeconds(0.4f);
+    }
+
+    private void Press(Key key)
+    {
+        Game.Host.PressKey(key);
+        Game.StepSeconds(0.2f);
     }
 
     private void TapSliderAt(float fraction)

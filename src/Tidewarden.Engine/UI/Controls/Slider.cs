@@ -25,6 +25,9 @@ public sealed class Slider : Selectable, IInitializePotentialDragHandler, IPoint
     public readonly UiEvent<float> onValueChanged = new();
     public SliderDirection direction = SliderDirection.LeftToRight;
 
+    /// <summary>How far one press of a direction key moves the focused slider; 0 for the focus's own step.</summary>
+    public float keyStep;
+
     public RectTransform? fillRect
     {
         get => _fillRect;

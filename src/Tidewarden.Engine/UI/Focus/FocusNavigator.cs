@@ -17,7 +17,7 @@ namespace Tidewarden.Engine.UI.Focus;
 /// </summary>
 public sealed class FocusNavigator
 {
-    /// <summary>A focused slider moves by this share of its range a step (at least one for whole numbers).</summary>
+    /// <summary>A focused slider without a key step of its own moves by this share of its range (at least one for whole numbers).</summary>
     public const float SliderStep = 0.1f;
 
     /// <summary>How many windows opened over one another the focus finds its way back through.</summary>
@@ -154,7 +154,8 @@ public sealed class FocusNavigator
         var growing = direction is FocusDirection.Right or FocusDirection.Up;
         if (slider.direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom) growing = !growing;
         var range = MathF.Abs(slider.maxValue - slider.minValue);
-        var step = slider.wholeNumbers ? MathF.Max(1f, MathF.Round(range * SliderStep)) : range * SliderStep;
+        var step = slider.keyStep > 0f ? slider.keyStep
+            : slider.wholeNumbers ? MathF.Max(1f, MathF.Round(range * SliderStep)) : range * SliderStep;
         slider.value += growing ? step : -step;
         return true;
     }

@@ -50,6 +50,8 @@ public sealed class AmountSelectPopup : PopupBehaviour
         icon.spriteId = iconId;
         max = pMax;
         amount = 1;
+        // A press of the keys or the pad picks one more or one fewer: k steps of 1/(max − 1) map onto k + 1.
+        slider.keyStep = max > 1 ? 1f / (max - 1) : 1f;
         slider.SetValueWithoutNotify(0f);
         OnSliderChange(0f);
     }

@@ -111,7 +111,7 @@ public class FocusNavigatorTests
     }
 
     [Fact]
-    public void Left_and_right_move_a_focused_slider_a_tenth_of_its_range_and_up_and_down_leave_it()
+    public void Left_and_right_move_a_focused_slider_a_tenth_of_its_range_or_its_own_step_and_up_and_down_leave_it()
     {
         var track = _ui.Panel("Volume", _canvas, 100f, 100f, 400f, 40f);
         var slider = track.gameObject.AddComponent<Slider>();
@@ -131,6 +131,9 @@ public class FocusNavigatorTests
         Assert.Equal(0f, whole.value);
         Press(Key.PadRight, Key.PadRight);
         Assert.Equal(8f, whole.value);
+        whole.keyStep = 1f;
+        Press(Key.PadRight);
+        Assert.Equal(9f, whole.value); // a slider's own step wins
     }
 
     [Fact]
