@@ -113,7 +113,9 @@ public sealed class GamepadTourTests() : WindowSceneTest(content =>
         // The port: the focus starts on the island to sail from; the boat opens the ship window, worked and left with B.
         Game.StepSeconds(1f);
         Assert.True(Focus.isShown && Focus.current.target is PlayIsland, $"the port's focus is on {Focused}");
+        Assert.Equal(IslandBehaviour.OutlineThick, ((PlayIsland)Focus.current.target!).outline!.width);
         FocusOnIsland<ShipIsland>();
+        Assert.Equal(IslandBehaviour.OutlineThin, IslandBehaviour.islands.OfType<PlayIsland>().Single().outline!.width);
         var island = Focus.current.target!;
         Press(Key.PadA, 1f);
         Assert.True(Ships.isOpen, "A on the boat opened no ship window");

@@ -266,11 +266,11 @@ public sealed class FocusNavigator
         return items[best];
     }
 
+    /// <summary>The focused target's own look, set every frame it is on show, since the game may reset it meanwhile.</summary>
     private void ShowTargetLook(bool shown)
     {
         var target = shown ? _current.target : null;
-        if (target == _lookOn) return;
-        _lookOn?.ShowFocus(false);
+        if (target != _lookOn) _lookOn?.ShowFocus(false);
         _lookOn = target;
         target?.ShowFocus(true);
     }

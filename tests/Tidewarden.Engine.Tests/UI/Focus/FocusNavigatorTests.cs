@@ -206,6 +206,9 @@ public class FocusNavigatorTests
         Assert.Same(island, Focus.current.target);
         Assert.True(island.focused);
         Assert.Null(Focus.current.control);
+        island.focused = false; // the game resets every outline, as the port does after a window
+        _ui.Host.Step();
+        Assert.True(island.focused);
         Press(Key.PadA);
         Assert.Equal([new Vector2(640f, 600f)], panel.clicks);
 
