@@ -78,6 +78,8 @@ public sealed class FocusNavigator
         if (keysCaptured) return;
         if (!isAllowed())
         {
+            // Whatever the windows opened before led back to is gone by the time the keys are the focus's again.
+            _returns.Clear();
             _held.Reset();
             ShowTargetLook(false);
             return;
@@ -216,18 +218,26 @@ public sealed class FocusNavigator
                 return;
             }
 
-            if (!back.isEmpty && patient && _returnWaitLeft > 0f)
+            if (!back.isEmpty && patient && _returnWaitLeft > 0f && !InWindowBelow(back))
             {
                 _valid = false;
                 return;
             }
 
+            // One wait for the whole way back: the places behind it were left before it.
             _returns.RemoveAt(_returns.Count - 1);
-            _returnWaitLeft = ScopeWait;
         }
 
         _candidates.Collect(_items);
         SetCurrent(_items.Count > 0 ? StartOf(_items) : default);
+    }
+
+    /// <summary>Whether a place lies in one of the windows under the top of the returns: out of reach, it closed with them.</summary>
+    private bool InWindowBelow(in Focusable place)
+    {
+        for (var i = _returns.Count - 2; i >= 0; i--)
+            if (place.IsUnder(_returns[i].scope)) return true;
+        return false;
     }
 
     /// <summary>Fills the candidates with those under a window's root; how many.</summary>

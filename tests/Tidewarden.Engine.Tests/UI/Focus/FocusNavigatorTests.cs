@@ -111,6 +111,55 @@ public class FocusNavigatorTests
     }
 
     [Fact]
+    public void Popups_over_popups_give_the_focus_back_one_at_a_time_or_at_once_when_they_close_together()
+    {
+        Button("Window", 100f, 100f);
+        var (outer, outerBody) = Popup("Outer", 10, "OuterStart", "OuterOther");
+        var (inner, innerBody) = Popup("Inner", 20, "InnerStart", "InnerOther");
+        _ui.Host.Step();
+        Press(Key.PadDown);
+        Assert.Equal("Window", Focused);
+
+        void Open(Canvas popup, RectTransform body)
+        {
+            popup.gameObject.SetActive(true);
+            Focus.OpenScope(body.transform);
+            _ui.Host.Step();
+        }
+
+        Open(outer, outerBody);
+        Press(Key.PadRight);
+        Assert.Equal("OuterOther", Focused);
+        Open(inner, innerBody);
+        Assert.Equal("InnerStart", Focused);
+        inner.gameObject.SetActive(false);
+        _ui.Host.Step();
+        Assert.Equal("OuterOther", Focused);
+        outer.gameObject.SetActive(false);
+        _ui.Host.Step();
+        Assert.Equal("Window", Focused);
+
+        Open(outer, outerBody);
+        Open(inner, innerBody);
+        inner.gameObject.SetActive(false);
+        outer.gameObject.SetActive(false);
+        _ui.Host.Step();
+        Assert.True(Focus.isShown, "the focus waited for a place in a popup that had closed");
+        Assert.Equal("Window", Focused);
+    }
+
+    private (Canvas popup, RectTransform body) Popup(string name, int order, string start, string other)
+    {
+        var popup = _ui.Canvas(name, order);
+        _ui.Panel(name + "Dimmer", popup, 0f, 0f, 1920f, 1080f);
+        var body = _ui.Rect(name + "Body", popup, 600f + order, 400f, 600f, 300f);
+        Button(start, 50f, 200f, body).gameObject.AddComponent<FocusStart>();
+        Button(other, 300f, 200f, body);
+        popup.gameObject.SetActive(false);
+        return (popup, body);
+    }
+
+    [Fact]
     public void Left_and_right_move_a_focused_slider_a_tenth_of_its_range_or_its_own_step_and_up_and_down_leave_it()
     {
         var track = _ui.Panel("Volume", _canvas, 100f, 100f, 400f, 40f);
