@@ -144,4 +144,27 @@ public class ScrollViewTests
         _ui.Host.StepSeconds(1f);
         Assert.Equal(0f, top, 1);
     }
+
+    [Theory]
+    // A row below the view: its bottom edge comes to the view's.
+    [InlineData(0f, 400f, 60f, -160f)]
+    // Already in view: nothing moves.
+    [InlineData(-160f, 200f, 60f, -160f)]
+    // Above the view: its top edge comes to the view's.
+    [InlineData(-500f, 100f, 60f, -100f)]
+    // Taller than the view: its start is shown.
+    [InlineData(0f, 200f, 500f, -200f)]
+    // Past the content's end: no further than the end.
+    [InlineData(0f, 950f, 100f, -700f)]
+    public void Scrolling_a_row_into_view_moves_the_least_that_shows_it(float from, float rowTop, float rowHeight, float expectedTop)
+    {
+        _content.anchoredPosition = new Vector2(0f, from);
+        var row = _ui.Rect("Row", _content, 0f, rowTop, 400f, rowHeight);
+        _scroll.velocity = new Vector2(0f, 500f);
+
+        _scroll.ScrollIntoView(row);
+
+        Assert.Equal(expectedTop, top, 3);
+        Assert.Equal(Vector2.Zero, _scroll.velocity);
+    }
 }
