@@ -41,6 +41,7 @@ public sealed class FocusNavigator
     private float _returnWaitLeft = ScopeWait;
     private IFocusTarget? _lookOn;
     private Transform? _pendingScope;
+    private Focusable _pendingBack;
     private float _scopeWaitLeft;
     private bool _shown;
 
@@ -58,9 +59,13 @@ public sealed class FocusNavigator
 
     public Focusable current => _current;
 
-    /// <summary>A window or popup opened under <paramref name="root"/>: the focus moves to its main control.</summary>
+    /// <summary>
+    /// A window or popup opened under <paramref name="root"/>: the focus moves to its main control once that is in
+    /// reach, and comes back to where it is now when the window closes.
+    /// </summary>
     public void OpenScope(Transform root)
     {
+        if (_pendingScope is null) _pendingBack = _current;
         _pendingScope = root;
         _scopeWaitLeft = ScopeWait;
     }
@@ -190,7 +195,7 @@ public sealed class FocusNavigator
         {
             _pendingScope = null;
             if (_returns.Count == ReturnDepth) _returns.RemoveAt(0);
-            _returns.Add((scope, _current));
+            _returns.Add((scope, _pendingBack));
             SetCurrent(StartOf(_items));
             return;
         }
@@ -199,6 +204,13 @@ public sealed class FocusNavigator
         {
             _valid = true;
             _returnWaitLeft = ScopeWait;
+            return;
+        }
+
+        // A window on its way in (its body still growing) covers the focus: it waits for the window's controls.
+        if (_pendingScope is not null && patient)
+        {
+            _valid = false;
             return;
         }
 
@@ -218,7 +230,7 @@ public sealed class FocusNavigator
                 return;
             }
 
-            if (!back.isEmpty && patient && _returnWaitLeft > 0f && !InWindowBelow(back))
+            if (!back.isEmpty && patient && _returnWaitLeft > 0f && !InClosedWindowBelow(back))
             {
                 _valid = false;
                 return;
@@ -232,11 +244,11 @@ public sealed class FocusNavigator
         SetCurrent(_items.Count > 0 ? StartOf(_items) : default);
     }
 
-    /// <summary>Whether a place lies in one of the windows under the top of the returns: out of reach, it closed with them.</summary>
-    private bool InWindowBelow(in Focusable place)
+    /// <summary>Whether a place lies in a window under the top of the returns that has closed too: it is gone, not on its way back.</summary>
+    private bool InClosedWindowBelow(in Focusable place)
     {
         for (var i = _returns.Count - 2; i >= 0; i--)
-            if (place.IsUnder(_returns[i].scope)) return true;
+            if (place.IsUnder(_returns[i].scope)) return CollectUnder(_returns[i].scope) == 0;
         return false;
     }
 
@@ -266,7 +278,8 @@ public sealed class FocusNavigator
         {
             if (items[i].isStart) return items[i];
             var size = items[i].rect.size;
-            if (size.X * size.Y > bestArea)
+            // Equal sizes laid out at fractional pixels differ in their last digits: those count as equal.
+            if (size.X * size.Y > bestArea * 1.01f)
             {
                 bestArea = size.X * size.Y;
                 best = i;

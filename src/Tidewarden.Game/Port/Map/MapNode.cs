@@ -2,6 +2,7 @@ using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Tweening;
 using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Focus;
 using Tidewarden.Game.Presentation.Icons;
 using Tidewarden.Game.Presentation.Windows;
 
@@ -50,11 +51,12 @@ public sealed class MapNode : Component
         foreach (var path in paths) path.gameObject.SetActive(passed);
     }
 
-    /// <summary>The node the player plays next punches its scale, once a second, until it is passed.</summary>
+    /// <summary>The node the player plays next punches its scale, once a second, until it is passed; the map's focus starts on it.</summary>
     public void SetShaking(bool shake)
     {
         if (shake == isShaking) return;
         isShaking = shake;
+        (GetComponent<FocusStart>() ?? gameObject.AddComponent<FocusStart>()).enabled = shake;
         transform.KillTweens();
         transform.localScale = Vector3.One;
         if (shake) transform.PunchScale(ShakePunch, ShakeSeconds, 1).SetLoops(-1).SetUpdate(true);

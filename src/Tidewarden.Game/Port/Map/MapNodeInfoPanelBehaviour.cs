@@ -54,6 +54,8 @@ public sealed class MapNodeInfoPanelBehaviour : Component
     {
         isOpened = false;
         view.SetActive(false);
+        // The focus waits for the buttons the unrolled reel shows.
+        scene.Ui.Focus.OpenScope(transform);
         var levels = LevelService.instance;
         title.text = texts.GetLocalizedText(proto.title);
         var type = texts.GetLocalizedText(LocCodes.LevelType(proto.levelType.ToString()));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Text;
 using Tidewarden.Engine.UI.Controls;
+using Tidewarden.Engine.UI.Focus;
 using Tidewarden.Engine.UI.Layout;
 using Tidewarden.Game.Presentation.Icons;
 using Tidewarden.Game.Presentation.Localization;
@@ -88,6 +89,9 @@ public static class MapNodeInfoPanelLayout
             () => tab!.OnClickPlay()).At(UiAnchor.TopRight, new Vector2(-10f, 150f));
         var btnUnlock = UiFactory.TextButton(page.transform, "BtnUnlock", null, ButtonStyle.Primary, new Vector2(340f, UiMetrics.ButtonHeight),
             () => tab!.OnClickUnlock()).At(UiAnchor.TopRight, new Vector2(-10f, 150f));
+        // Whichever of the two the level shows, the pad's focus starts on it.
+        btnPlay.gameObject.AddComponent<FocusStart>();
+        btnUnlock.gameObject.AddComponent<FocusStart>();
         var unlockTxt = UiFactory.CaptionOf(btnUnlock);
         unlockTxt.richText = true;
         UiFactory.Icon(btnUnlock.transform, "Lock", UiSprites.Lock, 48f).At(UiAnchor.Left, new Vector2(16f, 0f));
@@ -110,6 +114,7 @@ public static class MapNodeInfoPanelLayout
             .At(UiAnchor.TopRight, new Vector2(0f, 70f));
         var btnRaid = UiFactory.TextButton(page.transform, "BtnRaid", LocCodes.MNI_RaidConfirmTitle, ButtonStyle.Primary,
             new Vector2(340f, UiMetrics.ButtonHeight), () => tab!.OnClickRaid()).At(UiAnchor.TopRight, new Vector2(-10f, 150f));
+        btnRaid.gameObject.AddComponent<FocusStart>();
         tab = page.gameObject.AddComponent(new MapNodeRaidTabBehaviour { rewards = rewards, chancesLine = chances, bonusLine = bonus, btnRaid = btnRaid });
         return tab;
     }
