@@ -160,6 +160,31 @@ public class FocusNavigatorTests
     }
 
     [Fact]
+    public void A_popup_still_growing_in_keeps_the_place_it_opened_from_and_the_focus_waits_for_its_buttons()
+    {
+        Button("Small", 100f, 100f);
+        Button("Opener", 300f, 100f);
+        Button("Largest", 100f, 300f, width: 400f);
+        var (popup, body) = Popup("Grow", 10, "GrowStart", "GrowOther");
+        _ui.Host.Step();
+        Press(Key.PadDown, Key.PadUp, Key.PadRight);
+        Assert.Equal("Opener", Focused);
+
+        popup.gameObject.SetActive(true);
+        body.gameObject.SetActive(false); // the dimmer is up, the body not yet
+        Focus.OpenScope(body.transform);
+        _ui.Host.StepSeconds(FocusNavigator.ScopeWait * 0.5f);
+        Assert.False(Focus.isShown);
+        body.gameObject.SetActive(true);
+        _ui.Host.Step();
+        Assert.Equal("GrowStart", Focused);
+
+        popup.gameObject.SetActive(false);
+        _ui.Host.Step();
+        Assert.Equal("Opener", Focused);
+    }
+
+    [Fact]
     public void Left_and_right_move_a_focused_slider_a_tenth_of_its_range_or_its_own_step_and_up_and_down_leave_it()
     {
         var track = _ui.Panel("Volume", _canvas, 100f, 100f, 400f, 40f);
