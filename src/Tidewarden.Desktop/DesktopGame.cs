@@ -28,6 +28,7 @@ public static class DesktopGame
 
     public static int Run(string[] args)
     {
+        var steps = new StartupSteps();
         DesktopOptions options;
         try
         {
@@ -49,6 +50,7 @@ public static class DesktopGame
         // Read and checked before anything is printed, so that faulty content is shown as its faults alone.
         GameContent? content = null;
         if (!options.RenderCheck && !TryLoadContent(contentPath, out content)) return ExitStartFailed;
+        steps.Lap("content");
 
         var platformOptions = DesktopPlatformOptions.FromArgs(options.Arguments, contentPath);
         // The lock comes before anything is written: a second copy must not even rotate the first one's log.
@@ -60,9 +62,10 @@ public static class DesktopGame
         var file = OpenLogFile(platformOptions.DataPath);
         platformOptions.FolderChoice?.Report();
         Log.Info($"Tidewarden starting; data in {platformOptions.DataPath}.");
+        steps.Lap("lock and logs");
         try
         {
-            return Play(options, platformOptions, content);
+            return Play(options, platformOptions, content, steps);
         }
         catch (Exception e) when (e is ContentException or ScriptException or WindowException)
         {
@@ -109,11 +112,13 @@ public static class DesktopGame
         return ExitStartFailed;
     }
 
-    private static int Play(DesktopOptions options, DesktopPlatformOptions platformOptions, GameContent? content)
+    private static int Play(DesktopOptions options, DesktopPlatformOptions platformOptions, GameContent? content, StartupSteps steps)
     {
         var script = options.ScriptPath is null ? null : new ScriptedInput(InputScript.Load(options.ScriptPath));
         using var platform = DesktopPlatform.Create(platformOptions);
+        steps.Lap("platform");
         var scene = options.RenderCheck ? RenderCheckScene.Build() : GameScene.Build(platform.Services, content!);
+        steps.Lap("scene");
         if (options.EnterLevel is { } levelId && !options.RenderCheck)
             scene.CreateObject(nameof(LevelEntryAtStart)).AddComponent(new LevelEntryAtStart { levelId = levelId });
         var audio = new RaylibAudioBackend();
@@ -124,10 +129,16 @@ public static class DesktopGame
                 : options.RenderCheck ? default : WindowPlacementKeeper.Saved();
             var mode = new WindowMode(options.Uncapped, !options.RenderCheck && AntiAliasingRules.Saved());
             using var window = RaylibWindow.Open(script, Path.Combine(platformOptions.ContentPath, "fonts"), kept, mode);
+            steps.Lap("window and fonts");
             window.Attach(scene);
+            steps.Lap("glyphs and icons");
             audio.Init();
+            steps.Lap("audio");
             scene.PhaseTimer = perf?.Timer;
             var host = new GameHost(scene, options.Autoplay && !options.RenderCheck ? new AutoplayWindow(window, Autoplay(options, scene)) : window, audio);
+            host.Run(Math.Min(1, options.Frames ?? 1));
+            steps.Lap("first frame");
+            Log.Debug($"Start: {steps.Summary()}.");
             host.Run(options.Frames);
             if (options.ScreenshotPath is not null) window.SaveScreenshot(scene, options.ScreenshotPath);
             var (draws, meshes) = window.LastWorldFrame;

@@ -32,14 +32,20 @@ public sealed class LoginWindowTests : WindowSceneTest
     }
 
     [Fact]
-    public void The_slots_come_up_only_after_the_logo_and_the_panel_have_grown_in()
+    public void The_slots_come_up_with_the_logo_and_take_a_tap_while_they_still_grow()
     {
-        Game.Step();
-        Game.StepSeconds(LoginWindowBehaviour.LogoSeconds * 0.5f);
-        Assert.False(IsShown(Slot(1)));
+        Host.RunUntil(() => LoginWindowBehaviour.SlotsOnScreen, 3, "the slots on screen within the first frames");
+        var growing = Host.FindControl(Slot(1)).GetScreenRect().width;
+        var logoGrowing = Host.FindControl(LoginTitle).GetScreenRect().width;
 
-        Game.StepSeconds(LoginWindowBehaviour.LogoSeconds * 0.5f + LoginWindowBehaviour.PanelSeconds + 0.05f);
-        Assert.True(IsShown(Slot(1)));
+        Tap(Slot(1));
+        Assert.True(IsShown(WaitingCircle + "/Spinner"), "the tap during the tween was taken");
+        Game.StepSeconds(LoginWindowBehaviour.LogoSeconds);
+        Assert.True(growing < Host.FindControl(Slot(1)).GetScreenRect().width, "the slot was still growing when tapped");
+        Assert.True(logoGrowing < Host.FindControl(LoginTitle).GetScreenRect().width, "the logo grows in meanwhile");
+
+        Game.StepSeconds(LoginWindowBehaviour.SelectWaitSeconds);
+        Assert.Equal(1, Ux.accountId);
     }
 
     [Fact]

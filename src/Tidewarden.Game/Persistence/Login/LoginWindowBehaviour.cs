@@ -13,14 +13,18 @@ using Tidewarden.Game.Shell.Services;
 namespace Tidewarden.Game.Persistence.Login;
 
 /// <summary>
-/// The first screen: the logo grows in, then the account slots pop up, every slot in use and one free slot
-/// offered as a new game. Tapping a slot enters the port with it after a short wait; a slot in use can be
-/// cleared after a confirmation.
+/// The first screen: the logo grows in while the account slots pop up beside it, every slot in use and one
+/// free slot offered as a new game. The slots take taps from their first frame on, tween or not, so a player
+/// is never kept waiting by the animation. Tapping a slot enters the port with it after a short wait; a slot in
+/// use can be cleared after a confirmation.
 /// </summary>
 public sealed class LoginWindowBehaviour : WindowBehaviour
 {
     public const float LogoSeconds = 0.7f;
     public const float PanelSeconds = 0.35f;
+
+    /// <summary>The panel grows from this scale, so its slots are seen (and can be tapped) from the first frame.</summary>
+    public const float PanelStartScale = 0.6f;
     public const float SelectWaitSeconds = 1f;
 
     public RectTransform logo = null!;
@@ -40,14 +44,14 @@ public sealed class LoginWindowBehaviour : WindowBehaviour
 
     public static LoginWindowBehaviour instance => ServiceSlot<LoginWindowBehaviour>.current!;
 
-    /// <summary>Whether a slot of the login window is on screen this frame (the start-up is timed to it).</summary>
+    /// <summary>Whether a slot of the login window is drawn where a tap reaches it this frame (the start-up is timed to it).</summary>
     public static bool SlotsOnScreen
     {
         get
         {
             if (ServiceSlot<LoginWindowBehaviour>.current is not { isActiveAndEnabled: true } window) return false;
             foreach (var slot in window.lsbs)
-                if (slot.gameObject.activeInHierarchy) return true;
+                if (slot.gameObject.activeInHierarchy && window.scene.Ui.Tree.IsShown(slot.GetComponent<RectTransform>()!, out _)) return true;
             return false;
         }
     }
@@ -91,11 +95,8 @@ public sealed class LoginWindowBehaviour : WindowBehaviour
         logo.transform.KillTweens();
         logo.anchoredPosition = _logoHome;
         logo.transform.ScaleTo(1f, LogoSeconds).From(new Vector3(0.35f, 0.35f, 1f)).SetEase(Ease.OutCubic).SetUpdate(true)
-            .OnComplete(() =>
-            {
-                ShowPanel();
-                ShakeLogo();
-            });
+            .OnComplete(ShakeLogo);
+        ShowPanel();
     }
 
     private void ShakeLogo() =>
@@ -103,13 +104,13 @@ public sealed class LoginWindowBehaviour : WindowBehaviour
                 2.7f, new Vector3(15f, 15f, 0f), 10, 90f)
             .SetUpdate(true).SetTarget(logo.transform);
 
+    /// <summary>Lays the slots out and shows them at once; the panel and each slot grow in around them.</summary>
     public void ShowPanel()
     {
-        tip.SetActive(false);
-        foreach (var slot in lsbs) slot.Hide();
         panelSlots.transform.KillTweens();
-        panelSlots.transform.ScaleTo(1f, PanelSeconds).From(Vector3.Zero).SetEase(Ease.OutCubic).SetUpdate(true)
-            .OnComplete(ShowSlots);
+        panelSlots.transform.ScaleTo(1f, PanelSeconds).From(new Vector3(PanelStartScale, PanelStartScale, 1f)).SetEase(Ease.OutCubic)
+            .SetUpdate(true);
+        ShowSlots();
     }
 
     /// <summary>Every slot in use, and the first free slot as a new game; the shown slots are centred in a row.</summary>
