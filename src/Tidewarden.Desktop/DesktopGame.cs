@@ -10,6 +10,7 @@ using Tidewarden.Engine.Hosting;
 using Tidewarden.Game.Combat.Autoplay;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Persistence.Login;
+using Tidewarden.Game.Presentation.Icons;
 using Tidewarden.Game.Presentation.Settings;
 using Tidewarden.Game.Scene;
 using Tidewarden.Platform;
@@ -46,6 +47,10 @@ public static class DesktopGame
             return ExitOk;
         }
 
+        // The icons are read from the start-up cache or painted on another thread while the content loads.
+        var icons = options.RenderCheck ? IconAtlasSource.PaintOnly() : IconAtlasSource.Cached(DataFolder.Resolve(options.Arguments));
+        if (!options.RenderCheck) icons.Prepare(GameIcons.Create);
+
         var contentPath = options.ContentDir ?? Path.Combine(AppContext.BaseDirectory, "content");
         // Read and checked before anything is printed, so that faulty content is shown as its faults alone.
         GameContent? content = null;
@@ -65,7 +70,7 @@ public static class DesktopGame
         steps.Lap("lock and logs");
         try
         {
-            return Play(options, platformOptions, content, steps);
+            return Play(options, platformOptions, content, icons, steps);
         }
         catch (Exception e) when (e is ContentException or ScriptException or WindowException)
         {
@@ -112,7 +117,7 @@ public static class DesktopGame
         return ExitStartFailed;
     }
 
-    private static int Play(DesktopOptions options, DesktopPlatformOptions platformOptions, GameContent? content, StartupSteps steps)
+    private static int Play(DesktopOptions options, DesktopPlatformOptions platformOptions, GameContent? content, IconAtlasSource icons, StartupSteps steps)
     {
         var script = options.ScriptPath is null ? null : new ScriptedInput(InputScript.Load(options.ScriptPath));
         using var platform = DesktopPlatform.Create(platformOptions);
@@ -128,7 +133,7 @@ public static class DesktopGame
             var kept = options.WindowSize is var (width, height) ? new WindowPlacement(0, 0, width, height, false)
                 : options.RenderCheck ? default : WindowPlacementKeeper.Saved();
             var mode = new WindowMode(options.Uncapped, !options.RenderCheck && AntiAliasingRules.Saved());
-            using var window = RaylibWindow.Open(script, Path.Combine(platformOptions.ContentPath, "fonts"), kept, mode);
+            using var window = RaylibWindow.Open(script, Path.Combine(platformOptions.ContentPath, "fonts"), kept, mode, icons);
             steps.Lap("window and fonts");
             window.Attach(scene);
             steps.Lap("glyphs and icons");

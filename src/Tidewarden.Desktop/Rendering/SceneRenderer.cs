@@ -21,9 +21,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly EffectsRenderer _effects = new();
     private readonly UiRenderer _ui;
 
-    public SceneRenderer(string fontFolder)
+    public SceneRenderer(string fontFolder, IconAtlasSource? icons)
     {
-        _ui = new UiRenderer(fontFolder);
+        _ui = new UiRenderer(fontFolder, icons);
         _world = new WorldRenderer(_meshes);
         _outlines = new OutlinePass(_meshes);
     }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics.Sprites;
@@ -7,21 +6,25 @@ namespace Tidewarden.Desktop.Rendering;
 
 /// <summary>
 /// The scene's sprites painted into one texture, built when the window is attached and again whenever the
-/// library changes. Sprites are painted at twice their unit size and mipmapped, so icons stay smooth from
-/// inline-text size up to the reference size.
+/// library changes. Sprites are painted at twice their unit size with a full chain of mipmaps, so icons stay
+/// smooth from inline-text size up to the reference size. The pixels come from an <see cref="IconAtlasSource"/>,
+/// which may have them ready from the start-up cache.
 /// </summary>
-internal sealed class UiAtlas : IDisposable
+internal sealed class UiAtlas(IconAtlasSource source) : IDisposable
 {
     private const float PixelsPerUnit = 2f;
     private const int Gutter = 6;
 
     private readonly HashSet<string> _reportedMissing = [];
-    private SpriteAtlasImage? _image;
+    private SpriteAtlasLayout? _layout;
     private SpriteLibrary? _library;
     private Texture2D _texture;
     private int _version = -1;
 
     public Texture2D Texture => _texture;
+
+    /// <summary>Where the atlas puts these sprites.</summary>
+    public static SpriteAtlasLayout LayoutOf(IReadOnlyCollection<VectorSprite> sprites) => SpriteAtlasBuilder.Layout(sprites, PixelsPerUnit, Gutter);
 
     public void Update(SpriteLibrary library)
     {
@@ -31,37 +34,35 @@ internal sealed class UiAtlas : IDisposable
         Unload();
         if (library.count == 0) return;
 
-        var clock = Stopwatch.StartNew();
-        _image = SpriteAtlasBuilder.Build(library.all, PixelsPerUnit, Gutter);
-        Upload(_image);
-        Log.Debug($"Icon atlas: {library.count} sprites in {_image.width}x{_image.height}, {clock.ElapsedMilliseconds} ms.");
+        var layout = LayoutOf(library.all);
+        Upload(layout, source.PixelsFor(layout));
+        _layout = layout;
     }
 
     /// <summary>The sprite's place in the atlas; a name the library lacks is reported once.</summary>
     public bool TryGet(string name, out SpriteAtlasEntry entry)
     {
-        if (_image is not null && _image.entries.TryGetValue(name, out entry)) return true;
+        if (_layout is not null && _layout.entries.TryGetValue(name, out entry)) return true;
         entry = default;
         if (_reportedMissing.Add(name)) Log.Warning($"No sprite is named '{name}'; it is not drawn.");
         return false;
     }
 
-    private unsafe void Upload(SpriteAtlasImage atlas)
+    private unsafe void Upload(SpriteAtlasLayout layout, byte[] pixels)
     {
-        fixed (byte* pixels = atlas.rgba)
+        fixed (byte* data = pixels)
         {
             var image = new Image
             {
-                Data = pixels,
-                Width = atlas.width,
-                Height = atlas.height,
-                Mipmaps = 1,
+                Data = data,
+                Width = layout.width,
+                Height = layout.height,
+                Mipmaps = MipChain.LevelCount(layout.width, layout.height),
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             _texture = Raylib.LoadTextureFromImage(image);
         }
 
-        Raylib.GenTextureMipmaps(ref _texture);
         Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
     }
 
@@ -69,8 +70,12 @@ internal sealed class UiAtlas : IDisposable
     {
         if (_texture.Id != 0) Raylib.UnloadTexture(_texture);
         _texture = default;
-        _image = null;
+        _layout = null;
     }
 
-    public void Dispose() => Unload();
+    public void Dispose()
+    {
+        Unload();
+        source.FinishWriting();
+    }
 }

@@ -22,14 +22,18 @@ internal sealed class UiRenderer : IDisposable
     private readonly List<UiDrawItem> _items = [];
     private readonly FontSet _fonts;
     private readonly UiTextPainter _text;
-    private readonly UiAtlas _atlas = new();
+    private readonly UiAtlas _atlas;
     private LanguageGlyphs? _languageGlyphs;
     private Engine.UI.Layout.Rect? _scissor;
     private Vector2 _offset;
 
-    /// <summary>Opens the fonts in the folder and loads their common glyphs; a font that fails stops the start.</summary>
-    public UiRenderer(string fontFolder)
+    /// <summary>
+    /// Opens the fonts in the folder and loads their common glyphs (a font that fails stops the start); the icons'
+    /// pixels come from the source, painted on the spot when none is given.
+    /// </summary>
+    public UiRenderer(string fontFolder, IconAtlasSource? icons = null)
     {
+        _atlas = new UiAtlas(icons ?? IconAtlasSource.PaintOnly());
         _fonts = FontSet.Open(fontFolder);
         _fonts.ApplyChanges();
         _text = new UiTextPainter(_fonts);

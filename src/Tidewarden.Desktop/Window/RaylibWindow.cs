@@ -27,12 +27,12 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
     private readonly WindowMode _mode;
     private WindowPlacement _placement;
 
-    private RaylibWindow(ScriptedInput? script, string fontFolder, WindowMode mode)
+    private RaylibWindow(ScriptedInput? script, string fontFolder, WindowMode mode, IconAtlasSource? icons)
     {
         _script = script;
         _mode = mode;
         Renderer = GlCalls.RendererName();
-        _renderer = new SceneRenderer(fontFolder);
+        _renderer = new SceneRenderer(fontFolder, icons);
         _rawClicks = RawClickWatch.Open();
         _input = new MouseKeyboardInput(_rawClicks);
     }
@@ -40,9 +40,10 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
     /// <summary>
     /// Opens the window at the kept placement (or the fit of the monitor) and loads the fonts from the folder; a
     /// machine without a display or OpenGL 3.3 is a <see cref="WindowException"/>, a font that cannot be loaded a
-    /// <see cref="ContentException"/>.
+    /// <see cref="ContentException"/>. The icons' pixels come from <paramref name="icons"/>, painted on the spot when none is given.
     /// </summary>
-    public static RaylibWindow Open(ScriptedInput? script, string fontFolder, WindowPlacement kept, WindowMode mode = default)
+    public static RaylibWindow Open(ScriptedInput? script, string fontFolder, WindowPlacement kept, WindowMode mode = default,
+        IconAtlasSource? icons = null)
     {
         using (var check = DisplayCheck.Connect(out var problem))
         {
@@ -65,7 +66,7 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         try
         {
-            var window = new RaylibWindow(script, fontFolder, mode);
+            var window = new RaylibWindow(script, fontFolder, mode, icons);
             var monitors = Monitors();
             window.Place(WindowPlacementRules.Restore(kept, monitors));
             var at = window._placement;

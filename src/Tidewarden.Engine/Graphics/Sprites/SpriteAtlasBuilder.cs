@@ -9,14 +9,21 @@ public static class SpriteAtlasBuilder
 {
     public static SpriteAtlasImage Build(IReadOnlyCollection<VectorSprite> sprites, float pixelsPerUnit, int gutter)
     {
+        var layout = Layout(sprites, pixelsPerUnit, gutter);
+        return new SpriteAtlasImage(layout.width, layout.height, Paint(layout), layout.entries);
+    }
+
+    /// <summary>Where every sprite goes and how big the image is, without painting a pixel.</summary>
+    public static SpriteAtlasLayout Layout(IReadOnlyCollection<VectorSprite> sprites, float pixelsPerUnit, int gutter)
+    {
         var order = sprites.OrderByDescending(s => SpriteRasterizer.PixelSize(s, pixelsPerUnit).height)
             .ThenBy(s => s.name, StringComparer.Ordinal).ToArray();
         var width = AtlasWidth(order, pixelsPerUnit, gutter);
-        var places = new (int x, int y)[order.Length];
+        var entries = new Dictionary<string, SpriteAtlasEntry>(order.Length, StringComparer.Ordinal);
         int x = gutter, y = gutter, shelf = 0;
-        for (var i = 0; i < order.Length; i++)
+        foreach (var sprite in order)
         {
-            var (w, h) = SpriteRasterizer.PixelSize(order[i], pixelsPerUnit);
+            var (w, h) = SpriteRasterizer.PixelSize(sprite, pixelsPerUnit);
             if (x + w + gutter > width)
             {
                 x = gutter;
@@ -24,31 +31,30 @@ public static class SpriteAtlasBuilder
                 shelf = 0;
             }
 
-            places[i] = (x, y);
+            var b = sprite.border;
+            entries[sprite.name] = new SpriteAtlasEntry(sprite, x, y, w, h,
+                new SpriteBorder(b.left * pixelsPerUnit, b.top * pixelsPerUnit, b.right * pixelsPerUnit, b.bottom * pixelsPerUnit));
             x += w + gutter;
             shelf = Math.Max(shelf, h);
         }
 
         var height = (int)NextPowerOfTwo(Math.Max(1, y + shelf + gutter));
-        var rgba = new byte[width * height * 4];
-        var entries = new Dictionary<string, SpriteAtlasEntry>(order.Length, StringComparer.Ordinal);
-        // Each sprite writes only its own rectangle and half the gutter around it, so they can be painted side by side.
-        Parallel.For(0, order.Length, i =>
-        {
-            SpriteRasterizer.Rasterize(order[i], pixelsPerUnit, rgba, width, places[i].x, places[i].y);
-            var (w, h) = SpriteRasterizer.PixelSize(order[i], pixelsPerUnit);
-            BleedEdgeColours(rgba, width, height, (places[i].x, places[i].y, w, h), gutter / 2);
-        });
-        for (var i = 0; i < order.Length; i++)
-        {
-            var sprite = order[i];
-            var (w, h) = SpriteRasterizer.PixelSize(sprite, pixelsPerUnit);
-            var b = sprite.border;
-            entries[sprite.name] = new SpriteAtlasEntry(sprite, places[i].x, places[i].y, w, h,
-                new SpriteBorder(b.left * pixelsPerUnit, b.top * pixelsPerUnit, b.right * pixelsPerUnit, b.bottom * pixelsPerUnit));
-        }
+        return new SpriteAtlasLayout(width, height, pixelsPerUnit, gutter, entries);
+    }
 
-        return new SpriteAtlasImage(width, height, rgba, entries);
+    /// <summary>The layout's sprites painted into one RGBA image (straight alpha).</summary>
+    public static byte[] Paint(SpriteAtlasLayout layout)
+    {
+        var rgba = new byte[layout.width * layout.height * 4];
+        var entries = layout.entries.Values.ToArray();
+        // Each sprite writes only its own rectangle and half the gutter around it, so they can be painted side by side.
+        Parallel.For(0, entries.Length, i =>
+        {
+            var e = entries[i];
+            SpriteRasterizer.Rasterize(e.sprite, layout.pixelsPerUnit, rgba, layout.width, e.x, e.y);
+            BleedEdgeColours(rgba, layout.width, layout.height, (e.x, e.y, e.width, e.height), layout.gutter / 2);
+        });
+        return rgba;
     }
 
     /// <summary>The narrowest power of two that holds the widest sprite and gives a roughly square atlas.</summary>

@@ -14,6 +14,32 @@ public abstract class SpriteShape(SpritePaint paint)
     public abstract (Vector2 min, Vector2 max) bounds { get; }
 
     public abstract float SignedDistance(Vector2 point);
+
+    /// <summary>Writes all that decides how the shape paints (its kind, paint and geometry), for the atlas's cache key.</summary>
+    public void WriteKey(BinaryWriter writer)
+    {
+        writer.Write(GetType().Name);
+        Write(writer, paint.fill);
+        Write(writer, paint.rim);
+        writer.Write(paint.rimWidth);
+        WriteGeometry(writer);
+    }
+
+    private protected abstract void WriteGeometry(BinaryWriter writer);
+
+    private protected static void Write(BinaryWriter writer, Vector2 v)
+    {
+        writer.Write(v.X);
+        writer.Write(v.Y);
+    }
+
+    private static void Write(BinaryWriter writer, Color c)
+    {
+        writer.Write(c.r);
+        writer.Write(c.g);
+        writer.Write(c.b);
+        writer.Write(c.a);
+    }
 }
 
 /// <summary>An ellipse (a circle when both radii are equal).</summary>
@@ -38,6 +64,12 @@ public sealed class EllipseShape(Vector2 center, Vector2 radii, SpritePaint pain
         var k1 = (p / (radii * radii)).Length();
         return k1 <= 1e-6f ? -MathF.Min(radii.X, radii.Y) : k0 * (k0 - 1f) / k1;
     }
+
+    private protected override void WriteGeometry(BinaryWriter writer)
+    {
+        Write(writer, center);
+        Write(writer, radii);
+    }
 }
 
 /// <summary>An axis-aligned rectangle with rounded corners.</summary>
@@ -56,6 +88,13 @@ public sealed class RoundedRectShape(Vector2 min, Vector2 max, float cornerRadiu
         var q = Vector2.Abs(point - center) - half;
         return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - cornerRadius;
     }
+
+    private protected override void WriteGeometry(BinaryWriter writer)
+    {
+        Write(writer, min);
+        Write(writer, max);
+        writer.Write(cornerRadius);
+    }
 }
 
 /// <summary>A line segment with round ends of the given radius: bars, strokes, hands.</summary>
@@ -69,6 +108,13 @@ public sealed class CapsuleShape(Vector2 from, Vector2 to, float radius, SpriteP
         (Vector2.Min(from, to) - new Vector2(radius), Vector2.Max(from, to) + new Vector2(radius));
 
     public override float SignedDistance(Vector2 point) => PolygonShape.DistanceToSegment(point, from, to) - radius;
+
+    private protected override void WriteGeometry(BinaryWriter writer)
+    {
+        Write(writer, from);
+        Write(writer, to);
+        writer.Write(radius);
+    }
 }
 
 /// <summary>
@@ -114,6 +160,13 @@ public sealed class PolygonShape : SpriteShape
         }
 
         return (inside ? -nearest : nearest) - roundness;
+    }
+
+    private protected override void WriteGeometry(BinaryWriter writer)
+    {
+        writer.Write(_points.Length);
+        foreach (var p in _points) Write(writer, p);
+        writer.Write(roundness);
     }
 
     internal static float DistanceToSegment(Vector2 point, Vector2 a, Vector2 b)
