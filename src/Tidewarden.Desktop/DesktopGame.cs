@@ -4,6 +4,7 @@ using Tidewarden.Desktop.Logging;
 using Tidewarden.Desktop.Options;
 using Tidewarden.Desktop.Perf;
 using Tidewarden.Desktop.Rendering;
+using Tidewarden.Desktop.Startup;
 using Tidewarden.Desktop.Window;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Hosting;
@@ -47,17 +48,21 @@ public static class DesktopGame
             return ExitOk;
         }
 
-        // The icons are read from the start-up cache or painted on another thread while the content loads.
-        var icons = options.RenderCheck ? IconAtlasSource.PaintOnly() : IconAtlasSource.Cached(DataFolder.Resolve(options.Arguments));
-        if (!options.RenderCheck) icons.Prepare(GameIcons.Create);
-
         var contentPath = options.ContentDir ?? Path.Combine(AppContext.BaseDirectory, "content");
+        // Found once: on some systems finding it moves an earlier build's save into place.
+        var platformOptions = DesktopPlatformOptions.FromArgs(options.Arguments, contentPath);
+        var dataPath = platformOptions.DataPath;
+        StartupCache.StartJitProfile(dataPath);
+        // The fonts and icons are made on other threads while the content loads and the scene is built.
+        var prepared = options.RenderCheck
+            ? WindowPreparation.Begin(FontFolder(contentPath), IconAtlasSource.PaintOnly(), null)
+            : WindowPreparation.Begin(FontFolder(contentPath), IconAtlasSource.Cached(dataPath), GameIcons.Create);
+
         // Read and checked before anything is printed, so that faulty content is shown as its faults alone.
         GameContent? content = null;
         if (!options.RenderCheck && !TryLoadContent(contentPath, out content)) return ExitStartFailed;
         steps.Lap("content");
 
-        var platformOptions = DesktopPlatformOptions.FromArgs(options.Arguments, contentPath);
         // The lock comes before anything is written: a second copy must not even rotate the first one's log.
         using var saveLock = SaveLock.TryTake(platformOptions.DataPath);
         if (saveLock is null) return RefuseSecondCopy(options, platformOptions);
@@ -70,7 +75,7 @@ public static class DesktopGame
         steps.Lap("lock and logs");
         try
         {
-            return Play(options, platformOptions, content, icons, steps);
+            return Play(options, platformOptions, content, prepared, steps);
         }
         catch (Exception e) when (e is ContentException or ScriptException or WindowException)
         {
@@ -104,7 +109,7 @@ public static class DesktopGame
         try
         {
             var scene = SaveInUseScene.Build(new DesktopSystemInfo(), platformOptions.ContentPath);
-            using var window = RaylibWindow.Open(null, Path.Combine(platformOptions.ContentPath, "fonts"), default);
+            using var window = RaylibWindow.Open(null, FontFolder(platformOptions.ContentPath), default);
             window.Attach(scene);
             new GameHost(scene, window).Run(options.Frames);
             if (options.ScreenshotPath is not null) window.SaveScreenshot(scene, options.ScreenshotPath);
@@ -117,7 +122,8 @@ public static class DesktopGame
         return ExitStartFailed;
     }
 
-    private static int Play(DesktopOptions options, DesktopPlatformOptions platformOptions, GameContent? content, IconAtlasSource icons, StartupSteps steps)
+    private static int Play(DesktopOptions options, DesktopPlatformOptions platformOptions, GameContent? content, WindowPreparation prepared,
+        StartupSteps steps)
     {
         var script = options.ScriptPath is null ? null : new ScriptedInput(InputScript.Load(options.ScriptPath));
         using var platform = DesktopPlatform.Create(platformOptions);
@@ -133,7 +139,7 @@ public static class DesktopGame
             var kept = options.WindowSize is var (width, height) ? new WindowPlacement(0, 0, width, height, false)
                 : options.RenderCheck ? default : WindowPlacementKeeper.Saved();
             var mode = new WindowMode(options.Uncapped, !options.RenderCheck && AntiAliasingRules.Saved());
-            using var window = RaylibWindow.Open(script, Path.Combine(platformOptions.ContentPath, "fonts"), kept, mode, icons);
+            using var window = RaylibWindow.Open(script, FontFolder(platformOptions.ContentPath), kept, mode, prepared);
             steps.Lap("window and fonts");
             window.Attach(scene);
             steps.Lap("glyphs and icons");
@@ -177,6 +183,8 @@ public static class DesktopGame
             return false;
         }
     }
+
+    private static string FontFolder(string contentPath) => Path.Combine(contentPath, "fonts");
 
     private static FileLogSink? OpenLogFile(string dataPath)
     {

@@ -24,6 +24,7 @@ public sealed class FontSet : IDisposable
     private readonly HashSet<int> _required = [];
     private readonly HashSet<int> _met = [];
     private readonly HashSet<int> _reportedMissing = [];
+    private readonly Dictionary<FontFace, FontRaster> _rendered = [];
     private bool _changed = true;
 
     private FontSet(FontFace latin, FontFace cjk)
@@ -41,6 +42,18 @@ public sealed class FontSet : IDisposable
     /// <summary>Reads both faces' files (no glyphs yet); a missing or unreadable one is a ContentException naming it.</summary>
     public static FontSet Open(string folder) =>
         new(new FontFace(Path.Combine(folder, LatinFileName), LatinBaseSize), new FontFace(Path.Combine(folder, CjkFileName), CjkBaseSize));
+
+    /// <summary>
+    /// Reads both faces and renders the glyphs always loaded, on the CPU, so it may run on another thread while
+    /// the game starts; the first <see cref="ApplyChanges"/> then only uploads them, unless the texts need others.
+    /// </summary>
+    public static FontSet OpenRendered(string folder)
+    {
+        var fonts = Open(folder);
+        foreach (var (face, wanted) in fonts.WantedByFace())
+            if (wanted.Count > 0) fonts._rendered[face] = face.Rasterize(wanted);
+        return fonts;
+    }
 
     /// <summary>The characters always loaded from the Latin face: ASCII, accented Latin, Cyrillic and common signs.</summary>
     public static IEnumerable<int> CommonCodepoints()
@@ -84,6 +97,14 @@ public sealed class FontSet : IDisposable
     {
         if (!_changed) return;
         _changed = false;
+        var loaded = false;
+        foreach (var (face, wanted) in WantedByFace()) loaded |= LoadIfChanged(face, wanted);
+        if (loaded) Version++;
+    }
+
+    /// <summary>The characters each face should hold now (with the '?' drawn for missing ones), those it has only.</summary>
+    private IEnumerable<(FontFace face, HashSet<int> wanted)> WantedByFace()
+    {
         var latin = new HashSet<int>(CommonCodepoints());
         var cjk = new HashSet<int>();
         foreach (var c in _required.Concat(_met))
@@ -93,16 +114,37 @@ public sealed class FontSet : IDisposable
             else if (face == Cjk) cjk.Add(c);
         }
 
-        var loaded = LoadIfChanged(Latin, latin) | LoadIfChanged(Cjk, cjk);
-        if (loaded) Version++;
+        foreach (var (face, wanted) in new[] { (Latin, latin), (Cjk, cjk) })
+        {
+            wanted.RemoveWhere(c => !face.Info.Covers(c));
+            if (wanted.Count > 0) wanted.Add('?');
+            yield return (face, wanted);
+        }
     }
 
-    private static bool LoadIfChanged(FontFace face, HashSet<int> wanted)
+    private bool LoadIfChanged(FontFace face, HashSet<int> wanted)
     {
-        wanted.RemoveWhere(c => !face.Info.Covers(c));
-        if (wanted.Count > 0) wanted.Add('?');
-        if (wanted.SetEquals(face.LoadedCodepoints)) return false;
-        face.Load(wanted);
+        var rendered = _rendered.Remove(face, out var raster) ? raster : null;
+        if (wanted.SetEquals(face.LoadedCodepoints))
+        {
+            rendered?.Discard();
+            return false;
+        }
+
+        if (rendered is not null && rendered.GlyphCount == wanted.Count && Covers(rendered, wanted)) face.Adopt(rendered);
+        else
+        {
+            rendered?.Discard();
+            face.Load(wanted);
+        }
+
+        return true;
+    }
+
+    private static unsafe bool Covers(FontRaster raster, HashSet<int> wanted)
+    {
+        for (var i = 0; i < raster.GlyphCount; i++)
+            if (!wanted.Contains(raster.Glyphs[i].Value)) return false;
         return true;
     }
 
@@ -132,6 +174,8 @@ public sealed class FontSet : IDisposable
 
     public void Dispose()
     {
+        foreach (var raster in _rendered.Values) raster.Discard();
+        _rendered.Clear();
         Latin.Dispose();
         Cjk.Dispose();
     }

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Security.Cryptography;
+using Tidewarden.Desktop.Startup;
 using Tidewarden.Engine.Graphics.Sprites;
 
 namespace Tidewarden.Desktop.Rendering;
@@ -13,14 +14,13 @@ namespace Tidewarden.Desktop.Rendering;
 /// </summary>
 internal sealed class IconAtlasCache(string dataFolder)
 {
-    public const string FolderName = "cache";
     public const string FileName = "icon-atlas.cache";
 
     private const int HeaderLength = 8 + SpriteAtlasKey.Length + 4 + 4 + 8 + ChecksumLength;
     private const int ChecksumLength = 32;
     private static ReadOnlySpan<byte> Magic => "TWICONS1"u8;
 
-    public string FilePath { get; } = Path.Combine(dataFolder, FolderName, FileName);
+    public string FilePath { get; } = Path.Combine(StartupCache.FolderIn(dataFolder), FileName);
 
     /// <summary>The kept pixels (with mipmaps) for this key and layout; none, with the reason, when the file does not hold them.</summary>
     public byte[]? TryLoad(byte[] key, SpriteAtlasLayout layout, out string whyNot)

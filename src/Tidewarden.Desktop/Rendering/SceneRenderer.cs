@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Tidewarden.Desktop.Startup;
 using Tidewarden.Engine.Graphics;
 using Tidewarden.Engine.Hosting;
 using Tidewarden.Game.Presentation.Audio;
@@ -21,9 +22,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly EffectsRenderer _effects = new();
     private readonly UiRenderer _ui;
 
-    public SceneRenderer(string fontFolder, IconAtlasSource? icons)
+    public SceneRenderer(string fontFolder, WindowPreparation? prepared)
     {
-        _ui = new UiRenderer(fontFolder, icons);
+        _ui = new UiRenderer(fontFolder, prepared);
         _world = new WorldRenderer(_meshes);
         _outlines = new OutlinePass(_meshes);
     }

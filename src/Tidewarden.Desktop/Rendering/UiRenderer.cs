@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Tidewarden.Desktop.Fonts;
+using Tidewarden.Desktop.Startup;
 using Tidewarden.Engine.Text;
 using Tidewarden.Engine.UI;
 using Tidewarden.Engine.UI.Controls;
@@ -28,13 +29,13 @@ internal sealed class UiRenderer : IDisposable
     private Vector2 _offset;
 
     /// <summary>
-    /// Opens the fonts in the folder and loads their common glyphs (a font that fails stops the start); the icons'
-    /// pixels come from the source, painted on the spot when none is given.
+    /// Opens the fonts in the folder and loads their common glyphs (a font that fails stops the start), taking
+    /// what was prepared ahead; without a preparation, the fonts are read and the icons painted on the spot.
     /// </summary>
-    public UiRenderer(string fontFolder, IconAtlasSource? icons = null)
+    public UiRenderer(string fontFolder, WindowPreparation? prepared = null)
     {
-        _atlas = new UiAtlas(icons ?? IconAtlasSource.PaintOnly());
-        _fonts = FontSet.Open(fontFolder);
+        _atlas = new UiAtlas(prepared?.Icons ?? IconAtlasSource.PaintOnly());
+        _fonts = prepared?.TakeFonts(fontFolder) ?? FontSet.Open(fontFolder);
         _fonts.ApplyChanges();
         _text = new UiTextPainter(_fonts);
     }

@@ -3,6 +3,7 @@ using Raylib_cs;
 using Tidewarden.Desktop.Input;
 using Tidewarden.Desktop.Logging;
 using Tidewarden.Desktop.Rendering;
+using Tidewarden.Desktop.Startup;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Hosting;
 using Tidewarden.Engine.Input;
@@ -27,12 +28,12 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
     private readonly WindowMode _mode;
     private WindowPlacement _placement;
 
-    private RaylibWindow(ScriptedInput? script, string fontFolder, WindowMode mode, IconAtlasSource? icons)
+    private RaylibWindow(ScriptedInput? script, string fontFolder, WindowMode mode, WindowPreparation? prepared)
     {
         _script = script;
         _mode = mode;
         Renderer = GlCalls.RendererName();
-        _renderer = new SceneRenderer(fontFolder, icons);
+        _renderer = new SceneRenderer(fontFolder, prepared);
         _rawClicks = RawClickWatch.Open();
         _input = new MouseKeyboardInput(_rawClicks);
     }
@@ -40,10 +41,11 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
     /// <summary>
     /// Opens the window at the kept placement (or the fit of the monitor) and loads the fonts from the folder; a
     /// machine without a display or OpenGL 3.3 is a <see cref="WindowException"/>, a font that cannot be loaded a
-    /// <see cref="ContentException"/>. The icons' pixels come from <paramref name="icons"/>, painted on the spot when none is given.
+    /// <see cref="ContentException"/>. What was <paramref name="prepared"/> ahead is taken; without it the fonts are
+    /// read and the icons painted on the spot.
     /// </summary>
     public static RaylibWindow Open(ScriptedInput? script, string fontFolder, WindowPlacement kept, WindowMode mode = default,
-        IconAtlasSource? icons = null)
+        WindowPreparation? prepared = null)
     {
         using (var check = DisplayCheck.Connect(out var problem))
         {
@@ -66,7 +68,7 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         try
         {
-            var window = new RaylibWindow(script, fontFolder, mode, icons);
+            var window = new RaylibWindow(script, fontFolder, mode, prepared);
             var monitors = Monitors();
             window.Place(WindowPlacementRules.Restore(kept, monitors));
             var at = window._placement;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidewarden.Desktop.Rendering;
+using Tidewarden.Desktop.Startup;
 using Tidewarden.Desktop.Tests.Support;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics.Sprites;
@@ -81,7 +82,7 @@ public sealed class IconAtlasSourceTests : IDisposable
     [Fact]
     public void A_folder_that_refuses_the_file_still_gets_its_atlas_painted()
     {
-        File.WriteAllText(_data.File(IconAtlasCache.FolderName), "a file where the cache folder should be");
+        File.WriteAllText(_data.File(StartupCache.FolderName), "a file where the cache folder should be");
 
         var source = IconAtlasSource.Cached(_data.Path);
         Assert.Equal(Painted(IconsLayout), source.PixelsFor(IconsLayout));

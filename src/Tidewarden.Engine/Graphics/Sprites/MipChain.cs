@@ -1,9 +1,10 @@
 namespace Tidewarden.Engine.Graphics.Sprites;
 
 /// <summary>
-/// An RGBA image (8 bits a channel) with all its mipmap levels, each half the size of the one before (at least
-/// one pixel) down to 1x1, laid one after another as a texture upload reads them. A level's pixel is the mean of
-/// the 2x2 pixels under it, the box filter a GPU uses when it makes mipmaps itself.
+/// An image of 8-bit channels (RGBA by default, or any number of channels a pixel) with all its mipmap levels,
+/// each half the size of the one before (at least one pixel) down to 1x1, laid one after another as a texture
+/// upload reads them. A level's pixel is the mean of the 2x2 pixels under it, the box filter a GPU uses when it
+/// makes mipmaps itself; made here, off the window's thread, a software renderer need not spend a frame on it.
 /// </summary>
 public static class MipChain
 {
@@ -15,13 +16,13 @@ public static class MipChain
     }
 
     /// <summary>The length of the whole chain in bytes.</summary>
-    public static long ByteLength(int width, int height)
+    public static long ByteLength(int width, int height, int channels = 4)
     {
         long total = 0;
         for (var level = 0; level < LevelCount(width, height); level++)
         {
             var (w, h) = LevelSize(width, height, level);
-            total += (long)w * h * 4;
+            total += (long)w * h * channels;
         }
 
         return total;
@@ -31,24 +32,24 @@ public static class MipChain
         (Math.Max(1, width >> level), Math.Max(1, height >> level));
 
     /// <summary>The image followed by each smaller level.</summary>
-    public static byte[] Build(byte[] rgba, int width, int height)
+    public static byte[] Build(ReadOnlySpan<byte> pixels, int width, int height, int channels = 4)
     {
-        var chain = new byte[ByteLength(width, height)];
-        rgba.AsSpan(0, width * height * 4).CopyTo(chain);
+        var chain = new byte[ByteLength(width, height, channels)];
+        pixels[..(width * height * channels)].CopyTo(chain);
         var from = 0;
         var (w, h) = (width, height);
         for (var level = 1; level < LevelCount(width, height); level++)
         {
             var (nw, nh) = LevelSize(width, height, level);
-            var to = from + w * h * 4;
-            Halve(chain, from, w, h, to, nw, nh);
+            var to = from + w * h * channels;
+            Halve(chain, channels, from, w, h, to, nw, nh);
             (from, w, h) = (to, nw, nh);
         }
 
         return chain;
     }
 
-    private static void Halve(byte[] chain, int from, int width, int height, int to, int halfWidth, int halfHeight)
+    private static void Halve(byte[] chain, int channels, int from, int width, int height, int to, int halfWidth, int halfHeight)
     {
         for (var y = 0; y < halfHeight; y++)
         {
@@ -58,12 +59,12 @@ public static class MipChain
             {
                 var x0 = Math.Min(2 * x, width - 1);
                 var x1 = Math.Min(2 * x + 1, width - 1);
-                var a = from + (y0 * width + x0) * 4;
-                var b = from + (y0 * width + x1) * 4;
-                var c = from + (y1 * width + x0) * 4;
-                var d = from + (y1 * width + x1) * 4;
-                var at = to + (y * halfWidth + x) * 4;
-                for (var channel = 0; channel < 4; channel++)
+                var a = from + (y0 * width + x0) * channels;
+                var b = from + (y0 * width + x1) * channels;
+                var c = from + (y1 * width + x0) * channels;
+                var d = from + (y1 * width + x1) * channels;
+                var at = to + (y * halfWidth + x) * channels;
+                for (var channel = 0; channel < channels; channel++)
                     chain[at + channel] = (byte)((chain[a + channel] + chain[b + channel] + chain[c + channel] + chain[d + channel] + 2) >> 2);
             }
         }
