@@ -52,7 +52,6 @@ public static class DesktopGame
         // Found once: on some systems finding it moves an earlier build's save into place.
         var platformOptions = DesktopPlatformOptions.FromArgs(options.Arguments, contentPath);
         var dataPath = platformOptions.DataPath;
-        StartupCache.StartJitProfile(dataPath);
         // The fonts and icons are made on other threads while the content loads and the scene is built.
         var prepared = options.RenderCheck
             ? WindowPreparation.Begin(FontFolder(contentPath), IconAtlasSource.PaintOnly(), null)
@@ -66,6 +65,8 @@ public static class DesktopGame
         // The lock comes before anything is written: a second copy must not even rotate the first one's log.
         using var saveLock = SaveLock.TryTake(platformOptions.DataPath);
         if (saveLock is null) return RefuseSecondCopy(options, platformOptions);
+        // Only the copy that holds the save keeps a profile: the runtime writes it when the process ends.
+        StartupCache.StartJitProfile(platformOptions.DataPath);
 
         var console = new ConsoleLogSink();
         Log.AddSink(console);

@@ -16,8 +16,10 @@ namespace Tidewarden.Bench.Window;
 /// The game in its real window (run it on a display; Xvfb here), against a bare Raylib window timed in the same
 /// run: the heavy fight of the wave bench, the port and cp2 (its pilot fighting), each the median of a few hundred
 /// steady uncapped frames at 1280x720, with the bytes a steady frame allocates; then the built program started
-/// as a player starts it, to its first frame with the login slots, against a bare window's first frame, each
-/// counted from its process's start. Anti-aliasing is off unless --anti-aliasing; --screenshots keeps a picture
+/// as a player starts it, to its first frame with the login slots drawn where a tap reaches them, against a bare
+/// window's first frame, each counted from its process's start. The start of the ratio is a player's usual one,
+/// on a data folder the game has started on before (its start-up cache filled); the very first start, on a fresh
+/// folder, is reported beside it. Anti-aliasing is off unless --anti-aliasing; --screenshots keeps a picture
 /// of each screen. Only a failure to run fails it: the figures are reported as found.
 /// </summary>
 public sealed class WindowBenchmark : IBenchmark
@@ -25,6 +27,7 @@ public sealed class WindowBenchmark : IBenchmark
     private const string AntiAliasingFlag = "--anti-aliasing";
     private const string ScreenshotsFlag = "--screenshots";
     private const string BareStartFlag = "--bare-start";
+    private const string StartOnlyFlag = "--start-only";
     private const string FirstFramePrefix = "FIRST ";
     private const int WarmFrames = 200;
     private const int MeasuredFrames = 300;
@@ -34,7 +37,7 @@ public sealed class WindowBenchmark : IBenchmark
 
     public string Name => "window";
 
-    public IReadOnlyCollection<string> Flags => [AntiAliasingFlag, ScreenshotsFlag, BareStartFlag];
+    public IReadOnlyCollection<string> Flags => [AntiAliasingFlag, ScreenshotsFlag, BareStartFlag, StartOnlyFlag];
 
     public bool Run(TextWriter output) => Run(output, new HashSet<string>());
 
@@ -53,6 +56,12 @@ public sealed class WindowBenchmark : IBenchmark
             return false;
         }
 
+        if (flags.Contains(StartOnlyFlag))
+        {
+            output.WriteLine(StartFigures(output));
+            return true;
+        }
+
         var mode = new WindowMode(Uncapped: true, AntiAliasing: flags.Contains(AntiAliasingFlag));
         var shots = flags.Contains(ScreenshotsFlag) ? Directory.CreateTempSubdirectory("tidewarden-window-").FullName : null;
 
@@ -60,22 +69,31 @@ public sealed class WindowBenchmark : IBenchmark
         var heavy = HeavyFight(mode, Shot(shots, "heavy"));
         var port = GameScreen(mode, null, Shot(shots, "port"));
         var cp2 = GameScreen(mode, "cp2", Shot(shots, "cp2"));
-        var gameStart = Median(StartRuns, () => LoginSlotsSinceStartMs());
-        var bareStart = Median(StartRuns, () => BareFirstFrameSinceStartMs());
 
         output.WriteLine($"RATIO heavy {heavy.MedianFrameMicros / bare:F2}");
         output.WriteLine($"RATIO port {port.MedianFrameMicros / bare:F2}");
         output.WriteLine($"RATIO cp2 {cp2.MedianFrameMicros / bare:F2}");
-        output.WriteLine($"RATIO start {gameStart / bareStart:F2}");
+        var start = StartFigures(output);
         output.WriteLine($"BYTES port {port.BytesPerFrame:F1}");
         output.WriteLine($"BYTES heavy {heavy.BytesPerFrame:F1}");
         output.WriteLine($"anti-aliasing {(mode.AntiAliasing ? "on" : "off")}; medians of {MeasuredFrames} frames after {WarmFrames}, in ms:");
         output.WriteLine($"  bare window: {bare / 1000:F2}");
         foreach (var (name, samples) in new[] { ("heavy", heavy), ("port", port), ("cp2", cp2) })
             output.WriteLine($"  {name}: {samples.MedianFrameMicros / 1000:F2} ({samples.PhaseLine()}); {samples.BytesPerFrame:F1} bytes a frame");
-        output.WriteLine($"  start to the login slots (built program, median of {StartRuns}): {gameStart:F0}; bare window's first frame: {bareStart:F0}");
+        output.WriteLine(start);
         if (shots is not null) output.WriteLine($"  screenshots in {shots}");
         return true;
+    }
+
+    /// <summary>Prints the start's ratio line; gives the line of its absolute figures, in ms.</summary>
+    private static string StartFigures(TextWriter output)
+    {
+        var firstStart = Median(StartRuns, () => LoginSlotsSinceStartMs(startedBefore: false));
+        var gameStart = Median(StartRuns, () => LoginSlotsSinceStartMs(startedBefore: true));
+        var bareStart = Median(StartRuns, () => BareFirstFrameSinceStartMs());
+        output.WriteLine($"RATIO start {gameStart / bareStart:F2}");
+        return $"  start to the login slots (built program, median of {StartRuns}): {gameStart:F0}; the first start on a fresh data folder: " +
+               $"{firstStart:F0}; bare window's first frame: {bareStart:F0}";
     }
 
     /// <summary>The wave bench's fight in the window: its pools brought to their peaks headless first, so the frames timed are steady.</summary>
@@ -127,14 +145,19 @@ public sealed class WindowBenchmark : IBenchmark
         return samples;
     }
 
-    /// <summary>The built game started on a fresh data folder, as a player starts it: its first frame with the login slots.</summary>
-    private static double LoginSlotsSinceStartMs()
+    /// <summary>
+    /// The built game started as a player starts it, on a data folder it has started on once before or on a fresh
+    /// one: its first frame with the login slots.
+    /// </summary>
+    private static double LoginSlotsSinceStartMs(bool startedBefore)
     {
         var data = Directory.CreateTempSubdirectory("tidewarden-start-").FullName;
         try
         {
+            var game = Path.Combine(AppContext.BaseDirectory, "Tidewarden.dll");
+            if (startedBefore) RunChild(game, "--data-dir", data, "--frames", $"{StartFrames}");
             var csv = Path.Combine(data, "frames.csv");
-            RunChild(Path.Combine(AppContext.BaseDirectory, "Tidewarden.dll"), "--data-dir", data, "--perf", csv, "--frames", $"{StartFrames}");
+            RunChild(game, "--data-dir", data, "--perf", csv, "--frames", $"{StartFrames}");
             var columns = FramePerfLog.Header.Split(',');
             var since = Array.IndexOf(columns, "ms_since_start");
             var login = Array.IndexOf(columns, "login_slots");
