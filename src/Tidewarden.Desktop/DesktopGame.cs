@@ -57,14 +57,30 @@ public static class DesktopGame
             ? WindowPreparation.Begin(FontFolder(contentPath), IconAtlasSource.PaintOnly(), null)
             : WindowPreparation.Begin(FontFolder(contentPath), IconAtlasSource.Cached(dataPath), GameIcons.Create);
 
-        // Read and checked before anything is printed, so that faulty content is shown as its faults alone.
-        GameContent? content = null;
-        if (!options.RenderCheck && !TryLoadContent(contentPath, out content)) return ExitStartFailed;
+        // Read and checked before anything is printed, so that faulty content is shown as its faults alone; the
+        // window opens hidden meanwhile.
+        var loading = options.RenderCheck ? null : Task.Run(() => LoadContent(contentPath));
+        var lastMode = new WindowMode(options.Uncapped, !options.RenderCheck && StartupCache.LastAntiAliasing(dataPath));
+        using var early = EarlyWindow.Open(FontFolder(contentPath), lastMode, prepared);
+        steps.Lap("window and fonts");
+        var (content, faults) = loading?.GetAwaiter().GetResult() ?? default;
+        if (faults is not null)
+        {
+            early.Dispose();
+            foreach (var fault in faults) Console.Error.WriteLine(fault);
+            return ExitStartFailed;
+        }
+
         steps.Lap("content");
 
         // The lock comes before anything is written: a second copy must not even rotate the first one's log.
         using var saveLock = SaveLock.TryTake(platformOptions.DataPath);
-        if (saveLock is null) return RefuseSecondCopy(options, platformOptions);
+        if (saveLock is null)
+        {
+            early.Dispose();
+            return RefuseSecondCopy(options, platformOptions);
+        }
+
         // Only the copy that holds the save keeps a profile: the runtime writes it when the process ends.
         StartupCache.StartJitProfile(platformOptions.DataPath);
 
@@ -76,7 +92,7 @@ public static class DesktopGame
         steps.Lap("lock and logs");
         try
         {
-            return Play(options, platformOptions, content, prepared, steps);
+            return Play(options, platformOptions, content, new StartupWindow(early, lastMode, prepared), steps);
         }
         catch (Exception e) when (e is ContentException or ScriptException or WindowException)
         {
@@ -123,7 +139,7 @@ public static class DesktopGame
         return ExitStartFailed;
     }
 
-    private static int Play(DesktopOptions options, DesktopPlatformOptions platformOptions, GameContent? content, WindowPreparation prepared,
+    private static int Play(DesktopOptions options, DesktopPlatformOptions platformOptions, GameContent? content, StartupWindow start,
         StartupSteps steps)
     {
         var script = options.ScriptPath is null ? null : new ScriptedInput(InputScript.Load(options.ScriptPath));
@@ -140,8 +156,10 @@ public static class DesktopGame
             var kept = options.WindowSize is var (width, height) ? new WindowPlacement(0, 0, width, height, false)
                 : options.RenderCheck ? default : WindowPlacementKeeper.Saved();
             var mode = new WindowMode(options.Uncapped, !options.RenderCheck && AntiAliasingRules.Saved());
-            using var window = RaylibWindow.Open(script, FontFolder(platformOptions.ContentPath), kept, mode, prepared);
-            steps.Lap("window and fonts");
+            using var window = start.early.Take(FontFolder(platformOptions.ContentPath), mode, start.prepared);
+            if (!options.RenderCheck && mode != start.lastMode) StartupCache.KeepAntiAliasing(platformOptions.DataPath, mode.AntiAliasing);
+            window.UseScript(script);
+            window.Show(kept);
             window.Attach(scene);
             steps.Lap("glyphs and icons");
             audio.Init();
@@ -169,21 +187,21 @@ public static class DesktopGame
     private static IAutoplay Autoplay(DesktopOptions options, Scene scene) =>
         options.EnterLevel is null ? new InterfaceDriver(scene) : new AutoplayPilot();
 
-    /// <summary>Reads and checks the content as a whole; faulty content prints one line per fault on the error stream.</summary>
-    private static bool TryLoadContent(string contentPath, out GameContent? content)
+    /// <summary>Reads and checks the content as a whole: the content, or every fault found in it.</summary>
+    private static (GameContent? content, IReadOnlyList<ContentFault>? faults) LoadContent(string contentPath)
     {
         try
         {
-            content = GameContent.Load(contentPath);
-            return true;
+            return (GameContent.Load(contentPath), null);
         }
         catch (ContentException e)
         {
-            foreach (var fault in e.Faults) Console.Error.WriteLine(fault);
-            content = null;
-            return false;
+            return (null, e.Faults);
         }
     }
+
+    /// <summary>The window opened while the content loaded, the mode it was opened in, and what was made for it ahead.</summary>
+    private sealed record StartupWindow(EarlyWindow early, WindowMode lastMode, WindowPreparation prepared);
 
     private static string FontFolder(string contentPath) => Path.Combine(contentPath, "fonts");
 

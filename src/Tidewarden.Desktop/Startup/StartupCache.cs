@@ -11,8 +11,42 @@ public static class StartupCache
 {
     public const string FolderName = "cache";
     public const string JitProfileName = "startup.jitprofile";
+    public const string WindowModeName = "window-mode";
+
+    private const string AntiAliasingOn = "anti-aliasing on";
 
     public static string FolderIn(string dataFolder) => Path.Combine(dataFolder, FolderName);
+
+    /// <summary>
+    /// Whether the last start opened its window with anti-aliasing, so this one can open its window while the
+    /// game is still loading; the settings decide once they are read, and a window opened otherwise is made again.
+    /// No file, or one that says anything else, is a window without it, as a first start opens.
+    /// </summary>
+    public static bool LastAntiAliasing(string dataFolder)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(FolderIn(dataFolder), WindowModeName)).Trim() == AntiAliasingOn;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Keeps how this start's window was opened for the next; a folder that refuses it only costs that start's head start.</summary>
+    public static void KeepAntiAliasing(string dataFolder, bool on)
+    {
+        try
+        {
+            Directory.CreateDirectory(FolderIn(dataFolder));
+            File.WriteAllText(Path.Combine(FolderIn(dataFolder), WindowModeName), on ? AntiAliasingOn : "anti-aliasing off");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Tidewarden.Engine.Log.Debug($"The window's mode is not kept for the next start: {e.Message}");
+        }
+    }
 
     /// <summary>
     /// Lets the runtime compile the methods the last start needed on other cores, ahead of the main thread, from

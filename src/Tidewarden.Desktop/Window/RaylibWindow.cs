@@ -23,14 +23,13 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
     private readonly RawClickWatch _rawClicks;
     private readonly MouseKeyboardInput _input;
     private readonly GamepadInput _gamepad = new();
-    private readonly ScriptedInput? _script;
+    private ScriptedInput? _script;
     private readonly SceneRenderer _renderer;
     private readonly WindowMode _mode;
     private WindowPlacement _placement;
 
-    private RaylibWindow(ScriptedInput? script, string fontFolder, WindowMode mode, WindowPreparation? prepared)
+    private RaylibWindow(string fontFolder, WindowMode mode, WindowPreparation? prepared)
     {
-        _script = script;
         _mode = mode;
         Renderer = GlCalls.RendererName();
         _renderer = new SceneRenderer(fontFolder, prepared);
@@ -46,6 +45,18 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
     /// </summary>
     public static RaylibWindow Open(ScriptedInput? script, string fontFolder, WindowPlacement kept, WindowMode mode = default,
         WindowPreparation? prepared = null)
+    {
+        var window = OpenHidden(fontFolder, mode, prepared);
+        window.UseScript(script);
+        window.Show(kept);
+        return window;
+    }
+
+    /// <summary>
+    /// Opens the window hidden, with its fonts, so that it can be made while the game is still being built;
+    /// <see cref="Show"/> puts it in its place. Fails as <see cref="Open"/> does.
+    /// </summary>
+    public static RaylibWindow OpenHidden(string fontFolder, WindowMode mode, WindowPreparation? prepared = null)
     {
         using (var check = DisplayCheck.Connect(out var problem))
         {
@@ -68,14 +79,7 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         try
         {
-            var window = new RaylibWindow(script, fontFolder, mode, prepared);
-            var monitors = Monitors();
-            window.Place(WindowPlacementRules.Restore(kept, monitors));
-            var at = window._placement;
-            var on = monitors.Count > 0 ? $"a {monitors[0].Width}x{monitors[0].Height} monitor" : "an unknown monitor";
-            Log.Info($"Window open: {at.Width}x{at.Height} at ({at.X}, {at.Y}) on {on}{(at.FullScreen ? ", full screen" : "")}, {Rlgl.GetVersion()} " +
-                     $"on {window.Renderer}, anti-aliasing {(mode.AntiAliasing ? "on" : "off")}{(mode.Uncapped ? ", uncapped" : "")}.");
-            return window;
+            return new RaylibWindow(fontFolder, mode, prepared);
         }
         catch (InvalidOperationException e)
         {
@@ -87,6 +91,22 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
             Raylib.CloseWindow();
             throw;
         }
+    }
+
+    public WindowMode Mode => _mode;
+
+    /// <summary>Plays timed input from a script along with the real input.</summary>
+    public void UseScript(ScriptedInput? script) => _script = script;
+
+    /// <summary>Puts the window at the kept placement (or the fit of the monitor) and shows it.</summary>
+    public void Show(WindowPlacement kept)
+    {
+        var monitors = Monitors();
+        Place(WindowPlacementRules.Restore(kept, monitors));
+        var at = _placement;
+        var on = monitors.Count > 0 ? $"a {monitors[0].Width}x{monitors[0].Height} monitor" : "an unknown monitor";
+        Log.Info($"Window open: {at.Width}x{at.Height} at ({at.X}, {at.Y}) on {on}{(at.FullScreen ? ", full screen" : "")}, {Rlgl.GetVersion()} " +
+                 $"on {Renderer}, anti-aliasing {(_mode.AntiAliasing ? "on" : "off")}{(_mode.Uncapped ? ", uncapped" : "")}.");
     }
 
     public bool ShouldClose => Raylib.WindowShouldClose();
