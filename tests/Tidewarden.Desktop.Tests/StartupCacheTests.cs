@@ -37,12 +37,12 @@ public sealed class StartupCacheTests(DisplayFixture display) : IDisposable
     public async Task A_start_from_the_cache_draws_the_first_start_s_login_window_and_a_damaged_cache_is_made_again()
     {
         var (first, firstLog) = await Start("first");
-        Assert.Contains("Icon atlas painted", firstLog);
+        Assert.Contains(", painted in", firstLog);
         Assert.True(File.Exists(CacheFile(IconAtlasCache.FileName)) && File.Exists(CacheFile(StartupCache.JitProfileName)),
             "the first start keeps the icon atlas and the JIT profile");
 
         var (cached, cachedLog) = await Start("cached");
-        Assert.Contains("Icon atlas read from", cachedLog);
+        Assert.Contains(", read from " + CacheFile(IconAtlasCache.FileName), cachedLog);
         AssertSameLoginWindow(first, cached, "from the cache");
 
         var atlas = File.ReadAllBytes(CacheFile(IconAtlasCache.FileName));
@@ -51,7 +51,7 @@ public sealed class StartupCacheTests(DisplayFixture display) : IDisposable
         var (repainted, repaintedLog) = await Start("repainted");
         Assert.Contains("not from the cache: its pixels do not match their checksum", repaintedLog);
         AssertSameLoginWindow(first, repainted, "after a damaged cache");
-        Assert.Contains("Icon atlas read from", (await Start("mended")).log);
+        Assert.Contains(", read from " + CacheFile(IconAtlasCache.FileName), (await Start("mended")).log);
     }
 
     [Fact]

@@ -33,16 +33,22 @@ public sealed class IconAtlasSource
             return Serve(layout, SpriteAtlasKey.Of(layout));
         });
 
-    /// <summary>The pixels of this layout, with mipmaps; what was prepared is used when it has the same key.</summary>
-    internal byte[] PixelsFor(SpriteAtlasLayout layout)
+    /// <summary>Where the sprites prepared ahead go, waiting for them to be ready; none when nothing is prepared.</summary>
+    internal SpriteAtlasLayout? PreparedLayout() => _prepared?.GetAwaiter().GetResult().layout;
+
+    /// <summary>
+    /// The pixels of this layout, with mipmaps; what was prepared is used when it has the same key. Says where
+    /// they came from in <paramref name="origin"/>, for the log.
+    /// </summary>
+    internal byte[] PixelsFor(SpriteAtlasLayout layout, out string origin)
     {
         var key = SpriteAtlasKey.Of(layout);
         var prepared = _prepared;
         _prepared = null;
         var pixels = prepared?.GetAwaiter().GetResult() is { } ready && ready.key.AsSpan().SequenceEqual(key) ? ready : Serve(layout, key);
-        Log.Debug(pixels.painted
-            ? $"Icon atlas painted in {pixels.milliseconds:F0} ms ({(_cache is null ? "not kept" : $"not from the cache: {pixels.whyNotCached}")})."
-            : $"Icon atlas read from {_cache!.FilePath} in {pixels.milliseconds:F0} ms.");
+        origin = pixels.painted
+            ? $"painted in {pixels.milliseconds:F0} ms ({(_cache is null ? "not kept" : $"not from the cache: {pixels.whyNotCached}")})"
+            : $"read from {_cache!.FilePath} in {pixels.milliseconds:F0} ms";
         if (pixels.painted && _cache is { } cache) _saving = _saving.ContinueWith(_ => Keep(cache, key, layout, pixels.data), TaskScheduler.Default);
         return pixels.data;
     }
@@ -54,9 +60,9 @@ public sealed class IconAtlasSource
     {
         var clock = Stopwatch.StartNew();
         var whyNot = "";
-        if (_cache?.TryLoad(key, layout, out whyNot) is { } kept) return new Pixels(key, kept, false, whyNot, clock.Elapsed.TotalMilliseconds);
+        if (_cache?.TryLoad(key, layout, out whyNot) is { } kept) return new Pixels(layout, key, kept, false, whyNot, clock.Elapsed.TotalMilliseconds);
         var painted = MipChain.Build(SpriteAtlasBuilder.Paint(layout), layout.width, layout.height);
-        return new Pixels(key, painted, true, whyNot, clock.Elapsed.TotalMilliseconds);
+        return new Pixels(layout, key, painted, true, whyNot, clock.Elapsed.TotalMilliseconds);
     }
 
     private static void Keep(IconAtlasCache cache, byte[] key, SpriteAtlasLayout layout, byte[] pixels)
@@ -64,5 +70,5 @@ public sealed class IconAtlasSource
         if (!cache.TrySave(key, layout, pixels, out var whyNot)) Log.Debug($"The icon atlas is not kept for the next start: {whyNot}");
     }
 
-    private sealed record Pixels(byte[] key, byte[] data, bool painted, string whyNotCached, double milliseconds);
+    private sealed record Pixels(SpriteAtlasLayout layout, byte[] key, byte[] data, bool painted, string whyNotCached, double milliseconds);
 }

@@ -35,6 +35,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>The scene's labels measure with the window's fonts; its sprites go into the atlas.</summary>
     public void Attach(Engine.Scene scene) => _ui.Attach(scene);
 
+    /// <summary>Uploads the icons prepared ahead, before any scene is attached.</summary>
+    public void PreloadIcons() => _ui.PreloadIcons();
+
     public void Draw(Engine.Scene scene, Vector2 screenSize)
     {
         var timer = scene.PhaseTimer;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics.Sprites;
@@ -17,6 +18,8 @@ internal sealed class UiAtlas(IconAtlasSource source) : IDisposable
 
     private readonly HashSet<string> _reportedMissing = [];
     private SpriteAtlasLayout? _layout;
+    private byte[]? _preloadedKey;
+    private string _preloadNote = "";
     private SpriteLibrary? _library;
     private Texture2D _texture;
     private int _version = -1;
@@ -26,17 +29,37 @@ internal sealed class UiAtlas(IconAtlasSource source) : IDisposable
     /// <summary>Where the atlas puts these sprites.</summary>
     public static SpriteAtlasLayout LayoutOf(IReadOnlyCollection<VectorSprite> sprites) => SpriteAtlasBuilder.Layout(sprites, PixelsPerUnit, Gutter);
 
+    /// <summary>
+    /// Uploads the atlas of the sprites prepared ahead, while the window waits for the game to be built; the
+    /// scene's library takes it as it is when it holds the very same sprites.
+    /// </summary>
+    public void Preload()
+    {
+        if (_layout is not null || source.PreparedLayout() is not { } layout) return;
+        // Told when the scene takes it: the log has no file yet.
+        _preloadNote = Upload(layout, source.PixelsFor(layout, out var origin)) + $" before the scene, {origin}";
+        _preloadedKey = SpriteAtlasKey.Of(layout);
+    }
+
     public void Update(SpriteLibrary library)
     {
         if (library == _library && library.version == _version) return;
         _library = library;
         _version = library.version;
-        Unload();
-        if (library.count == 0) return;
+        var layout = library.count == 0 ? null : LayoutOf(library.all);
+        var preloaded = _preloadedKey;
+        _preloadedKey = null;
+        if (layout is not null && preloaded is not null && SpriteAtlasKey.Of(layout).AsSpan().SequenceEqual(preloaded))
+        {
+            _layout = layout;
+            Log.Debug(_preloadNote + ".");
+            return;
+        }
 
-        var layout = LayoutOf(library.all);
-        Upload(layout, source.PixelsFor(layout));
-        _layout = layout;
+        Unload();
+        if (layout is null) return;
+        var pixels = source.PixelsFor(layout, out var origin);
+        Log.Debug(Upload(layout, pixels) + $", {origin}.");
     }
 
     /// <summary>The sprite's place in the atlas; a name the library lacks is reported once.</summary>
@@ -48,8 +71,10 @@ internal sealed class UiAtlas(IconAtlasSource source) : IDisposable
         return false;
     }
 
-    private unsafe void Upload(SpriteAtlasLayout layout, byte[] pixels)
+    /// <summary>Makes the texture; says so for the log.</summary>
+    private unsafe string Upload(SpriteAtlasLayout layout, byte[] pixels)
     {
+        var clock = Stopwatch.StartNew();
         fixed (byte* data = pixels)
         {
             var image = new Image
@@ -64,6 +89,8 @@ internal sealed class UiAtlas(IconAtlasSource source) : IDisposable
         }
 
         Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
+        _layout = layout;
+        return $"Icon atlas: {layout.entries.Count} sprites in {layout.width}x{layout.height}, uploaded in {clock.Elapsed.TotalMilliseconds:F0} ms";
     }
 
     private void Unload()

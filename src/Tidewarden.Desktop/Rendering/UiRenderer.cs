@@ -53,6 +53,9 @@ internal sealed class UiRenderer : IDisposable
         scene.Ui.TextMeasurer = new FontTextMeasurer(_fonts, scene.Ui.Sprites);
     }
 
+    /// <summary>Uploads the icons prepared ahead, before any scene is attached.</summary>
+    public void PreloadIcons() => _atlas.Preload();
+
     public void Draw(Engine.Scene scene, Vector2 offset)
     {
         _fonts.ApplyChanges();

@@ -6,8 +6,9 @@ using Tidewarden.Game.Config;
 namespace Tidewarden.Desktop.Startup;
 
 /// <summary>
-/// The window opened hidden while the content loads, in the mode the last start opened it with, so the time the
-/// display takes to make a window is not added to the start; or why it could not be opened, which the start
+/// The window opened hidden while the content loads, in the mode the last start opened it with, its fonts and
+/// icons uploaded, so the time the display takes to make a window is not added to the start; or why it could not
+/// be opened, which the start
 /// reports where it always has, after the content and the logs.
 /// </summary>
 internal sealed class EarlyWindow : IDisposable
@@ -25,7 +26,9 @@ internal sealed class EarlyWindow : IDisposable
     {
         try
         {
-            return new EarlyWindow(RaylibWindow.OpenHidden(fontFolder, mode, prepared), null);
+            var window = RaylibWindow.OpenHidden(fontFolder, mode, prepared);
+            window.PreloadIcons();
+            return new EarlyWindow(window, null);
         }
         catch (Exception e) when (e is WindowException or ContentException)
         {

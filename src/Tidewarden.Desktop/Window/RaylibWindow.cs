@@ -137,6 +137,9 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
     /// <summary>How the last frame drew the world: instanced draws and the mesh renderers in them.</summary>
     public (int draws, int meshes) LastWorldFrame => _renderer.LastWorldFrame;
 
+    /// <summary>Uploads the icons prepared ahead while the game is still being built.</summary>
+    public void PreloadIcons() => _renderer.PreloadIcons();
+
     /// <summary>Lets the scene's labels measure text with the fonts this window draws them in; paints its sprites.</summary>
     public void Attach(Scene scene) => _renderer.Attach(scene);
 

@@ -30,12 +30,12 @@ public sealed class IconAtlasSourceTests : IDisposable
     public void The_atlas_painted_at_a_first_start_is_kept_and_the_next_start_reads_the_same_pixels()
     {
         var first = IconAtlasSource.Cached(_data.Path);
-        var painted = first.PixelsFor(IconsLayout);
+        var painted = first.PixelsFor(IconsLayout, out _);
         first.FinishWriting();
 
         Assert.Equal(Painted(IconsLayout), painted);
         Assert.Equal(painted, Cache.TryLoad(SpriteAtlasKey.Of(IconsLayout), IconsLayout, out var whyNot) ?? throw new Exception(whyNot));
-        Assert.Equal(painted, IconAtlasSource.Cached(_data.Path).PixelsFor(IconsLayout));
+        Assert.Equal(painted, IconAtlasSource.Cached(_data.Path).PixelsFor(IconsLayout, out _));
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public sealed class IconAtlasSourceTests : IDisposable
     {
         Assert.True(Cache.TrySave(SpriteAtlasKey.Of(IconsLayout), IconsLayout, Marker(IconsLayout), out _));
 
-        Assert.Equal(Marker(IconsLayout), IconAtlasSource.Cached(_data.Path).PixelsFor(IconsLayout));
+        Assert.Equal(Marker(IconsLayout), IconAtlasSource.Cached(_data.Path).PixelsFor(IconsLayout, out _));
     }
 
     private static readonly Dictionary<string, Action<string>> Damages = new()
@@ -74,7 +74,7 @@ public sealed class IconAtlasSourceTests : IDisposable
         Damages[damage](Cache.FilePath);
 
         var source = IconAtlasSource.Cached(_data.Path);
-        Assert.Equal(Painted(IconsLayout), source.PixelsFor(IconsLayout));
+        Assert.Equal(Painted(IconsLayout), source.PixelsFor(IconsLayout, out _));
         source.FinishWriting();
         Assert.Equal(Painted(IconsLayout), Cache.TryLoad(key, IconsLayout, out var whyNot) ?? throw new Exception(whyNot));
     }
@@ -85,7 +85,7 @@ public sealed class IconAtlasSourceTests : IDisposable
         File.WriteAllText(_data.File(StartupCache.FolderName), "a file where the cache folder should be");
 
         var source = IconAtlasSource.Cached(_data.Path);
-        Assert.Equal(Painted(IconsLayout), source.PixelsFor(IconsLayout));
+        Assert.Equal(Painted(IconsLayout), source.PixelsFor(IconsLayout, out _));
         source.FinishWriting();
     }
 
@@ -94,11 +94,11 @@ public sealed class IconAtlasSourceTests : IDisposable
     {
         var source = IconAtlasSource.Cached(_data.Path);
         source.Prepare(() => Icons);
-        Assert.Equal(Painted(IconsLayout), source.PixelsFor(IconsLayout));
+        Assert.Equal(Painted(IconsLayout), source.PixelsFor(IconsLayout, out _));
 
         var other = UiAtlas.LayoutOf([Dot("Green", new Color(40, 200, 60))]);
         source.Prepare(() => Icons);
-        Assert.Equal(Painted(other), source.PixelsFor(other));
+        Assert.Equal(Painted(other), source.PixelsFor(other, out _));
         source.FinishWriting();
     }
 
