@@ -81,8 +81,9 @@ public static class DesktopGame
             return RefuseSecondCopy(options, platformOptions);
         }
 
-        // Only the copy that holds the save keeps a profile: the runtime writes it when the process ends.
+        // Only the copy that holds the save keeps a start-up cache: the runtime writes its profile when the process ends.
         StartupCache.StartJitProfile(platformOptions.DataPath);
+        prepared.Icons.AllowWrites();
 
         var console = new ConsoleLogSink();
         Log.AddSink(console);

@@ -6,8 +6,8 @@ namespace Tidewarden.Desktop.Rendering;
 
 /// <summary>
 /// Where the icon atlas's pixels (with their mipmaps) come from: the start-up cache when it holds them under the
-/// atlas's key, else painted, and then kept there for the next start (written off the main thread, once the
-/// save lock is held). <see cref="Prepare"/> starts that work for a set of sprites on a background thread as
+/// atlas's key, else painted, and then kept there for the next start (written off the main thread, and only
+/// from <see cref="AllowWrites"/> on, once the save lock is held: a copy refused by the lock writes nothing). <see cref="Prepare"/> starts that work for a set of sprites on a background thread as
 /// the process starts, so the window usually finds it done when it attaches the scene; a library that turns out
 /// different from the prepared set is served afresh. Without a data folder nothing is read or kept.
 /// </summary>
@@ -16,6 +16,8 @@ public sealed class IconAtlasSource
     private readonly IconAtlasCache? _cache;
     private Task<Pixels>? _prepared;
     private Task _saving = Task.CompletedTask;
+    private bool _mayWrite;
+    private Action? _unsaved;
 
     private IconAtlasSource(IconAtlasCache? cache) => _cache = cache;
 
@@ -49,12 +51,26 @@ public sealed class IconAtlasSource
         origin = pixels.painted
             ? $"painted in {pixels.milliseconds:F0} ms ({(_cache is null ? "not kept" : $"not from the cache: {pixels.whyNotCached}")})"
             : $"read from {_cache!.FilePath} in {pixels.milliseconds:F0} ms";
-        if (pixels.painted && _cache is { } cache) _saving = _saving.ContinueWith(_ => Keep(cache, key, layout, pixels.data), TaskScheduler.Default);
+        if (pixels.painted && _cache is { } cache) Save(() => Keep(cache, key, layout, pixels.data));
         return pixels.data;
+    }
+
+    /// <summary>Lets painted atlases be kept from now on, the one painted so far first.</summary>
+    public void AllowWrites()
+    {
+        _mayWrite = true;
+        if (_unsaved is { } pending) Save(pending);
+        _unsaved = null;
     }
 
     /// <summary>Waits for the atlas being written, so a run that ends at once still leaves it for the next.</summary>
     public void FinishWriting() => _saving.GetAwaiter().GetResult();
+
+    private void Save(Action keep)
+    {
+        if (_mayWrite) _saving = _saving.ContinueWith(_ => keep(), TaskScheduler.Default);
+        else _unsaved = keep;
+    }
 
     private Pixels Serve(SpriteAtlasLayout layout, byte[] key)
     {

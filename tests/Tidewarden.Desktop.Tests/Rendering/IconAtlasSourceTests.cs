@@ -31,6 +31,8 @@ public sealed class IconAtlasSourceTests : IDisposable
     {
         var first = IconAtlasSource.Cached(_data.Path);
         var painted = first.PixelsFor(IconsLayout, out _);
+        Assert.False(File.Exists(Cache.FilePath), "nothing is written before writes are allowed (the save lock is held)");
+        first.AllowWrites();
         first.FinishWriting();
 
         Assert.Equal(Painted(IconsLayout), painted);
@@ -74,6 +76,7 @@ public sealed class IconAtlasSourceTests : IDisposable
         Damages[damage](Cache.FilePath);
 
         var source = IconAtlasSource.Cached(_data.Path);
+        source.AllowWrites();
         Assert.Equal(Painted(IconsLayout), source.PixelsFor(IconsLayout, out _));
         source.FinishWriting();
         Assert.Equal(Painted(IconsLayout), Cache.TryLoad(key, IconsLayout, out var whyNot) ?? throw new Exception(whyNot));
@@ -85,6 +88,7 @@ public sealed class IconAtlasSourceTests : IDisposable
         File.WriteAllText(_data.File(StartupCache.FolderName), "a file where the cache folder should be");
 
         var source = IconAtlasSource.Cached(_data.Path);
+        source.AllowWrites();
         Assert.Equal(Painted(IconsLayout), source.PixelsFor(IconsLayout, out _));
         source.FinishWriting();
     }
