@@ -10,7 +10,8 @@ namespace Tidewarden.Desktop.Rendering;
 /// atlas's key, size and length and a checksum of the pixels, then the pixels with all their mipmaps. A file is
 /// used only when every one of these agrees with what is asked for; any other file (another build, other icons,
 /// cut short, altered, unreadable) is passed over and painted afresh. It is written to a temporary file first and
-/// moved over the old one, so a run stopped while writing leaves the old file or none.
+/// moved over the old one, so a run stopped while writing leaves the old file or none. The save comes first: the
+/// file is not written where it would leave the disk less than <see cref="SpareBytes"/> free.
 /// </summary>
 internal sealed class IconAtlasCache(string dataFolder)
 {
@@ -18,6 +19,9 @@ internal sealed class IconAtlasCache(string dataFolder)
 
     private const int HeaderLength = 8 + SpriteAtlasKey.Length + 4 + 4 + 8 + ChecksumLength;
     private const int ChecksumLength = 32;
+
+    /// <summary>Room the cache always leaves on the disk for the save and the log.</summary>
+    public const long SpareBytes = 64L * 1024 * 1024;
     private static ReadOnlySpan<byte> Magic => "TWICONS1"u8;
 
     public string FilePath { get; } = Path.Combine(StartupCache.FolderIn(dataFolder), FileName);
@@ -75,6 +79,13 @@ internal sealed class IconAtlasCache(string dataFolder)
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            var free = new DriveInfo(Path.GetDirectoryName(FilePath)!).AvailableFreeSpace;
+            if (free < header.Length + pixels.LongLength + SpareBytes)
+            {
+                whyNot = $"the disk has {free / (1024 * 1024)} MB free, too little to spare for it";
+                return false;
+            }
+
             using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 file.Write(header);
@@ -88,7 +99,20 @@ internal sealed class IconAtlasCache(string dataFolder)
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             whyNot = e.Message;
+            TryDelete(temporary);
             return false;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // What a full or read-only disk did not let us write, it may not let us remove either.
         }
     }
 
