@@ -75,6 +75,8 @@ internal static class SqliteStoreFile
     public static Dictionary<string, StoredEntry> ReadEntries(SqliteConnection connection, bool writable, StoreCondition condition)
     {
         var entries = new Dictionary<string, StoredEntry>();
+        // A file made on a disk that filled up before its table was written holds nothing yet.
+        if (Scalar(connection, "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'entries'") is 0L) return entries;
         var unreadable = new List<(string Key, string Why)>();
         using (var command = connection.CreateCommand())
         {

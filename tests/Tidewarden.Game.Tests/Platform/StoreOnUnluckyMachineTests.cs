@@ -48,6 +48,28 @@ public sealed class StoreOnUnluckyMachineTests : IDisposable
     }
 
     [SkippableFact]
+    public void A_disk_already_full_at_the_first_start_plays_a_new_game_and_saves_it_once_there_is_room()
+    {
+        using var disk = UnluckyDisk.Mount();
+        disk.Fill();
+
+        using var log = Log.Capture();
+        using (var store = SqlitePreferenceStore.Open(disk.DataPath))
+        {
+            Assert.Equal(SaveBlock.DiskFull, store.Condition.Block);
+            store.SetString(GameKey, "{\"gold\":7}");
+            disk.Free();
+            store.SetInt("wins", 1);
+            store.DrainWrites();
+            Assert.True(store.IsSaved);
+        }
+
+        _log.ExpectError(Assert.Single(log.Lines(LogLevel.Error)));
+        using var reopened = SqlitePreferenceStore.Open(disk.DataPath);
+        Assert.Equal(("{\"gold\":7}", 1), (reopened.GetString(GameKey), reopened.GetInt("wins")));
+    }
+
+    [SkippableFact]
     public void A_read_only_folder_is_read_as_it_is_and_left_untouched()
     {
         using var disk = UnluckyDisk.Mount();
