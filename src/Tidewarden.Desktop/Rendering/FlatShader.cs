@@ -10,6 +10,8 @@ namespace Tidewarden.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class FlatShader : IDisposable
 {
+    // Every face is flat, so lighting it once a vertex is exact and spares the per-pixel work; only the fog,
+    // which follows the depth across a face, is left to the pixels.
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -17,15 +19,27 @@ internal sealed unsafe class FlatShader : IDisposable
         in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform float lit;
+        uniform float fogSurface;
         out vec4 fragColor;
-        out vec3 fragNormal;
-        out vec3 fragWorld;
+        out float fragDepth;
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            fragWorld = world.xyz;
-            fragNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
-            fragColor = vertexColor;
+            // The inverse transpose up to its scale is the matrix of cofactors; a mirrored instance turns it round.
+            vec3 x = instanceTransform[0].xyz;
+            vec3 y = instanceTransform[1].xyz;
+            vec3 z = instanceTransform[2].xyz;
+            vec3 yz = cross(y, z);
+            vec3 normal = normalize(mat3(yz, cross(z, x), cross(x, y)) * vertexNormal) * sign(dot(x, yz));
+            float diffuse = max(dot(normal, -lightDirection), 0.0);
+            vec4 base = vertexColor * colDiffuse;
+            fragColor = vec4(mix(base.rgb, base.rgb * (ambientColor + lightColor * diffuse), lit), base.a);
+            fragDepth = fogSurface - world.y;
             gl_Position = mvp * world;
         }
         """;
@@ -33,26 +47,15 @@ internal sealed unsafe class FlatShader : IDisposable
     private const string FragmentSource = """
         #version 330
         in vec4 fragColor;
-        in vec3 fragNormal;
-        in vec3 fragWorld;
-        uniform vec4 colDiffuse;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
-        uniform float lit;
+        in float fragDepth;
         uniform vec4 fogColor;
-        uniform vec3 fogDepths;
+        uniform vec2 fogDepths;
         out vec4 finalColor;
         void main()
         {
-            vec3 normal = normalize(fragNormal);
-            float diffuse = max(dot(normal, -lightDirection), 0.0);
-            vec4 base = fragColor * colDiffuse;
-            vec3 shaded = mix(base.rgb, base.rgb * (ambientColor + lightColor * diffuse), lit);
-            float depth = fogDepths.x - fragWorld.y;
-            float range = fogDepths.z - fogDepths.y;
-            float fade = range > 0.0 ? clamp((depth - fogDepths.y) / range, 0.0, 1.0) : step(fogDepths.y, depth);
-            finalColor = vec4(mix(shaded, fogColor.rgb, fade * fogColor.a), base.a);
+            float range = fogDepths.y - fogDepths.x;
+            float fade = range > 0.0 ? clamp((fragDepth - fogDepths.x) / range, 0.0, 1.0) : step(fogDepths.x, fragDepth);
+            finalColor = vec4(mix(fragColor.rgb, fogColor.rgb, fade * fogColor.a), fragColor.a);
         }
         """;
 
@@ -61,6 +64,7 @@ internal sealed unsafe class FlatShader : IDisposable
     private readonly int _ambientColor;
     private readonly int _lit;
     private readonly int _fogColor;
+    private readonly int _fogSurface;
     private readonly int _fogDepths;
     private readonly int _tint;
     private readonly int _mvp;
@@ -75,6 +79,7 @@ internal sealed unsafe class FlatShader : IDisposable
         _ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
         _lit = Raylib.GetShaderLocation(Shader, "lit");
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        _fogSurface = Raylib.GetShaderLocation(Shader, "fogSurface");
         _fogDepths = Raylib.GetShaderLocation(Shader, "fogDepths");
         _tint = Raylib.GetShaderLocation(Shader, "colDiffuse");
         _mvp = Raylib.GetShaderLocation(Shader, "mvp");
@@ -103,7 +108,8 @@ internal sealed unsafe class FlatShader : IDisposable
     public void SetFog(Vector4 colorAndAmount, Vector3 surfaceStartEnd)
     {
         Raylib.SetShaderValue(Shader, _fogColor, colorAndAmount, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, _fogDepths, surfaceStartEnd, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogSurface, surfaceStartEnd.X, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _fogDepths, new Vector2(surfaceStartEnd.Y, surfaceStartEnd.Z), ShaderUniformDataType.Vec2);
     }
 
     /// <summary>Lighting on or off and the tint of the next draws, with the shader enabled.</summary>

@@ -4,9 +4,10 @@ using Tidewarden.Engine.Graphics;
 namespace Tidewarden.Desktop.Rendering;
 
 /// <summary>
-/// This frame's mesh renderers, grouped so every set of renderers that share a mesh, a tint and lighting is one
-/// instanced draw. Mirrored instances (a negative scale) group apart, as their faces wind the other way. The groups and
-/// their buffers live from frame to frame, so collecting allocates nothing once they have grown.
+/// This frame's mesh renderers in view, grouped so every set of renderers that share a mesh, a tint and lighting is
+/// one instanced draw. Mirrored instances (a negative scale) group apart, as their faces wind the other way. What lies
+/// wholly outside the view is left out, as the harbour during a fight: the GPU would shade its every vertex only to
+/// clip it. The groups and their buffers live from frame to frame, so collecting allocates nothing once they have grown.
 /// </summary>
 internal sealed class MeshBatches
 {
@@ -39,8 +40,10 @@ internal sealed class MeshBatches
 
     public int InstanceCount { get; private set; }
 
-    public void Collect(Engine.Scene scene, long frame)
+    /// <summary>Gathers the renderers a camera's <paramref name="viewProjection"/> can see.</summary>
+    public void Collect(Engine.Scene scene, Matrix4x4 viewProjection, long frame)
     {
+        Span<Vector4> corners = stackalloc Vector4[8];
         foreach (var batch in _active) batch.Count = 0;
         _active.Clear();
         InstanceCount = 0;
@@ -58,8 +61,11 @@ internal sealed class MeshBatches
                 _batches.Add(key, batch);
             }
 
-            if (batch.Count == 0) _active.Add(batch);
+            // Kept while its renderers are only out of view, so coming back into view allocates nothing.
             batch.LastUsedFrame = frame;
+            // A moving mesh's box is the one it was built with, so it is always drawn.
+            if (!renderer.mesh.isDynamic && ClipBox.Outside(renderer.mesh.bounds, world * viewProjection, corners)) continue;
+            if (batch.Count == 0) _active.Add(batch);
             batch.Add(world);
             InstanceCount++;
         }
@@ -67,7 +73,7 @@ internal sealed class MeshBatches
         _renderers.Clear();
     }
 
-    /// <summary>Drops the groups not drawn for a while, so the buffers of meshes gone for good go too.</summary>
+    /// <summary>Drops the groups no live renderer has had for a while, so the buffers of meshes gone for good go too.</summary>
     public void DropUnused(long frame, int framesUnused)
     {
         List<BatchKey>? gone = null;

@@ -7,7 +7,8 @@ namespace Tidewarden.Desktop.Rendering;
 /// <summary>
 /// The GPU copies of the engine's meshes, uploaded once and kept by mesh id. A mesh no renderer has drawn for a
 /// while is unloaded, so meshes built and dropped at run time do not pile up. A dynamic mesh is sent again,
-/// into the same buffers, whenever its version has moved on.
+/// into the same buffers, whenever its version has moved on. Each copy knows how large its vertices span as
+/// last sent, so the world can draw what hides the most before the large backdrops it hides.
 /// </summary>
 internal sealed class MeshCache : IDisposable
 {
@@ -23,32 +24,34 @@ internal sealed class MeshCache : IDisposable
     public long Frame { get; private set; }
     private readonly List<int> _stale = [];
 
-    private sealed class Entry(RlMesh gpu, bool translucent, int version)
+    /// <summary>A mesh on the GPU: its buffers, whether any vertex is see-through, and its box's diagonal.</summary>
+    public readonly record struct Uploaded(RlMesh Gpu, bool Translucent, float Extent);
+
+    private sealed class Entry(Uploaded uploaded, int version)
     {
-        public RlMesh Gpu = gpu;
-        public readonly bool Translucent = translucent;
+        public Uploaded Uploaded = uploaded;
         public int Version = version;
         public long LastUsedFrame;
     }
 
     public void NextFrame() => Frame++;
 
-    public RlMesh Get(Engine.Graphics.Mesh mesh, out bool translucent)
+    public Uploaded Get(Engine.Graphics.Mesh mesh)
     {
         if (!_entries.TryGetValue(mesh.id, out var entry))
         {
-            entry = new Entry(Upload(mesh), HasTranslucentVertex(mesh), mesh.version);
+            var gpu = Upload(mesh, out var extent);
+            entry = new Entry(new Uploaded(gpu, HasTranslucentVertex(mesh), extent), mesh.version);
             _entries.Add(mesh.id, entry);
         }
         else if (entry.Version != mesh.version)
         {
-            Resend(entry.Gpu, mesh);
+            entry.Uploaded = entry.Uploaded with { Extent = Resend(entry.Uploaded.Gpu, mesh) };
             entry.Version = mesh.version;
         }
 
         entry.LastUsedFrame = Frame;
-        translucent = entry.Translucent;
-        return entry.Gpu;
+        return entry.Uploaded;
     }
 
     public void UnloadUnused()
@@ -57,7 +60,7 @@ internal sealed class MeshCache : IDisposable
             if (Frame - entry.LastUsedFrame > FramesBeforeUnload) _stale.Add(id);
         foreach (var id in _stale)
         {
-            Raylib.UnloadMesh(_entries[id].Gpu);
+            Raylib.UnloadMesh(_entries[id].Uploaded.Gpu);
             _entries.Remove(id);
         }
 
@@ -65,7 +68,7 @@ internal sealed class MeshCache : IDisposable
     }
 
     /// <summary>Flat faces share no vertices, so the triangles are laid out one after another without indices.</summary>
-    private static RlMesh Upload(Engine.Graphics.Mesh mesh)
+    private static RlMesh Upload(Engine.Graphics.Mesh mesh, out float extent)
     {
         var indices = mesh.indices;
         var gpu = new RlMesh(indices.Length, mesh.triangleCount);
@@ -73,7 +76,7 @@ internal sealed class MeshCache : IDisposable
         gpu.AllocNormals();
         gpu.AllocColors();
         gpu.AllocTexCoords();
-        CopyPositionsAndNormals(gpu, mesh);
+        extent = CopyPositionsAndNormals(gpu, mesh);
         var colors = gpu.ColorsAs<Raylib_cs.Color>();
         gpu.TexCoordsAs<Vector2>().Clear();
         for (var i = 0; i < indices.Length; i++) colors[i] = mesh.colors[indices[i]].ToRaylib();
@@ -83,24 +86,33 @@ internal sealed class MeshCache : IDisposable
     }
 
     /// <summary>The mesh keeps its own copy of the vertices, so a rewrite goes through it into the buffers already there.</summary>
-    private static void Resend(RlMesh gpu, Engine.Graphics.Mesh mesh)
+    private static float Resend(RlMesh gpu, Engine.Graphics.Mesh mesh)
     {
-        CopyPositionsAndNormals(gpu, mesh);
+        var extent = CopyPositionsAndNormals(gpu, mesh);
         Raylib.UpdateMeshBuffer(gpu, PositionBuffer, (ReadOnlySpan<Vector3>)gpu.VerticesAs<Vector3>(), 0);
         Raylib.UpdateMeshBuffer(gpu, NormalBuffer, (ReadOnlySpan<Vector3>)gpu.NormalsAs<Vector3>(), 0);
+        return extent;
     }
 
-    private static void CopyPositionsAndNormals(RlMesh gpu, Engine.Graphics.Mesh mesh)
+    /// <summary>Lays the triangles out and returns the diagonal of the box around them.</summary>
+    private static float CopyPositionsAndNormals(RlMesh gpu, Engine.Graphics.Mesh mesh)
     {
         var indices = mesh.indices;
         var positions = gpu.VerticesAs<Vector3>();
         var normals = gpu.NormalsAs<Vector3>();
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
         for (var i = 0; i < indices.Length; i++)
         {
             var v = indices[i];
-            positions[i] = mesh.positions[v];
+            var position = mesh.positions[v];
+            positions[i] = position;
             normals[i] = mesh.normals[v];
+            min = Vector3.Min(min, position);
+            max = Vector3.Max(max, position);
         }
+
+        return indices.Length == 0 ? 0f : Vector3.Distance(min, max);
     }
 
     private static bool HasTranslucentVertex(Engine.Graphics.Mesh mesh)
@@ -112,7 +124,7 @@ internal sealed class MeshCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in _entries.Values) Raylib.UnloadMesh(entry.Gpu);
+        foreach (var entry in _entries.Values) Raylib.UnloadMesh(entry.Uploaded.Gpu);
         _entries.Clear();
     }
 }

@@ -92,7 +92,6 @@ internal sealed class OutlinePass : IDisposable
     private readonly int _reach;
     private RenderTexture2D _mask;
     private bool _maskDrawn;
-    private Engine.UI.Layout.Rect _rimArea;
 
     public OutlinePass(MeshCache meshes)
     {
@@ -121,10 +120,9 @@ internal sealed class OutlinePass : IDisposable
     /// </summary>
     public void DrawMask(Engine.Scene scene, Camera camera, Vector2 size, Vector2 offset)
     {
-        _outlined.Collect(scene, camera.ViewProjectionMatrix(size), size);
+        _outlined.Collect(scene, SceneRenderer.ShiftedViewProjection(camera, size, offset), size);
         _maskDrawn = _outlined.Entries.Count > 0;
         if (!_maskDrawn) return;
-        _rimArea = _outlined.Area with { x = _outlined.Area.x + offset.X, y = _outlined.Area.y + offset.Y };
 
         FitMask((int)size.X, (int)size.Y);
         Raylib.BeginTextureMode(_mask);
@@ -137,8 +135,7 @@ internal sealed class OutlinePass : IDisposable
             var code = new Vector4(entry.Width / OutlinedMeshes.MaxWidth, entry.Emphasis, 0f, 1f);
             Raylib.SetShaderValue(_maskShader, _code, code, ShaderUniformDataType.Vec4);
             Raylib.SetShaderValue(_maskShader, _waterLevel, entry.WaterLevel, ShaderUniformDataType.Float);
-            var gpu = _meshes.Get(entry.Renderer.mesh!, out _);
-            Raylib.DrawMesh(gpu, _maskMaterial, entry.Renderer.transform.localToWorldMatrix.ToRaylib());
+            Raylib.DrawMesh(_meshes.Get(entry.Renderer.mesh!).Gpu, _maskMaterial, entry.Renderer.transform.localToWorldMatrix.ToRaylib());
         }
 
         Rlgl.EnableBackfaceCulling();
@@ -147,8 +144,8 @@ internal sealed class OutlinePass : IDisposable
     }
 
     /// <summary>
-    /// The rims around the masks drawn this frame, over whatever is on the target now. Only the pixels near the
-    /// islands run the search for a silhouette, as it is the costly part.
+    /// The rims around the masks drawn this frame, over whatever is on the target now. Only the pixels near each
+    /// island run the search for a silhouette, as it is the costly part.
     /// </summary>
     public void DrawRims()
     {
@@ -157,12 +154,15 @@ internal sealed class OutlinePass : IDisposable
         var height = _mask.Texture.Height;
         Raylib.SetShaderValue(_rimShader, _texel, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(_rimShader, _reach, (int)MathF.Ceiling(_outlined.Widest), ShaderUniformDataType.Int);
-        Raylib.BeginScissorMode((int)_rimArea.x, (int)_rimArea.y, (int)_rimArea.width, (int)_rimArea.height);
         Raylib.BeginShaderMode(_rimShader);
-        // Render textures lie bottom row first: a negative height reads them upright.
-        Raylib.DrawTextureRec(_mask.Texture, new Rectangle(0f, 0f, width, -height), Vector2.Zero, Raylib_cs.Color.White);
+        foreach (var area in _outlined.Areas)
+        {
+            // Render textures lie bottom row first: a negative height reads them upright.
+            var source = new Rectangle(area.x, height - area.y - area.height, area.width, -area.height);
+            Raylib.DrawTexturePro(_mask.Texture, source, new Rectangle(area.x, area.y, area.width, area.height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        }
+
         Raylib.EndShaderMode();
-        Raylib.EndScissorMode();
     }
 
     private void FitMask(int width, int height)

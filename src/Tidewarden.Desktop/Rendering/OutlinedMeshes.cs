@@ -9,7 +9,8 @@ namespace Tidewarden.Desktop.Rendering;
 /// This frame's meshes that make up outlined islands in view, each with its island's outline, and the part of
 /// the screen their rims can reach. An island is every mesh drawn under its object, found afresh each frame, so
 /// what sails away from it stops being part of it; a mesh wholly out of view is left out, so islands moved away
-/// for a fight cost nothing. The lists live from frame to frame, so collecting allocates nothing once they have grown.
+/// for a fight cost nothing. Each island's rims can reach only a box around it; the boxes that overlap are joined, so
+/// none is drawn twice. The lists live from frame to frame, so collecting allocates nothing once they have grown.
 /// </summary>
 internal sealed class OutlinedMeshes
 {
@@ -25,22 +26,25 @@ internal sealed class OutlinedMeshes
     private readonly List<IslandOutline> _outlines = [];
     private readonly List<MeshRenderer> _found = [];
     private readonly List<Entry> _entries = [];
+    private readonly List<Rect> _areas = [];
 
     public List<Entry> Entries => _entries;
 
     /// <summary>The widest outline among the entries, 0 when there are none.</summary>
     public float Widest { get; private set; }
 
-    /// <summary>The pixels the entries and their rims can cover, within the screen; empty without entries.</summary>
-    public Rect Area { get; private set; }
+    /// <summary>
+    /// The pixels the entries and their rims can cover, within the screen, as boxes that do not overlap; none
+    /// without entries.
+    /// </summary>
+    public List<Rect> Areas => _areas;
 
     /// <summary>Collects what the camera's <paramref name="viewProjection"/> shows on a screen of <paramref name="size"/>.</summary>
     public void Collect(Engine.Scene scene, Matrix4x4 viewProjection, Vector2 size)
     {
         _entries.Clear();
+        _areas.Clear();
         Widest = 0f;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
         _outlines.Clear();
         scene.FindLive(_outlines);
         foreach (var outline in _outlines)
@@ -50,18 +54,38 @@ internal sealed class OutlinedMeshes
             var emphasis = Math.Clamp((width - IslandBehaviour.OutlineThin) / (IslandBehaviour.OutlineThick - IslandBehaviour.OutlineThin), 0f, 1f);
             _found.Clear();
             outline.gameObject.GetComponentsInChildren(_found);
+            var min = new Vector2(float.MaxValue);
+            var max = new Vector2(float.MinValue);
+            var seen = false;
             foreach (var renderer in _found)
             {
                 if (!renderer.isDrawn || renderer.mesh!.triangleCount == 0) continue;
                 if (!OnScreen(renderer.mesh.bounds, renderer.transform.localToWorldMatrix * viewProjection, size, ref min, ref max)) continue;
                 _entries.Add(new Entry(renderer, width, emphasis, outline.waterLevel));
                 Widest = Math.Max(Widest, width);
+                seen = true;
             }
+
+            if (seen) AddArea(Grown(min, max, width + 1f, size));
         }
 
         _outlines.Clear();
         _found.Clear();
-        Area = _entries.Count == 0 ? default : Grown(min, max, Widest + 1f, size);
+    }
+
+    /// <summary>Adds a box, joined with every box it overlaps (and what those joined boxes then overlap).</summary>
+    private void AddArea(Rect area)
+    {
+        for (var i = 0; i < _areas.Count; i++)
+        {
+            if (!_areas[i].Overlaps(area)) continue;
+            var other = _areas[i];
+            _areas.RemoveAt(i);
+            AddArea(Rect.FromMinMax(Vector2.Min(other.position, area.position), Vector2.Max(other.position + other.size, area.position + area.size)));
+            return;
+        }
+
+        if (!area.isEmpty) _areas.Add(area);
     }
 
     /// <summary>
@@ -70,33 +94,22 @@ internal sealed class OutlinedMeshes
     /// </summary>
     private static bool OnScreen(Bounds box, Matrix4x4 toClip, Vector2 size, ref Vector2 min, ref Vector2 max)
     {
-        int left = 0, right = 0, below = 0, above = 0, behind = 0;
+        Span<Vector4> corners = stackalloc Vector4[8];
+        if (ClipBox.Outside(box, toClip, corners)) return false;
         var boxMin = new Vector2(float.MaxValue);
         var boxMax = new Vector2(float.MinValue);
-        for (var i = 0; i < 8; i++)
+        foreach (var clip in corners)
         {
-            var corner = new Vector3((i & 1) == 0 ? box.min.X : box.max.X, (i & 2) == 0 ? box.min.Y : box.max.Y, (i & 4) == 0 ? box.min.Z : box.max.Z);
-            var clip = Vector4.Transform(new Vector4(corner, 1f), toClip);
-            if (clip.X < -clip.W) left++;
-            if (clip.X > clip.W) right++;
-            if (clip.Y < -clip.W) below++;
-            if (clip.Y > clip.W) above++;
             if (clip.W <= 0f)
             {
-                behind++;
-                continue;
+                boxMin = Vector2.Zero;
+                boxMax = size;
+                break;
             }
 
             var pixel = new Vector2((clip.X / clip.W + 1f) * 0.5f * size.X, (1f - clip.Y / clip.W) * 0.5f * size.Y);
             boxMin = Vector2.Min(boxMin, pixel);
             boxMax = Vector2.Max(boxMax, pixel);
-        }
-
-        if (left == 8 || right == 8 || below == 8 || above == 8 || behind == 8) return false;
-        if (behind > 0)
-        {
-            boxMin = Vector2.Zero;
-            boxMax = size;
         }
 
         min = Vector2.Min(min, boxMin);

@@ -46,8 +46,8 @@ internal sealed unsafe class ParticleQuads : IDisposable
         }
         """;
 
-    /// <summary>Two triangles over the square around the unit circle.</summary>
-    private static readonly Vector2[] Corners = [new(-1, -1), new(1, -1), new(1, 1), new(-1, -1), new(1, 1), new(-1, 1)];
+    /// <summary>The square around the unit circle as a strip of two triangles.</summary>
+    private static readonly Vector2[] Corners = [new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)];
 
     [StructLayout(LayoutKind.Sequential)]
     private readonly record struct Instance(Vector3 Centre, float Radius, uint Rgba);
@@ -108,7 +108,7 @@ internal sealed unsafe class ParticleQuads : IDisposable
         Rlgl.SetUniformMatrix(_mvp, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
         Rlgl.SetUniform(_viewRight, &right, (int)ShaderUniformDataType.Vec3, 1);
         Rlgl.SetUniform(_viewUp, &up, (int)ShaderUniformDataType.Vec3, 1);
-        Rlgl.DrawVertexArrayInstanced(0, Corners.Length, _count);
+        GlCalls.DrawStripInstanced(Corners.Length, _count);
         Rlgl.DisableShader();
         Rlgl.DisableVertexArray();
     }

@@ -53,7 +53,7 @@ internal sealed class SceneRenderer : IDisposable
             _outlines.DrawMask(scene, camera, screenSize, shake);
             DrawBackground(camera, screenSize);
             Begin3D(camera, screenSize, shake);
-            _world.Draw(scene, camera);
+            _world.Draw(scene, camera, ShiftedViewProjection(camera, screenSize, shake));
             timer?.Lap(FramePhase.World);
             _effects.Draw(scene, camera);
             timer?.Lap(FramePhase.Effects);
@@ -90,17 +90,26 @@ internal sealed class SceneRenderer : IDisposable
     /// </summary>
     public static void Begin3D(Camera camera, Vector2 size, Vector2 offset)
     {
-        // A move in clip space scaled by w is a move of the finished picture: pixels to NDC, y up.
-        var shift = Matrix4x4.CreateTranslation(2f * offset.X / MathF.Max(1f, size.X), -2f * offset.Y / MathF.Max(1f, size.Y), 0f);
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf((camera.ProjectionMatrix(size) * shift).ToRaylib());
+        Rlgl.MultMatrixf(ShiftedProjection(camera, size, offset).ToRaylib());
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.MultMatrixf(camera.viewMatrix.ToRaylib());
         Rlgl.EnableDepthTest();
+    }
+
+    /// <summary>The camera's view and projection with the picture moved by <paramref name="offset"/> pixels, as <see cref="Begin3D"/> draws.</summary>
+    public static Matrix4x4 ShiftedViewProjection(Camera camera, Vector2 size, Vector2 offset) =>
+        camera.viewMatrix * ShiftedProjection(camera, size, offset);
+
+    private static Matrix4x4 ShiftedProjection(Camera camera, Vector2 size, Vector2 offset)
+    {
+        // A move in clip space scaled by w is a move of the finished picture: pixels to NDC, y up.
+        var shift = Matrix4x4.CreateTranslation(2f * offset.X / MathF.Max(1f, size.X), -2f * offset.Y / MathF.Max(1f, size.Y), 0f);
+        return camera.ProjectionMatrix(size) * shift;
     }
 
     public void Dispose()

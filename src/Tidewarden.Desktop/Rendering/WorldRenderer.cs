@@ -6,7 +6,9 @@ namespace Tidewarden.Desktop.Rendering;
 
 /// <summary>
 /// Draws every live mesh renderer through a camera: opaque batches first, then translucent ones over them, each
-/// batch one instanced draw with the flat-shading shader, its matrices in the frame's one instance buffer.
+/// batch one instanced draw with the flat-shading shader, its matrices in the frame's one instance buffer. The
+/// opaque batches go from the smallest to the largest, so the sea, sky and floor behind everything come last and
+/// the depth test skips their hidden pixels instead of shading them to be painted over.
 /// </summary>
 internal sealed class WorldRenderer(MeshCache meshes) : IDisposable
 {
@@ -19,14 +21,19 @@ internal sealed class WorldRenderer(MeshCache meshes) : IDisposable
     private readonly MeshBatches _batches = new();
     private readonly InstanceBuffer _instances = new();
     private readonly List<int> _firstInstances = [];
+    private readonly List<MeshCache.Uploaded> _uploaded = [];
+    private readonly List<(float size, int batch)> _opaque = [];
+    private readonly List<int> _translucent = [];
 
     public int BatchCount => _batches.Active.Count;
     public int InstanceCount => _batches.InstanceCount;
 
-    public void Draw(Engine.Scene scene, Camera camera)
+    /// <summary>Draws what <paramref name="viewProjection"/>, the view rlgl draws through now, can see.</summary>
+    public void Draw(Engine.Scene scene, Camera camera, Matrix4x4 viewProjection)
     {
-        _batches.Collect(scene, meshes.Frame);
+        _batches.Collect(scene, viewProjection, meshes.Frame);
         StageInstances();
+        Order();
         SetLight(scene.FindLive<DirectionalLight>());
         SetFog(camera.depthFog);
 
@@ -34,8 +41,8 @@ internal sealed class WorldRenderer(MeshCache meshes) : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullFaceFront);
         _shader.Enable();
-        DrawBatches(translucent: false);
-        DrawBatches(translucent: true);
+        foreach (var (_, batch) in _opaque) DrawBatch(batch);
+        foreach (var batch in _translucent) DrawBatch(batch);
         Rlgl.DisableShader();
         Rlgl.SetCullFace(CullFaceBack);
 
@@ -56,19 +63,36 @@ internal sealed class WorldRenderer(MeshCache meshes) : IDisposable
         _instances.Upload();
     }
 
-    private void DrawBatches(bool translucent)
+    /// <summary>The opaque batches by size, smallest first; the translucent ones keep the order they were found in.</summary>
+    private void Order()
     {
+        _uploaded.Clear();
+        _opaque.Clear();
+        _translucent.Clear();
         var active = _batches.Active;
         for (var i = 0; i < active.Count; i++)
         {
             var batch = active[i];
-            var gpu = meshes.Get(batch.Mesh, out var translucentVertices);
-            if ((translucentVertices || batch.Key.Tint.a < 255) != translucent) continue;
-            if (batch.Key.Mirrored) Rlgl.SetCullFace(CullFaceBack);
-            _shader.SetBatch(lit: !batch.Key.Unlit, batch.Key.Tint);
-            _instances.Draw(gpu, _shader.InstanceAttribute, _firstInstances[i], batch.Count);
-            if (batch.Key.Mirrored) Rlgl.SetCullFace(CullFaceFront);
+            var uploaded = meshes.Get(batch.Mesh);
+            _uploaded.Add(uploaded);
+            if (uploaded.Translucent || batch.Key.Tint.a < 255) _translucent.Add(i);
+            else _opaque.Add((uploaded.Extent * LargestScale(batch.Transforms[0]), i));
         }
+
+        _opaque.Sort();
+    }
+
+    private static float LargestScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        MathF.Max(m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13, m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23),
+        m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33));
+
+    private void DrawBatch(int index)
+    {
+        var batch = _batches.Active[index];
+        if (batch.Key.Mirrored) Rlgl.SetCullFace(CullFaceBack);
+        _shader.SetBatch(lit: !batch.Key.Unlit, batch.Key.Tint);
+        _instances.Draw(_uploaded[index].Gpu, _shader.InstanceAttribute, _firstInstances[index], batch.Count);
+        if (batch.Key.Mirrored) Rlgl.SetCullFace(CullFaceFront);
     }
 
     private void SetLight(DirectionalLight? light)

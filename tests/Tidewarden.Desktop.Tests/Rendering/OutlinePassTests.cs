@@ -23,17 +23,25 @@ public sealed class OutlinePassTests(RaylibContext gl)
     private static readonly Color Gold = Color.Hex("#FFC83D");
 
     /// <summary>The rims alone, over black: the world itself is left out, so every lit pixel is outline.</summary>
-    private Pixels DrawRims(float width, float waterLevel = float.NegativeInfinity) => gl.Run(() =>
+    private Pixels DrawRims(float width, float waterLevel = float.NegativeInfinity) =>
+        DrawRims(width, waterLevel, (Vector3.Zero, new Vector3(40f, 40f, 1f)));
+
+    /// <summary>The rims of one island per block, each block a centre and a size.</summary>
+    private Pixels DrawRims(float width, float waterLevel, params (Vector3 centre, Vector3 size)[] blocks) => gl.Run(() =>
     {
         var scene = new Scene { ScreenSize = new Vector2(Width, Height) };
         var camera = scene.CreateObject("Camera").AddComponent(new Camera { orthographic = true, orthographicSize = Height / 2f });
         camera.transform.position = new Vector3(0f, 0f, -10f);
-        var island = scene.CreateObject("Island");
-        island.AddComponent(new IslandOutline { width = width, waterLevel = waterLevel });
-        scene.CreateObject("Block", island.transform).AddComponent(new MeshRenderer
+        foreach (var (centre, size) in blocks)
         {
-            mesh = new MeshBuilder().AddBox(Vector3.Zero, new Vector3(40f, 40f, 1f), Color.White).Build("block"),
-        });
+            var island = scene.CreateObject("Island");
+            island.AddComponent(new IslandOutline { width = width, waterLevel = waterLevel });
+            scene.CreateObject("Block", island.transform).AddComponent(new MeshRenderer
+            {
+                mesh = new MeshBuilder().AddBox(centre, size, Color.White).Build("block"),
+            });
+        }
+
         scene.Frame(0.016f);
 
         using var meshes = new MeshCache();
@@ -80,5 +88,19 @@ public sealed class OutlinePassTests(RaylibContext gl)
         Assert.True(Lit(pixels[100, 39]) && Lit(pixels[100, 60]), "the rim runs along the waterline");
         Assert.False(Lit(pixels[100, 80]), "no rim around the part under the sea");
         Assert.False(Lit(pixels[RightEdge + 1, 70]));
+    }
+
+    [Fact]
+    public void Between_two_islands_close_together_the_rim_is_drawn_once_as_everywhere_else()
+    {
+        // Two blocks two pixels apart, 80 to 99 and 102 to 121 across: the pixels between are each one's rim.
+        var pixels = DrawRims(IslandBehaviour.OutlineThin, float.NegativeInfinity,
+            (new Vector3(-10f, 0f, 0f), new Vector3(20f, 40f, 1f)), (new Vector3(12f, 0f, 0f), new Vector3(20f, 40f, 1f)));
+
+        var outside = pixels[79, Row];
+        Assert.True(Lit(outside), $"no rim on the far side: {outside}");
+        foreach (var x in new[] { 100, 101 })
+            Assert.True(Near(outside, pixels[x, Row], tolerance: 3), $"the rim at {x}, between the islands, is {pixels[x, Row]}, not {outside} as outside");
+        Assert.True(Near(outside, pixels[122, Row], tolerance: 3), "the second island has its rim too");
     }
 }

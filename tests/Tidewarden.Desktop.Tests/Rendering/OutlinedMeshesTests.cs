@@ -97,7 +97,7 @@ public sealed class OutlinedMeshesTests
 
         Assert.Equal([block], outlined.Entries.Select(e => e.Renderer));
         // The block covers 80 to 120 across and 40 to 80 down, grown by the rim and its soft pixel (to whole pixels).
-        var area = outlined.Area;
+        var area = Assert.Single(outlined.Areas);
         Assert.InRange(area.x, 72f, 73f);
         Assert.InRange(area.y, 32f, 33f);
         Assert.InRange(area.x + area.width, 127f, 128f);
@@ -106,7 +106,38 @@ public sealed class OutlinedMeshesTests
         near.SetActive(false);
         outlined.Collect(scene, View, Screen);
         Assert.Empty(outlined.Entries);
-        Assert.Equal(default, outlined.Area);
+        Assert.Empty(outlined.Areas);
+    }
+
+    [Theory]
+    [InlineData(30f, 2)] // far apart: a box each, the sea between them left alone
+    [InlineData(8f, 1)] // rims that meet: one box, so no pixel is drawn twice
+    [InlineData(0f, 1)] // touching
+    public void Each_island_s_rims_have_a_box_of_their_own_and_boxes_that_overlap_are_joined(float gap, int boxes)
+    {
+        var scene = new Scene();
+        foreach (var x in new[] { -10f - gap / 2f, 10f + gap / 2f })
+        {
+            var island = scene.CreateObject("Island");
+            island.AddComponent(new IslandOutline { width = IslandBehaviour.OutlineThick });
+            Part(scene, island.transform, "Block").transform.localScale = new System.Numerics.Vector3(20f, 20f, 1f);
+            island.transform.position = new System.Numerics.Vector3(x, 0f, 0f);
+        }
+
+        scene.Frame(0.016f);
+        var outlined = new OutlinedMeshes();
+
+        outlined.Collect(scene, View, Screen);
+
+        Assert.Equal(boxes, outlined.Areas.Count);
+        for (var i = 0; i < outlined.Areas.Count; i++)
+        for (var j = i + 1; j < outlined.Areas.Count; j++)
+            Assert.False(outlined.Areas[i].Overlaps(outlined.Areas[j]), $"{outlined.Areas[i]} and {outlined.Areas[j]} overlap");
+        // Together they still cover both blocks with their rims: 20 px each, grown by 7 px on every side.
+        var left = outlined.Areas.Min(a => a.x);
+        var right = outlined.Areas.Max(a => a.x + a.width);
+        Assert.InRange(left, 100f - 20f - gap / 2f - 8f, 100f - 20f - gap / 2f - 7f);
+        Assert.InRange(right, 100f + 20f + gap / 2f + 7f, 100f + 20f + gap / 2f + 8f);
     }
 
     [Fact]

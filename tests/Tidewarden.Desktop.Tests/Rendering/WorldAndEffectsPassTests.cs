@@ -37,7 +37,7 @@ public sealed class WorldAndEffectsPassTests(RaylibContext gl)
         return gl.Capture(Width, Height, Background, () =>
         {
             SceneRenderer.Begin3D(camera, scene.ScreenSize, Vector2.Zero);
-            world.Draw(scene, camera);
+            world.Draw(scene, camera, SceneRenderer.ShiftedViewProjection(camera, scene.ScreenSize, Vector2.Zero));
             effects.Draw(scene, camera);
             Raylib_cs.Raylib.EndMode3D();
         });
@@ -73,6 +73,32 @@ public sealed class WorldAndEffectsPassTests(RaylibContext gl)
         foreach (var (x, y, tint, mirrored) in boxes)
             Assert.True(Near(tint, At(pixels, x, y)), $"box at ({x}, {y}){(mirrored ? " mirrored" : "")}: {At(pixels, x, y)}, not {tint}");
         Assert.True(Near(Background, At(pixels, 0f, -20f)), "nothing where no box stands");
+    }
+
+    /// <summary>
+    /// A white face leaning back to the right (its normal along (1, 0, -1)), lit by a sun shining straight along the
+    /// view: its shade is the ambient plus the sun times the cosine of its turned normal. A stretch along x tilts that
+    /// normal towards the sun (the inverse transpose, not the matrix itself), and mirroring it must not turn it away.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 60 + 150 * 0.7071f)]
+    [InlineData(3f, 60 + 150 * 0.9487f)]
+    [InlineData(-3f, 60 + 150 * 0.9487f)]
+    public void A_stretched_or_mirrored_face_is_lit_by_its_true_normal(float stretch, float shade)
+    {
+        var face = new MeshBuilder()
+            .AddQuad(new Vector3(-8f, -8f, -8f), new Vector3(-8f, 8f, -8f), new Vector3(8f, 8f, 8f), new Vector3(8f, -8f, 8f), Color.White)
+            .Build("leaning face");
+        var pixels = Draw(scene =>
+        {
+            scene.CreateObject("Sun").AddComponent(new DirectionalLight { color = new Color(150, 150, 150), ambient = new Color(60, 60, 60) });
+            var go = scene.CreateObject("Face");
+            go.transform.localScale = new Vector3(stretch, 1f, 1f);
+            go.AddComponent(new MeshRenderer { mesh = face });
+        });
+
+        var expected = new Color((byte)shade, (byte)shade, (byte)shade);
+        Assert.True(Near(expected, At(pixels, 0f, 0f), tolerance: 4), $"stretched {stretch}: {At(pixels, 0f, 0f)}, not {expected}");
     }
 
     [Fact]
