@@ -13,36 +13,21 @@ internal sealed unsafe class InstanceBuffer : IDisposable
     private const int GlFloat = 0x1406;
     private const int FirstCapacity = 256;
 
-    private Matrix4x4[] _staged = new Matrix4x4[FirstCapacity];
-    private int _count;
     private uint _buffer;
     private int _capacity;
 
-    /// <summary>Empties the frame's list.</summary>
-    public void Begin() => _count = 0;
-
-    /// <summary>Adds a draw's matrices (in Raylib's layout) and returns where they start.</summary>
-    public int Add(ReadOnlySpan<Matrix4x4> transforms)
+    /// <summary>Sends the frame's matrices (in Raylib's layout), growing the buffer when the frame holds more than it can.</summary>
+    public void Upload(ReadOnlySpan<Matrix4x4> transforms)
     {
-        var first = _count;
-        if (_count + transforms.Length > _staged.Length) Array.Resize(ref _staged, Math.Max(_staged.Length * 2, _count + transforms.Length));
-        transforms.CopyTo(_staged.AsSpan(_count));
-        _count += transforms.Length;
-        return first;
-    }
-
-    /// <summary>Sends the frame's matrices, growing the buffer when the frame holds more than it can.</summary>
-    public void Upload()
-    {
-        if (_count == 0) return;
-        if (_count > _capacity)
+        if (transforms.IsEmpty) return;
+        if (transforms.Length > _capacity)
         {
             if (_buffer != 0) Rlgl.UnloadVertexBuffer(_buffer);
-            _capacity = Math.Max(_count, _capacity * 2);
+            _capacity = Math.Max(Math.Max(transforms.Length, FirstCapacity), _capacity * 2);
             _buffer = Rlgl.LoadVertexBuffer(null, _capacity * sizeof(Matrix4x4), true);
         }
 
-        fixed (Matrix4x4* staged = _staged) Rlgl.UpdateVertexBuffer(_buffer, staged, _count * sizeof(Matrix4x4), 0);
+        fixed (Matrix4x4* staged = transforms) Rlgl.UpdateVertexBuffer(_buffer, staged, transforms.Length * sizeof(Matrix4x4), 0);
     }
 
     /// <summary>

@@ -7,13 +7,17 @@ namespace Tidewarden.Desktop.Rendering;
 /// This frame's mesh renderers in view, grouped so every set of renderers that share a mesh, a tint and lighting is
 /// one instanced draw. Mirrored instances (a negative scale) group apart, as their faces wind the other way. What lies
 /// wholly outside the view is left out, as the harbour during a fight: the GPU would shade its every vertex only to
-/// clip it. The groups and their buffers live from frame to frame, so collecting allocates nothing once they have grown.
+/// clip it. The matrices of every group lie in one array, each group's in a stretch of its own; the groups and that
+/// array live from frame to frame, so collecting allocates nothing unless a frame holds more instances than any before.
 /// </summary>
 internal sealed class MeshBatches
 {
-    private readonly Dictionary<BatchKey, Batch> _batches = [];
-    private readonly List<Batch> _active = [];
-    private readonly List<MeshRenderer> _renderers = [];
+    // Sized for a busy fight from the start, so a new kind of enemy or a new peak of instances seldom grows them.
+    private readonly Dictionary<BatchKey, Batch> _batches = new(256);
+    private readonly List<Batch> _active = new(256);
+    private readonly List<MeshRenderer> _renderers = new(1024);
+    private readonly List<(Batch batch, Matrix4x4 world)> _found = new(1024);
+    private Matrix4x4[] _transforms = new Matrix4x4[1024];
 
     public readonly record struct BatchKey(int MeshId, Engine.Color Tint, bool Mirrored, bool Unlit);
 
@@ -21,15 +25,11 @@ internal sealed class MeshBatches
     {
         public readonly Mesh Mesh = mesh;
         public readonly BatchKey Key = key;
-        public Matrix4x4[] Transforms = new Matrix4x4[4];
+
+        /// <summary>Where this frame's matrices start in <see cref="Transforms"/>, and how many there are.</summary>
+        public int First;
         public int Count;
         public long LastUsedFrame;
-
-        public void Add(Matrix4x4 raylibTransform)
-        {
-            if (Count == Transforms.Length) Array.Resize(ref Transforms, Count * 2);
-            Transforms[Count++] = raylibTransform;
-        }
     }
 
     /// <summary>
@@ -40,13 +40,16 @@ internal sealed class MeshBatches
 
     public int InstanceCount { get; private set; }
 
+    /// <summary>This frame's world matrices, batch by batch in the order of <see cref="Active"/>.</summary>
+    public ReadOnlySpan<Matrix4x4> Transforms => _transforms.AsSpan(0, InstanceCount);
+
     /// <summary>Gathers the renderers a camera's <paramref name="viewProjection"/> can see.</summary>
     public void Collect(Engine.Scene scene, Matrix4x4 viewProjection, long frame)
     {
         Span<Vector4> corners = stackalloc Vector4[8];
         foreach (var batch in _active) batch.Count = 0;
         _active.Clear();
-        InstanceCount = 0;
+        _found.Clear();
 
         _renderers.Clear();
         scene.FindLive(_renderers);
@@ -66,11 +69,29 @@ internal sealed class MeshBatches
             // A moving mesh's box is the one it was built with, so it is always drawn.
             if (!renderer.mesh.isDynamic && ClipBox.Outside(renderer.mesh.bounds, world * viewProjection, corners)) continue;
             if (batch.Count == 0) _active.Add(batch);
-            batch.Add(world);
-            InstanceCount++;
+            batch.Count++;
+            _found.Add((batch, world));
         }
 
         _renderers.Clear();
+        Lay();
+    }
+
+    /// <summary>Gives each batch its stretch of the array, then puts every matrix found in its batch's stretch.</summary>
+    private void Lay()
+    {
+        InstanceCount = _found.Count;
+        if (InstanceCount > _transforms.Length) _transforms = new Matrix4x4[Math.Max(InstanceCount, _transforms.Length * 2)];
+        var next = 0;
+        foreach (var batch in _active)
+        {
+            batch.First = next;
+            next += batch.Count;
+            batch.Count = 0;
+        }
+
+        foreach (var (batch, world) in _found) _transforms[batch.First + batch.Count++] = world;
+        _found.Clear();
     }
 
     /// <summary>Drops the groups no live renderer has had for a while, so the buffers of meshes gone for good go too.</summary>

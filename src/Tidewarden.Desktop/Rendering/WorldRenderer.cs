@@ -20,7 +20,6 @@ internal sealed class WorldRenderer(MeshCache meshes) : IDisposable
     private readonly FlatShader _shader = new();
     private readonly MeshBatches _batches = new();
     private readonly InstanceBuffer _instances = new();
-    private readonly List<int> _firstInstances = [];
     private readonly List<MeshCache.Uploaded> _uploaded = [];
     private readonly List<(float size, int batch)> _opaque = [];
     private readonly List<int> _translucent = [];
@@ -32,7 +31,7 @@ internal sealed class WorldRenderer(MeshCache meshes) : IDisposable
     public void Draw(Engine.Scene scene, Camera camera, Matrix4x4 viewProjection)
     {
         _batches.Collect(scene, viewProjection, meshes.Frame);
-        StageInstances();
+        _instances.Upload(_batches.Transforms);
         Order();
         SetLight(scene.FindLive<DirectionalLight>());
         SetFog(camera.depthFog);
@@ -53,16 +52,6 @@ internal sealed class WorldRenderer(MeshCache meshes) : IDisposable
         }
     }
 
-    /// <summary>Every batch's matrices in the one instance buffer, sent before anything is drawn.</summary>
-    private void StageInstances()
-    {
-        _instances.Begin();
-        _firstInstances.Clear();
-        var active = _batches.Active;
-        for (var i = 0; i < active.Count; i++) _firstInstances.Add(_instances.Add(active[i].Transforms.AsSpan(0, active[i].Count)));
-        _instances.Upload();
-    }
-
     /// <summary>The opaque batches by size, smallest first; the translucent ones keep the order they were found in.</summary>
     private void Order()
     {
@@ -76,7 +65,7 @@ internal sealed class WorldRenderer(MeshCache meshes) : IDisposable
             var uploaded = meshes.Get(batch.Mesh);
             _uploaded.Add(uploaded);
             if (uploaded.Translucent || batch.Key.Tint.a < 255) _translucent.Add(i);
-            else _opaque.Add((uploaded.Extent * LargestScale(batch.Transforms[0]), i));
+            else _opaque.Add((uploaded.Extent * LargestScale(_batches.Transforms[batch.First]), i));
         }
 
         _opaque.Sort();
@@ -91,7 +80,7 @@ internal sealed class WorldRenderer(MeshCache meshes) : IDisposable
         var batch = _batches.Active[index];
         if (batch.Key.Mirrored) Rlgl.SetCullFace(CullFaceBack);
         _shader.SetBatch(lit: !batch.Key.Unlit, batch.Key.Tint);
-        _instances.Draw(_uploaded[index].Gpu, _shader.InstanceAttribute, _firstInstances[index], batch.Count);
+        _instances.Draw(_uploaded[index].Gpu, _shader.InstanceAttribute, batch.First, batch.Count);
         if (batch.Key.Mirrored) Rlgl.SetCullFace(CullFaceFront);
     }
 

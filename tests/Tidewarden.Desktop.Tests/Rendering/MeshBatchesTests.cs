@@ -83,4 +83,22 @@ public sealed class MeshBatchesTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(1, batches.InstanceCount);
     }
+
+    [Fact]
+    public void Each_batch_s_matrices_lie_together_whatever_order_its_renderers_were_found_in()
+    {
+        var other = new MeshBuilder().AddBox(Vector3.Zero, new Vector3(4f, 4f, 4f), Color.White).Build("small box");
+        var scene = new Scene();
+        var view = View(scene, perspective: false);
+        float[] xs = [-60f, -30f, 0f, 30f, 60f];
+        for (var i = 0; i < xs.Length; i++) Place(scene, new Vector3(xs[i], 0f, 0f), i % 2 == 0 ? Box : other);
+        scene.Frame(0.016f);
+        var batches = new MeshBatches();
+
+        batches.Collect(scene, view, 1);
+
+        Assert.Equal(xs.Length, batches.InstanceCount);
+        var placed = batches.Active.Select(b => (b.Mesh, xs: batches.Transforms.Slice(b.First, b.Count).ToArray().Select(m => m.Translation.X).ToArray()));
+        Assert.Equal([(Box, new[] { -60f, 0f, 60f }), (other, new[] { -30f, 30f })], placed);
+    }
 }
