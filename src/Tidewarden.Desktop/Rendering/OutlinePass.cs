@@ -10,7 +10,7 @@ namespace Tidewarden.Desktop.Rendering;
 /// the masks that lies within an island's width of its silhouette: a thin dark rim at rest, a thick bright one
 /// while pressed. One rim around the whole island, whatever it holds, and nothing to draw when no island is outlined.
 /// </summary>
-internal sealed class OutlinePass : IDisposable
+internal sealed unsafe class OutlinePass : IDisposable
 {
     /// <summary>At rest: the deep-water blue, half through, so the rim sets the coast off the sea without a hard line.</summary>
     private static readonly Vector4 RimColor = RaylibConvert.Rgba(new Engine.Color(0x0A, 0x2A, 0x47, 140));
@@ -21,13 +21,14 @@ internal sealed class OutlinePass : IDisposable
     private const string MaskVertexSource = """
         #version 330
         in vec3 vertexPosition;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
+        uniform mat4 viewProjection;
+        uniform mat4 model;
         out float worldHeight;
         void main()
         {
-            worldHeight = (matModel * vec4(vertexPosition, 1.0)).y;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            worldHeight = world.y;
+            gl_Position = viewProjection * world;
         }
         """;
 
@@ -84,7 +85,8 @@ internal sealed class OutlinePass : IDisposable
     private readonly MeshCache _meshes;
     private readonly OutlinedMeshes _outlined = new();
     private readonly Shader _maskShader;
-    private readonly Material _maskMaterial;
+    private readonly int _viewProjection;
+    private readonly int _model;
     private readonly int _code;
     private readonly int _waterLevel;
     private readonly Shader _rimShader;
@@ -100,10 +102,10 @@ internal sealed class OutlinePass : IDisposable
         _rimShader = Raylib.LoadShaderFromMemory(null, RimFragmentSource);
         if (!Raylib.IsShaderValid(_maskShader) || !Raylib.IsShaderValid(_rimShader))
             throw new InvalidOperationException("The outline shaders did not compile (OpenGL 3.3 is needed).");
+        _viewProjection = Raylib.GetShaderLocation(_maskShader, "viewProjection");
+        _model = Raylib.GetShaderLocation(_maskShader, "model");
         _code = Raylib.GetShaderLocation(_maskShader, "code");
         _waterLevel = Raylib.GetShaderLocation(_maskShader, "waterLevel");
-        _maskMaterial = Raylib.LoadMaterialDefault();
-        _maskMaterial.Shader = _maskShader;
         _texel = Raylib.GetShaderLocation(_rimShader, "texel");
         _reach = Raylib.GetShaderLocation(_rimShader, "reach");
         Raylib.SetShaderValue(_rimShader, Raylib.GetShaderLocation(_rimShader, "maxWidth"), OutlinedMeshes.MaxWidth, ShaderUniformDataType.Float);
@@ -130,14 +132,23 @@ internal sealed class OutlinePass : IDisposable
         SceneRenderer.Begin3D(camera, size, offset);
         // A silhouette has no inside or outside: mirrored and open meshes count alike.
         Rlgl.DisableBackfaceCulling();
+        // Each mesh drawn straight from its vertex array: Raylib's own mesh draw sets a material's worth of state a call.
+        Rlgl.EnableShader(_maskShader.Id);
+        Rlgl.SetUniformMatrix(_viewProjection, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
         foreach (var entry in _outlined.Entries)
         {
             var code = new Vector4(entry.Width / OutlinedMeshes.MaxWidth, entry.Emphasis, 0f, 1f);
-            Raylib.SetShaderValue(_maskShader, _code, code, ShaderUniformDataType.Vec4);
-            Raylib.SetShaderValue(_maskShader, _waterLevel, entry.WaterLevel, ShaderUniformDataType.Float);
-            Raylib.DrawMesh(_meshes.Get(entry.Renderer.mesh!).Gpu, _maskMaterial, entry.Renderer.transform.localToWorldMatrix.ToRaylib());
+            var waterLevel = entry.WaterLevel;
+            Rlgl.SetUniform(_code, &code, (int)ShaderUniformDataType.Vec4, 1);
+            Rlgl.SetUniform(_waterLevel, &waterLevel, (int)ShaderUniformDataType.Float, 1);
+            Rlgl.SetUniformMatrix(_model, entry.Renderer.transform.localToWorldMatrix.ToRaylib());
+            var gpu = _meshes.Get(entry.Renderer.mesh!).Gpu;
+            Rlgl.EnableVertexArray(gpu.VaoId);
+            Rlgl.DrawVertexArray(0, gpu.VertexCount);
+            Rlgl.DisableVertexArray();
         }
 
+        Rlgl.DisableShader();
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
@@ -177,7 +188,7 @@ internal sealed class OutlinePass : IDisposable
     public void Dispose()
     {
         if (_mask.Id != 0) Raylib.UnloadRenderTexture(_mask);
-        Raylib.UnloadMaterial(_maskMaterial);
+        Raylib.UnloadShader(_maskShader);
         Raylib.UnloadShader(_rimShader);
     }
 }
