@@ -3,6 +3,7 @@ using Tidewarden.Game.Combat.Level;
 using Tidewarden.Game.Config;
 using Tidewarden.Game.Persistence.Accounts;
 using Tidewarden.Game.Persistence.Login;
+using Tidewarden.Game.Presentation.Localization;
 using Tidewarden.Game.Scene;
 using Tidewarden.Game.Shell.Flow;
 
@@ -34,6 +35,8 @@ internal sealed class BenchFight : IDisposable
         {
             id = LevelId, waves = [.. Enumerable.Range(0, EmptyWaves).Select(_ => new WavePrototype { disableCab = true })],
         });
+        // The level's id is its title key: without a row the fight's panel would show the missing code.
+        content.texts.localizations.Add(new LocalizationElement { code = LevelId, textEN_US = "Proving Grounds" });
         scene = GameScene.Build(platform, content);
     }
 
