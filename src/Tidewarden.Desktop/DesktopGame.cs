@@ -31,6 +31,7 @@ public static class DesktopGame
 
     public static int Run(string[] args)
     {
+        GlibcHeap.LimitArenas();
         var steps = new StartupSteps();
         DesktopOptions options;
         try

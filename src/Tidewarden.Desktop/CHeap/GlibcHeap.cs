@@ -22,6 +22,19 @@ internal static partial class GlibcHeap
     /// <summary>Gives the whole free pages of every arena back to the system; what is in use stays where it is.</summary>
     public static void Trim() => Call(() => malloc_trim(0), 0);
 
+    /// <summary>
+    /// Lets no new thread open an arena of its own once <see cref="SharedArenas"/> exist. The runtime starts and
+    /// retires pool and compiler threads all through a session, and each arena keeps the pages freed in it for
+    /// itself; a few shared arenas reuse them instead. Call first thing: arenas already open stay.
+    /// </summary>
+    public static void LimitArenas() => Call(() => mallopt(ArenaMax, SharedArenas), 0);
+
+    /// <summary>The main thread's arena and one for all the others.</summary>
+    public const int SharedArenas = 2;
+
+    // M_ARENA_MAX in malloc.h.
+    private const int ArenaMax = -8;
+
     private static T Call<T>(Func<T> call, T fallback)
     {
         if (_missing) return fallback;
@@ -47,4 +60,7 @@ internal static partial class GlibcHeap
 
     [LibraryImport("libc.so.6")]
     private static partial int malloc_trim(nuint pad);
+
+    [LibraryImport("libc.so.6")]
+    private static partial int mallopt(int param, int value);
 }
