@@ -8,7 +8,8 @@ namespace Tidewarden.Bench.Soak;
 /// The built game left to play itself (--autoplay) in its window for a long while (run it on a display; Xvfb
 /// here), its resident memory read from the kernel every few seconds together with the game's own memory log.
 /// It prints the growth between the end of the warm-up (--from, minute 5 by default) and the last minute
-/// (--minutes, 30 by default), then the samples as CSV; the growth must stay under 2 %. Only run when named.
+/// (--minutes, 30 by default), then the samples as CSV; the growth must stay under 2 %. A soak whose play
+/// stopped (no round ended in its last minutes) fails too: its later figures are of an idle screen. Only run when named.
 /// </summary>
 public sealed class SoakBenchmark : IBenchmark
 {
@@ -18,6 +19,7 @@ public sealed class SoakBenchmark : IBenchmark
     private const double DefaultFrom = 5;
     private const double TargetPercent = 2;
     private const string RoundEndPrefix = "Round end: ";
+    private const double StalledAfterMinutes = 5;
     private static readonly TimeSpan SampleEvery = TimeSpan.FromSeconds(5);
 
     public string Name => "soak";
@@ -49,7 +51,13 @@ public sealed class SoakBenchmark : IBenchmark
         {
             var (samples, rounds) = Sample(data, TimeSpan.FromMinutes(minutes));
             var growth = samples.Growth(from * 60);
-            output.WriteLine($"rounds ended in play: {rounds}; {samples.Count} samples every {SampleEvery.TotalSeconds:F0} s");
+            var lastRound = rounds.Count == 0 ? 0 : rounds[^1] / 60;
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"rounds ended in play: {rounds.Count}, the last at minute {lastRound:F1}; {samples.Count} samples every {SampleEvery.TotalSeconds:F0} s"));
+            var stalled = minutes - lastRound > StalledAfterMinutes;
+            if (stalled)
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"STALLED: no round ended in the last {minutes - lastRound:F1} minutes; the autoplay stopped playing, so the later samples are of an idle screen"));
             if (growth is not { } g)
             {
                 output.WriteLine("the game ended before the soak did");
@@ -60,7 +68,7 @@ public sealed class SoakBenchmark : IBenchmark
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"GROWTH {g.percent:F2} % ({g.mbPerMinute:F2} MB a minute) from {g.fromSeconds / 60:F1} to {g.toSeconds / 60:F1} min; target < {TargetPercent} %"));
             samples.WriteCsv(output);
-            return g.percent < TargetPercent;
+            return g.percent < TargetPercent && !stalled;
         }
         finally
         {
@@ -68,22 +76,27 @@ public sealed class SoakBenchmark : IBenchmark
         }
     }
 
-    /// <summary>Runs the game on a fresh data folder for that long, sampling it; the game is stopped at the end.</summary>
-    private static (SoakSamples samples, int rounds) Sample(string data, TimeSpan length)
+    /// <summary>
+    /// Runs the game on a fresh data folder for that long, sampling it, and notes the second each round ended;
+    /// the game is stopped at the end.
+    /// </summary>
+    private static (SoakSamples samples, List<double> rounds) Sample(string data, TimeSpan length)
     {
         var memoryLog = Path.Combine(data, "memory.csv");
         var samples = new SoakSamples(MemoryLog.Header[(MemoryLog.Header.IndexOf(',') + 1)..]);
-        var rounds = 0;
+        var rounds = new List<double>();
+        var clock = new Stopwatch();
         using var game = new Process { StartInfo = DotnetChild.StartInfo(DotnetChild.Game, ["--data-dir", data, "--autoplay", "--memory", memoryLog]) };
         game.OutputDataReceived += (_, line) =>
         {
-            if (line.Data?.StartsWith(RoundEndPrefix, StringComparison.Ordinal) == true) Interlocked.Increment(ref rounds);
+            if (line.Data?.StartsWith(RoundEndPrefix, StringComparison.Ordinal) != true) return;
+            lock (rounds) rounds.Add(clock.Elapsed.TotalSeconds);
         };
         game.ErrorDataReceived += (_, _) => { };
         game.Start();
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
-        var clock = Stopwatch.StartNew();
+        clock.Start();
         try
         {
             while (clock.Elapsed < length && !game.HasExited)
@@ -99,7 +112,7 @@ public sealed class SoakBenchmark : IBenchmark
             game.WaitForExit();
         }
 
-        return (samples, rounds);
+        lock (rounds) return (samples, [.. rounds]);
     }
 
     /// <summary>The game's last whole memory row without its own clock, or empty columns before its first.</summary>
