@@ -5,6 +5,7 @@ using Tidewarden.Bench.ColourVision;
 using Tidewarden.Bench.Combat;
 using Tidewarden.Bench.Persistence;
 using Tidewarden.Bench.Physics;
+using Tidewarden.Bench.Soak;
 using Tidewarden.Bench.Weapons;
 using Tidewarden.Bench.Window;
 
@@ -20,6 +21,7 @@ IBenchmark[] benchmarks =
     new AutoplayBenchmark(),
     new AllocationBenchmark(),
     new WindowBenchmark(),
+    new SoakBenchmark(),
 ];
 
 // Not a benchmark: a tool on a screenshot, with arguments of its own.

@@ -1,4 +1,5 @@
 using Tidewarden.Desktop.Audio;
+using Tidewarden.Desktop.CHeap;
 using Tidewarden.Desktop.Input;
 using Tidewarden.Desktop.Logging;
 using Tidewarden.Desktop.Options;
@@ -30,6 +31,7 @@ public static class DesktopGame
 
     public static int Run(string[] args)
     {
+        GlibcHeap.LimitArenas();
         var steps = new StartupSteps();
         DesktopOptions options;
         try
@@ -150,8 +152,10 @@ public static class DesktopGame
         steps.Lap("scene");
         if (options.EnterLevel is { } levelId && !options.RenderCheck)
             scene.CreateObject(nameof(LevelEntryAtStart)).AddComponent(new LevelEntryAtStart { levelId = levelId });
+        if (!options.RenderCheck) scene.CreateObject(nameof(TrimAfterSceneChange)).AddComponent<TrimAfterSceneChange>();
         var audio = new RaylibAudioBackend();
         using var perf = options.PerfPath is null ? null : FramePerfLog.Open(options.PerfPath);
+        using var memory = options.MemoryPath is null ? null : MemoryLog.Open(options.MemoryPath);
         try
         {
             var kept = options.WindowSize is var (width, height) ? new WindowPlacement(0, 0, width, height, false)
@@ -166,7 +170,9 @@ public static class DesktopGame
             audio.Init();
             steps.Lap("audio");
             scene.PhaseTimer = perf?.Timer;
-            var host = new GameHost(scene, options.Autoplay && !options.RenderCheck ? new AutoplayWindow(window, Autoplay(options, scene)) : window, audio);
+            IWindowBackend backend = memory is null ? window : new MemoryLogWindow(window, memory);
+            if (options.Autoplay && !options.RenderCheck) backend = new AutoplayWindow(backend, Autoplay(options, scene));
+            var host = new GameHost(scene, backend, audio);
             host.Run(Math.Min(1, options.Frames ?? 1));
             steps.Lap("first frame");
             Log.Debug($"Start: {steps.Summary()}.");

@@ -42,6 +42,15 @@ public class OptionsTests
     }
 
     [Fact]
+    public void The_memory_log_writes_where_asked_apart_from_the_frame_timer()
+    {
+        var options = DesktopOptions.Parse(["--memory", "out/memory.csv"]);
+        Assert.Equal(Path.GetFullPath("out/memory.csv"), options.MemoryPath);
+        Assert.Null(options.PerfPath);
+        Assert.Null(DesktopOptions.Parse(["--perf", "f.csv"]).MemoryPath);
+    }
+
+    [Fact]
     public void No_options_run_the_game_until_the_window_closes()
     {
         var options = DesktopOptions.Parse([]);
@@ -56,6 +65,7 @@ public class OptionsTests
     [InlineData("--frames needs a value.", "--frames")]
     [InlineData("--enter-level needs a value.", "--enter-level")]
     [InlineData("--perf needs a value.", "--perf")]
+    [InlineData("--memory needs a value.", "--memory")]
     [InlineData("Unknown option '--uncapped=yes'.", "--uncapped=yes")]
     [InlineData("--frames needs a whole number above 0, not '0'.", "--frames", "0")]
     [InlineData("--frames needs a whole number above 0, not '-3'.", "--frames", "-3")]

@@ -154,7 +154,7 @@ public sealed class WindowBenchmark : IBenchmark
         var data = Directory.CreateTempSubdirectory("tidewarden-start-").FullName;
         try
         {
-            var game = Path.Combine(AppContext.BaseDirectory, "Tidewarden.dll");
+            var game = DotnetChild.Game;
             if (startedBefore) RunChild(game, "--data-dir", data, "--frames", $"{StartFrames}");
             var csv = Path.Combine(data, "frames.csv");
             RunChild(game, "--data-dir", data, "--perf", csv, "--frames", $"{StartFrames}");
@@ -180,11 +180,7 @@ public sealed class WindowBenchmark : IBenchmark
 
     private static string RunChild(string assembly, params string[] args)
     {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        using var process = Process.Start(new ProcessStartInfo(dotnet, [assembly, .. args])
-        {
-            RedirectStandardOutput = true, RedirectStandardError = true,
-        })!;
+        using var process = Process.Start(DotnetChild.StartInfo(assembly, args))!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(ChildTimeout))

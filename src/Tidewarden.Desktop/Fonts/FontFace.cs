@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Tidewarden.Desktop.Rendering;
 using Tidewarden.Engine;
 using Tidewarden.Engine.Graphics.Sprites;
 using Tidewarden.Game.Config;
@@ -127,6 +128,7 @@ public sealed class FontFace : IDisposable
         Unload();
         _font = font;
         _loaded = true;
+        GpuResources.Loaded(GpuKind.Texture);
         Raylib.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
         for (var i = 0; i < font.GlyphCount; i++) _glyphIndex[font.Glyphs[i].Value] = i;
         Log.Debug($"Font {FileName}: {font.GlyphCount} glyphs at {BaseSize} px in a {font.Texture.Width}x{font.Texture.Height} atlas, " +
@@ -146,6 +148,7 @@ public sealed class FontFace : IDisposable
     {
         if (!_loaded) return;
         Raylib.UnloadFont(_font);
+        GpuResources.Unloaded(GpuKind.Texture);
         _glyphIndex.Clear();
         _loaded = false;
     }

@@ -1,5 +1,4 @@
-using System.Numerics;
-using Tidewarden.Engine;
+using Tidewarden.Desktop.Window;
 using Tidewarden.Engine.Hosting;
 using Tidewarden.Engine.Input;
 using Tidewarden.Game.Combat.Autoplay;
@@ -10,21 +9,11 @@ namespace Tidewarden.Desktop.Input;
 /// The window with an autoplay's input added to each frame's (--autoplay), after the window's own, so a player
 /// at the window can still take over.
 /// </summary>
-public sealed class AutoplayWindow(IWindowBackend window, IAutoplay player) : IWindowBackend
+public sealed class AutoplayWindow(IWindowBackend window, IAutoplay player) : ForwardingWindow(window)
 {
-    public bool ShouldClose => window.ShouldClose;
-    public Vector2 Size => window.Size;
-    public float FrameSeconds => window.FrameSeconds;
-    public WindowPlacement Placement => window.Placement;
-    public string Renderer => window.Renderer;
-
-    public void SetFullScreen(bool on) => window.SetFullScreen(on);
-
-    public void PollInput(InputFrame input)
+    public override void PollInput(InputFrame input)
     {
-        window.PollInput(input);
-        player.Poll(input, window.FrameSeconds);
+        base.PollInput(input);
+        player.Poll(input, FrameSeconds);
     }
-
-    public void Draw(Scene drawn) => window.Draw(drawn);
 }

@@ -21,6 +21,8 @@ public sealed record DesktopOptions
           --autoplay             let the autoplay play from the login window on (with --enter-level, fight that level)
           --render-check         show the renderer's check scene instead of the game
           --perf FILE            write each frame's phase times and allocated bytes to FILE as CSV
+          --memory FILE          write the managed heap, the C heap and the live GPU resources to FILE as
+                                 CSV every 5 s
           --uncapped             no vsync and no frame cap; the game steps 1/60 s a frame
           --window-size WxH      open a window of W by H pixels (e.g. 800x600) instead of the one kept
           --ad-outcome Completed|Skipped|Failed          end every ad so at once, instead of the break card
@@ -32,7 +34,7 @@ public sealed record DesktopOptions
 
     private static readonly string[] ValueOptions =
     [
-        "--frames", "--screenshot", "--data-dir", "--script", "--content-dir", "--enter-level", "--perf", "--window-size",
+        "--frames", "--screenshot", "--data-dir", "--script", "--content-dir", "--enter-level", "--perf", "--window-size", "--memory",
         DesktopPlatformOptions.AdOutcomeOption, DesktopPlatformOptions.PurchaseOutcomeOption,
     ];
 
@@ -45,6 +47,7 @@ public sealed record DesktopOptions
     public string? EnterLevel { get; private init; }
     public string? PerfPath { get; private init; }
     public (int width, int height)? WindowSize { get; private init; }
+    public string? MemoryPath { get; private init; }
     public bool RenderCheck { get; private init; }
     public bool Uncapped { get; private init; }
     public bool Autoplay { get; private init; }
@@ -86,6 +89,7 @@ public sealed record DesktopOptions
             EnterLevel = values.GetValueOrDefault("--enter-level"),
             PerfPath = values.TryGetValue("--perf", out var perf) ? Path.GetFullPath(perf) : null,
             WindowSize = values.TryGetValue("--window-size", out var size) ? ParseWindowSize(size) : null,
+            MemoryPath = values.TryGetValue("--memory", out var memory) ? Path.GetFullPath(memory) : null,
             RenderCheck = flags.Contains("--render-check"),
             Uncapped = flags.Contains("--uncapped"),
             Autoplay = flags.Contains("--autoplay"),

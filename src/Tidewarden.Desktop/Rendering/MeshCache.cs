@@ -60,7 +60,7 @@ internal sealed class MeshCache : IDisposable
             if (Frame - entry.LastUsedFrame > FramesBeforeUnload) _stale.Add(id);
         foreach (var id in _stale)
         {
-            Raylib.UnloadMesh(_entries[id].Uploaded.Gpu);
+            Unload(_entries[id].Uploaded.Gpu);
             _entries.Remove(id);
         }
 
@@ -82,6 +82,7 @@ internal sealed class MeshCache : IDisposable
         for (var i = 0; i < indices.Length; i++) colors[i] = mesh.colors[indices[i]].ToRaylib();
 
         Raylib.UploadMesh(ref gpu, mesh.isDynamic);
+        GpuResources.Loaded(GpuKind.Mesh);
         return gpu;
     }
 
@@ -115,6 +116,12 @@ internal sealed class MeshCache : IDisposable
         return indices.Length == 0 ? 0f : Vector3.Distance(min, max);
     }
 
+    private static void Unload(RlMesh gpu)
+    {
+        Raylib.UnloadMesh(gpu);
+        GpuResources.Unloaded(GpuKind.Mesh);
+    }
+
     private static bool HasTranslucentVertex(Engine.Graphics.Mesh mesh)
     {
         foreach (var c in mesh.colors)
@@ -124,7 +131,7 @@ internal sealed class MeshCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in _entries.Values) Raylib.UnloadMesh(entry.Uploaded.Gpu);
+        foreach (var entry in _entries.Values) Unload(entry.Uploaded.Gpu);
         _entries.Clear();
     }
 }

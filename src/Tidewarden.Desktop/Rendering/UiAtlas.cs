@@ -88,6 +88,7 @@ internal sealed class UiAtlas(IconAtlasSource source) : IDisposable
             _texture = Raylib.LoadTextureFromImage(image);
         }
 
+        GpuResources.Loaded(GpuKind.Texture);
         Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
         _layout = layout;
         return $"Icon atlas: {layout.entries.Count} sprites in {layout.width}x{layout.height}, uploaded in {clock.Elapsed.TotalMilliseconds:F0} ms";
@@ -95,7 +96,12 @@ internal sealed class UiAtlas(IconAtlasSource source) : IDisposable
 
     private void Unload()
     {
-        if (_texture.Id != 0) Raylib.UnloadTexture(_texture);
+        if (_texture.Id != 0)
+        {
+            Raylib.UnloadTexture(_texture);
+            GpuResources.Unloaded(GpuKind.Texture);
+        }
+
         _texture = default;
         _layout = null;
     }
