@@ -192,7 +192,9 @@ public static class DesktopGame
 
     /// <summary>With a level to enter, the pilot fights it; otherwise the whole game is played from the login window.</summary>
     private static IAutoplay Autoplay(DesktopOptions options, Scene scene) =>
-        options.EnterLevel is null ? new InterfaceDriver(scene) : new AutoplayPilot();
+        options.EnterLevel is null
+            ? new InterfaceDriver(scene, options.AutoplayOnKeys ? PilotControls.Keys : PilotControls.Pointer)
+            : new AutoplayPilot();
 
     /// <summary>Reads and checks the content as a whole: the content, or every fault found in it.</summary>
     private static (GameContent? content, IReadOnlyList<ContentFault>? faults) LoadContent(string contentPath)

@@ -41,6 +41,16 @@ public class OptionsTests
         Assert.Null(DesktopOptions.Parse(["--uncapped"]).PerfPath);
     }
 
+    [Theory]
+    [InlineData(new string[0], false, false)]
+    [InlineData(new[] { "--autoplay" }, true, false)]
+    [InlineData(new[] { "--autoplay-keys" }, true, true)]
+    public void The_autoplay_fights_with_the_pointer_unless_asked_to_use_the_keys(string[] args, bool autoplay, bool onKeys)
+    {
+        var options = DesktopOptions.Parse(args);
+        Assert.Equal((autoplay, onKeys), (options.Autoplay, options.AutoplayOnKeys));
+    }
+
     [Fact]
     public void The_memory_log_writes_where_asked_apart_from_the_frame_timer()
     {

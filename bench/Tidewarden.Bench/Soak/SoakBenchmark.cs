@@ -5,7 +5,7 @@ using Tidewarden.Desktop.Perf;
 namespace Tidewarden.Bench.Soak;
 
 /// <summary>
-/// The built game left to play itself (--autoplay) in its window for a long while (run it on a display; Xvfb
+/// The built game left to play itself (--autoplay-keys: the key pilot wins the campaign, then replays its last level) in its window for a long while (run it on a display; Xvfb
 /// here), its resident memory read from the kernel every few seconds together with the game's own memory log.
 /// It prints the growth between the end of the warm-up (--from, minute 5 by default) and the last minute
 /// (--minutes, 30 by default), then the samples as CSV; the growth must stay under 2 %. A soak whose play
@@ -86,7 +86,7 @@ public sealed class SoakBenchmark : IBenchmark
         var samples = new SoakSamples(MemoryLog.Header[(MemoryLog.Header.IndexOf(',') + 1)..]);
         var rounds = new List<double>();
         var clock = new Stopwatch();
-        using var game = new Process { StartInfo = DotnetChild.StartInfo(DotnetChild.Game, ["--data-dir", data, "--autoplay", "--memory", memoryLog]) };
+        using var game = new Process { StartInfo = DotnetChild.StartInfo(DotnetChild.Game, ["--data-dir", data, "--autoplay-keys", "--memory", memoryLog]) };
         game.OutputDataReceived += (_, line) =>
         {
             if (line.Data?.StartsWith(RoundEndPrefix, StringComparison.Ordinal) != true) return;

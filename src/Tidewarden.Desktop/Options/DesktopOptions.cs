@@ -19,6 +19,7 @@ public sealed record DesktopOptions
           --content-dir DIR      read the game's content from DIR instead of the copy next to the program
           --enter-level ID       choose slot 1 (a new game when empty) and enter level ID at once (Pedia: the encyclopedia)
           --autoplay             let the autoplay play from the login window on (with --enter-level, fight that level)
+          --autoplay-keys        as --autoplay, its fights on the keys instead of the pointer
           --render-check         show the renderer's check scene instead of the game
           --perf FILE            write each frame's phase times and allocated bytes to FILE as CSV
           --memory FILE          write the managed heap, the C heap and the live GPU resources to FILE as
@@ -38,7 +39,7 @@ public sealed record DesktopOptions
         DesktopPlatformOptions.AdOutcomeOption, DesktopPlatformOptions.PurchaseOutcomeOption,
     ];
 
-    private static readonly string[] FlagOptions = ["--help", "-h", "--render-check", "--autoplay", "--uncapped"];
+    private static readonly string[] FlagOptions = ["--help", "-h", "--render-check", "--autoplay", "--autoplay-keys", "--uncapped"];
 
     public int? Frames { get; private init; }
     public string? ScreenshotPath { get; private init; }
@@ -51,6 +52,7 @@ public sealed record DesktopOptions
     public bool RenderCheck { get; private init; }
     public bool Uncapped { get; private init; }
     public bool Autoplay { get; private init; }
+    public bool AutoplayOnKeys { get; private init; }
     public bool Help { get; private init; }
 
     /// <summary>The arguments with every value split off its option, for the platform's own options.</summary>
@@ -92,7 +94,8 @@ public sealed record DesktopOptions
             MemoryPath = values.TryGetValue("--memory", out var memory) ? Path.GetFullPath(memory) : null,
             RenderCheck = flags.Contains("--render-check"),
             Uncapped = flags.Contains("--uncapped"),
-            Autoplay = flags.Contains("--autoplay"),
+            Autoplay = flags.Contains("--autoplay") || flags.Contains("--autoplay-keys"),
+            AutoplayOnKeys = flags.Contains("--autoplay-keys"),
             Help = flags.Contains("--help") || flags.Contains("-h"),
             Arguments = normalised,
         };

@@ -56,10 +56,21 @@ public sealed class InterfaceDriver(Engine.Scene scene, PilotControls controls =
         return null;
     }
 
-    /// <summary>On the map, the node of the next level to win (the one that shakes), then its panel's play button.</summary>
-    private static RectTransform? NextOnTheMap(MapWindowBehaviour map) => map.infoPanel.isOpened
-        ? map.infoPanel.playTab.btnPlay.rectTransform
-        : map.panel.nodes.FirstOrDefault(n => n.isShaking)?.GetComponent<RectTransform>();
+    /// <summary>
+    /// On the map, the node of the next level to win (the one that shakes), or once the campaign is through the last
+    /// level again, so a long run keeps playing; then its panel's play tab (a passed level opens on its raids) and
+    /// play button.
+    /// </summary>
+    private static RectTransform? NextOnTheMap(MapWindowBehaviour map)
+    {
+        var panel = map.infoPanel;
+        if (panel.isOpened)
+            return panel.playTab.gameObject.activeInHierarchy
+                ? panel.playTab.btnPlay.rectTransform
+                : panel.tabs.tabs[0].GetComponent<RectTransform>();
+        var node = map.panel.nodes.FirstOrDefault(n => n.isShaking) ?? map.panel.campaignNodes.LastOrDefault(n => n.proto.passed);
+        return node?.GetComponent<RectTransform>();
+    }
 
     /// <summary>In the port, the play island where the port camera shows it, once the camera and the island are at rest.</summary>
     private bool TapPlayIsland(InputFrame input)

@@ -117,10 +117,12 @@ public sealed class MapWindowTests : SceneTestBase
         Assert.Equal("cp3", LevelService.instance.runtimeLevel!.id);
     }
 
-    [Fact]
-    public void The_autoplay_finds_its_way_from_the_play_island_through_the_map_to_the_next_level()
+    [Theory]
+    [InlineData(2, "cp3")]
+    [InlineData(16, "cp16")] // the campaign through: the last level again
+    public void The_autoplay_finds_its_way_from_the_play_island_through_the_map_to_the_level_to_play(int passed, string level)
     {
-        LogInWithPassed(passed: 2, diamonds: 0);
+        LogInWithPassed(passed, diamonds: 0);
         var driver = new Tidewarden.Game.Combat.Autoplay.InterfaceDriver(Game.Scene);
         for (var frame = 0; frame < 60 * 30 && LevelService.instance.runtimeLevel is null; frame++)
         {
@@ -128,7 +130,7 @@ public sealed class MapWindowTests : SceneTestBase
             Game.Step();
         }
 
-        Assert.Equal("cp3", LevelService.instance.runtimeLevel?.id);
+        Assert.Equal(level, LevelService.instance.runtimeLevel?.id);
     }
 
     [Fact]
