@@ -170,6 +170,8 @@ public sealed class SaveLoadService : Service<SaveLoadService>
     public void SaveGameItemData(string slotId, GameItemData? data) => SaveRecord(slotId, StorageKey.GameItemData, data);
 
     /// <summary>Saving no record stores the empty text, which reads back as no record.</summary>
-    public void SaveRecord(string slotId, string recordName, object? data) =>
-        storageService.SetString(GetSimpleKey(slotId, recordName), RecordJson.Serialize(data));
+    public void SaveRecord(string slotId, string recordName, object? data) => SaveRecordAt(GetSimpleKey(slotId, recordName), data);
+
+    /// <summary>Saves under a key already built by <see cref="GetSimpleKey"/>.</summary>
+    public void SaveRecordAt(string key, object? data) => storageService.SetString(key, RecordJson.Serialize(data));
 }

@@ -31,11 +31,15 @@ public sealed class RunLootDisplay : Component
         return 0;
     }
 
-    // Texts change only when the amount does, so a steady display costs nothing.
+    // Texts change only when the amount does, so a steady display costs nothing; a change makes only its one text.
     private static void Show(Label label, ref int shown, int amount)
     {
         if (amount == shown) return;
         shown = amount;
-        label.text = amount.ToString("#,0", CultureInfo.InvariantCulture).Replace(',', ' ');
+        Span<char> digits = stackalloc char[16];
+        amount.TryFormat(digits, out var length, "#,0", CultureInfo.InvariantCulture);
+        digits = digits[..length];
+        digits.Replace(',', ' ');
+        label.text = new string(digits);
     }
 }

@@ -22,9 +22,16 @@ public sealed class RecordCache<T>(string recordName, Func<T> createReset, Actio
 {
     private string _saveid = "";
 
+    // Built once a slot, so a save writes under it without making the key again.
+    private string _key = SaveLoadService.GetSimpleKey("", recordName);
+
     public T? cache { get; set; }
 
-    public void SetId(string id) => _saveid = id;
+    public void SetId(string id)
+    {
+        _saveid = id;
+        _key = SaveLoadService.GetSimpleKey(id, recordName);
+    }
 
     public void Load()
     {
@@ -32,7 +39,7 @@ public sealed class RecordCache<T>(string recordName, Func<T> createReset, Actio
         if (cache is not null) checkLoaded?.Invoke(cache, _saveid);
     }
 
-    public void Save() => SaveLoadService.instance.SaveRecord(_saveid, recordName, cache);
+    public void Save() => SaveLoadService.instance.SaveRecordAt(_key, cache);
 
     public void Create() => cache = createReset();
 }
