@@ -36,10 +36,16 @@ public sealed class RunLootDisplay : Component
     {
         if (amount == shown) return;
         shown = amount;
+        label.text = AmountText(amount);
+    }
+
+    /// <summary>The amount with its thousands parted by spaces, formatted in place so only the text itself is made.</summary>
+    public static string AmountText(int amount)
+    {
         Span<char> digits = stackalloc char[16];
         amount.TryFormat(digits, out var length, "#,0", CultureInfo.InvariantCulture);
         digits = digits[..length];
         digits.Replace(',', ' ');
-        label.text = new string(digits);
+        return new string(digits);
     }
 }
