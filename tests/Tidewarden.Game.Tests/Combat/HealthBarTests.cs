@@ -47,4 +47,22 @@ public class HealthBarTests
         host.StepSeconds(0.5f);
         Assert.Equal(0.2f, fill.fillAmount);
     }
+
+    [Fact]
+    public void A_bars_first_change_allocates_nothing_once_the_tweens_are_warm()
+    {
+        var (warm, _, host) = NewBar();
+        warm.Set(0.5f, instant: false);
+        host.StepSeconds(0.5f);
+        var fresh = warm.scene.CreateObject("Fresh").AddComponent(new HealthBar
+        {
+            bar = warm.scene.CreateObject("FreshFill").AddComponent(new Image { fillAmount = 1f }), duration = 0.35f,
+        });
+        host.Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        fresh.Set(0.5f, instant: false);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(fresh.scene.Tweens.IsTweening(fresh));
+    }
 }

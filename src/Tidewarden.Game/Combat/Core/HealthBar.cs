@@ -18,8 +18,15 @@ public sealed class HealthBar : Component
     public bool useScaleMode;
 
     private Tween? _tween;
-    private Func<float>? _read;
-    private Action<float>? _write;
+    // Made with the bar, not at its first hit in a fight: every change tweens through the same two.
+    private readonly Func<float> _read;
+    private readonly Action<float> _write;
+
+    public HealthBar()
+    {
+        _read = Current;
+        _write = Apply;
+    }
 
     public void Set(float percentage, bool instant)
     {
@@ -31,8 +38,6 @@ public sealed class HealthBar : Component
             // A bar already showing the value has nowhere to go: a tween to it would only hold it there.
             else if (Current() != percentage)
             {
-                _read ??= Current;
-                _write ??= Apply;
                 _tween = scene.Tweens.To(_read, _write, percentage, duration).SetEase(Ease.OutCubic).SetTarget(this);
             }
         }

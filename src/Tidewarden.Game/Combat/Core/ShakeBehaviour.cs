@@ -13,8 +13,10 @@ public sealed class ShakeBehaviour : Component
 
     private Vector3 _rest;
 
-    // Made once: every hit's shake ends with the same putting back.
-    private Action? _putBack;
+    // Made with the unit, not at its first hit in a fight: every shake ends with the same putting back.
+    private readonly Action _putBack;
+
+    public ShakeBehaviour() => _putBack = PutBack;
 
     protected override void Start() => _rest = transform.localPosition;
 
@@ -22,7 +24,7 @@ public sealed class ShakeBehaviour : Component
     {
         transform.KillTweens();
         transform.localPosition = _rest;
-        transform.ShakePosition(duration, Presentation.Accessibility.ReducedFlashes.Shake(strength), vibrato).OnComplete(_putBack ??= PutBack);
+        transform.ShakePosition(duration, Presentation.Accessibility.ReducedFlashes.Shake(strength), vibrato).OnComplete(_putBack);
     }
 
     private void PutBack() => transform.localPosition = _rest;
