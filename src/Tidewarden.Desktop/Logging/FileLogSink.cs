@@ -12,8 +12,13 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public const string FileName = "tidewarden.log";
     public const string PreviousFileName = "tidewarden.previous.log";
 
+    private const string StampFormat = "yyyy-MM-dd HH:mm:ss.fff";
+    private const int StampLength = 23;
+    private const int LevelWidth = 7;
+
     private readonly object _gate = new();
     private readonly StreamWriter _writer;
+    private char[] _line = new char[256];
 
     private FileLogSink(string path, StreamWriter writer)
     {
@@ -42,13 +47,30 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
-    public void Write(LogEntry entry) =>
-        WriteLine($"{DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {LogFormat.LevelName(entry.Level),-7} {entry.Message}");
+    /// <summary>A line stamped with the time and level, laid out in a kept buffer: a line logged in play makes no text.</summary>
+    public void Write(LogEntry entry)
+    {
+        lock (_gate)
+        {
+            var level = LogFormat.LevelName(entry.Level);
+            var length = StampLength + 1 + Math.Max(level.Length, LevelWidth) + 1 + entry.Message.Length;
+            if (_line.Length < length) _line = new char[length];
+            var line = _line.AsSpan(0, length);
+            DateTime.Now.TryFormat(line, out var at, StampFormat, CultureInfo.InvariantCulture);
+            line[at++] = ' ';
+            level.CopyTo(line[at..]);
+            at += level.Length;
+            while (at < StampLength + 1 + LevelWidth) line[at++] = ' ';
+            line[at++] = ' ';
+            entry.Message.CopyTo(line[at..]);
+            WriteLine(line);
+        }
+    }
 
     /// <summary>Text for the file alone, such as the details of a failure the terminal shows in one line.</summary>
     public void WriteDetails(string text) => WriteLine(text);
 
-    private void WriteLine(string line)
+    private void WriteLine(ReadOnlySpan<char> line)
     {
         lock (_gate)
         {
