@@ -64,7 +64,8 @@ public sealed class InterfaceDriver(Engine.Scene scene, PilotControls controls =
     private static RectTransform? NextOnTheMap(MapWindowBehaviour map)
     {
         var panel = map.infoPanel;
-        if (panel.isOpened)
+        // The panel counts as open only while it is on screen: the map can come back with it marked open but not shown.
+        if (panel.isOpened && ControlTapper.IsTappable(panel.btnBack.rectTransform))
             return panel.playTab.gameObject.activeInHierarchy
                 ? panel.playTab.btnPlay.rectTransform
                 : panel.tabs.tabs[0].GetComponent<RectTransform>();

@@ -134,6 +134,27 @@ public sealed class MapWindowTests : SceneTestBase
     }
 
     [Fact]
+    [Trait("Category", "Slow")]
+    public void The_autoplay_wins_the_last_level_then_plays_it_again_from_the_map_it_comes_back_to()
+    {
+        LogInWithPassed(passed: 15, diamonds: 0);
+        var driver = new Tidewarden.Game.Combat.Autoplay.InterfaceDriver(Game.Scene, Tidewarden.Game.Combat.Autoplay.PilotControls.Keys);
+        var entries = 0;
+        string? level = null;
+        for (var frame = 0; frame < 60 * 300 && entries < 2; frame++)
+        {
+            driver.Poll(Game.Scene.Input, Game.Host.FrameSeconds);
+            Game.Step();
+            var now = LevelService.instance.runtimeLevel?.id;
+            if (now != level && now is not null) entries++;
+            level = now;
+        }
+
+        Assert.True(LevelService.instance.GetLevelItem("cp16").saveData.isPassed, "the last level was not won");
+        Assert.Equal((2, "cp16"), (entries, level));
+    }
+
+    [Fact]
     public void The_idle_chest_says_nothing_is_ready_then_gives_the_capped_reward_and_restarts_the_clock_and_a_clock_set_back_gives_nothing()
     {
         LogInWithPassed(passed: 2, diamonds: 0);
