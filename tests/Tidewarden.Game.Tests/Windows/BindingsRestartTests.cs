@@ -1,11 +1,8 @@
 using Tidewarden.Engine.Hosting;
 using Tidewarden.Engine.Input;
-using Tidewarden.Engine.Platform;
 using Tidewarden.Engine.UI.Controls;
 using Tidewarden.Game.Shell.Controls;
-using Tidewarden.Game.Tests.Persistence;
 using Tidewarden.Game.Tests.Support;
-using Tidewarden.Platform;
 using static Tidewarden.Game.Tests.Windows.WindowPaths;
 
 namespace Tidewarden.Game.Tests.Windows;
@@ -14,16 +11,9 @@ namespace Tidewarden.Game.Tests.Windows;
 [Collection(SceneCollection.Name)]
 public sealed class BindingsRestartTests : IDisposable
 {
-    private readonly LogGuard _log = new();
-    private readonly TemporaryDataFolder _data = new();
-    private readonly FixedLocalClock _clock = new(GameSceneFixture.LocalDate);
+    private readonly RestartedGame _game = new();
 
-    public void Dispose()
-    {
-        _log.Verify();
-        _log.Dispose();
-        _data.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void Bindings_chosen_in_the_settings_are_those_of_the_next_start_until_reset()
@@ -57,21 +47,11 @@ public sealed class BindingsRestartTests : IDisposable
         });
     }
 
-    private void Run(Action<HeadlessHost> play)
-    {
-        using var database = SqlitePreferenceStore.Open(_data.DataPath);
-        using var game = new PersistenceScene(database, _data, _clock);
-        game.Host.StepSeconds(1.6f);
-        play(game.Host);
-        game.Host.Step();
-    }
+    private void Run(Action<HeadlessHost> play) => _game.Start(play);
 
     private static void OpenBindings(HeadlessHost host)
     {
-        host.TapControl(Slot(1));
-        host.StepSeconds(1.1f);
-        host.TapControl(SettingsButton);
-        host.StepSeconds(0.4f);
+        RestartedGame.OpenSettings(host);
         host.TapControl(WindowPaths.Settings + "/BtnControls");
         host.StepSeconds(0.4f);
     }

@@ -136,44 +136,27 @@ public sealed class InterfaceScaleTests : WindowSceneTest
 [Collection(SceneCollection.Name)]
 public sealed class AccessibilityRestartTests : IDisposable
 {
-    private readonly LogGuard _log = new();
-    private readonly TemporaryDataFolder _data = new();
-    private readonly FixedLocalClock _clock = new(GameSceneFixture.LocalDate);
+    private readonly RestartedGame _game = new();
 
-    public void Dispose()
-    {
-        _log.Verify();
-        _log.Dispose();
-        _data.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void Both_choices_are_kept_for_the_next_start()
     {
-        using (var database = SqlitePreferenceStore.Open(_data.DataPath))
-        using (var game = new PersistenceScene(database, _data, _clock))
+        _game.Start(host =>
         {
-            var host = game.Host;
-            host.StepSeconds(1.6f);
-            host.TapControl(Slot(1));
-            host.StepSeconds(1.1f);
-            host.TapControl(SettingsButton);
-            host.StepSeconds(0.4f);
+            RestartedGame.OpenSettings(host);
             host.TapControl(InterfaceScaleTests.AccessibilityButton);
             host.StepSeconds(0.4f);
             host.TapControl(InterfaceScaleTests.Accessibility + "/Scale125");
             host.TapControl(InterfaceScaleTests.Accessibility + "/OptionReduceFlashes");
-            host.Step();
-        }
+        });
 
-        using (var database = SqlitePreferenceStore.Open(_data.DataPath))
-        using (var game = new PersistenceScene(database, _data, _clock))
+        _game.Start(host =>
         {
-            game.Host.Step();
-
             Assert.Equal(125, AccessibilitySettings.interfaceScalePercent);
             Assert.True(AccessibilitySettings.reduceFlashes);
-            Assert.Equal(1.25f, game.Scene.Find("PopupCanvas/ConfirmBox")!.GetComponent<InterfaceScaleFit>()!.factor, 3);
-        }
+            Assert.Equal(1.25f, host.Scene.Find("PopupCanvas/ConfirmBox")!.GetComponent<InterfaceScaleFit>()!.factor, 3);
+        });
     }
 }
