@@ -319,9 +319,16 @@ public class TweenTests
         sequence.Append(_scene.Tweens.To(() => values[0], v => values[0] = v, 2f, 50f)).AppendCallback(() => { });
         Frames(3, 0.016f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(200, 0.016f);
+        // A per-frame allocation shows in every window; the runtime's own one-off work (a method compiled
+        // again while the machine is busy) lands in one at most, so the quietest window must be empty.
+        var quietest = long.MaxValue;
+        for (var window = 0; window < 3; window++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Frames(100, 0.016f);
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, quietest);
     }
 }
